@@ -1,10 +1,12 @@
 using System.CommandLine;
 using PoolMOX.Tools;
 using PoolMOX.Tools.Bench;
+using PoolMOX.Tools.Sounds;
 
 var root = new RootCommand("Authoring and checking tools for the game.")
 {
     ArtCommand.Create(),
     BenchCommand.Create(),
+    SoundsCommand.Create(),
 };
 return root.Parse(args).Invoke();
