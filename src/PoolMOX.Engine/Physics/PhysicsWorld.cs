@@ -32,7 +32,7 @@ public sealed class PhysicsWorld
     /// <summary>The acceleration along +z, towards the cloth.</summary>
     public float Gravity { get; set; } = 9.81f;
 
-    /// <summary>A body sleeps once its speed and its rolling speed have both stayed under this for <see cref="SleepDelay"/>.</summary>
+    /// <summary>A body sleeps once its speed and rolling speed have stayed under this for <see cref="SleepDelay"/>.</summary>
     public float SleepSpeed { get; set; } = 0.05f;
 
     /// <summary>In seconds; longer than a frame's steps, so a body that was just moved is still awake a frame later.</summary>
@@ -123,7 +123,7 @@ public sealed class PhysicsWorld
     public bool CastRay(Vector3 origin, Vector3 direction, float maxDistance, int mask, out SweepHit hit) =>
         SweepSphere(origin, 0, direction, maxDistance, mask, out hit);
 
-    /// <summary>The active colliders on the mask that a sphere cuts into, triggers included. Merely touching does not count.</summary>
+    /// <summary>The active colliders on the mask that a sphere cuts into, triggers included; touching is not enough.</summary>
     public List<Collider> OverlapSphere(Vector3 centre, float radius, int mask) =>
         colliders.FindAll(each => IsOn(each, mask) && each.DistanceTo(Double2.Of(centre), centre.Z) < radius - Tolerance.Skin);
 

@@ -9,7 +9,7 @@ public class HardShotTests
 {
     private const int Shots = 10_000;
 
-    /// <summary>Most shots are followed only while they are fast, where the danger is; one in twenty is followed to its end.</summary>
+    /// <summary>Most shots are followed only while they are fast, where the danger is; one in twenty to its end.</summary>
     private const int FastSteps = 150;
 
     [Fact]
@@ -24,9 +24,16 @@ public class HardShotTests
         var aim = places[1] - places[0] + Spread(random, 1, 1);
         table.Strike(Vector2.Normalize(aim) * rules.MaxPower, Spread(random, 1, 1));
 
+        // The game settles the first blow itself and sets the struck ball a little ahead, often into a neighbour or a cushion.
+        var nudged = seed % 5 < 2 ? table.Balls[1] : null;
         var steps = random.Next(20) == 0 ? PracticeTable.MostSteps : FastSteps;
         for (var step = 0; step < steps && table.Correct(); step++)
         {
+            if (nudged is { Active: true, IsSleeping: false } && nudged.Velocity != Vector3.Zero)
+            {
+                nudged.Position += nudged.Velocity * 0.002f;
+                nudged = null;
+            }
             var energy = Rig.Energy(table.Balls);
             table.World.Step(PracticeTable.StepTime);
             if ((Rig.Energy(table.Balls) <= energy * (1 + 1e-6) ? Fault(table.Balls) : "energy grew or is NaN") is { } fault)
@@ -49,7 +56,7 @@ public class HardShotTests
             foreach (var other in places[..count])
             {
                 if (Vector3.DistanceSquared(place, other) < 0.999f)
-                    return $"balls overlap at {place}";
+                    return $"balls overlap at {place} and {other}";
             }
             places[count++] = place;
         }

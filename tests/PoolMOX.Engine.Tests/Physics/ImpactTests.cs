@@ -124,7 +124,8 @@ public class ImpactTests
         var a = new SurfaceMaterial(0.25f, 0.25f, 0.25f, first, first);
         var b = new SurfaceMaterial(0.75f, 0.75f, 0.75f, second, second);
 
-        Assert.Equal(a.Against(b), b.Against(a));
-        Assert.All([a.Against(b).DynamicFriction, a.Against(b).StaticFriction, a.Against(b).Bounce], v => Assert.Equal(expected, v));
+        var combined = a.Against(b);
+        Assert.Equal(combined, b.Against(a));
+        Assert.Equal((expected, expected, expected), (combined.DynamicFriction, combined.StaticFriction, combined.Bounce));
     }
 }

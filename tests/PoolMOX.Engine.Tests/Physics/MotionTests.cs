@@ -55,7 +55,8 @@ public class MotionTests
         ball.AngularVelocity = new Vector3(rate, 0, 0);
         world.Run(0.1f);
 
-        AssertNear(new Vector3(0, MathF.Cos(rate / 10), MathF.Sin(rate / 10)), Vector3.Transform(Vector3.UnitX, ball.Rotation), 1e-3f);
+        var (sin, cos) = MathF.SinCos(rate * 0.1f);
+        AssertNear(new Vector3(0, cos, sin), Vector3.Transform(Vector3.UnitX, ball.Rotation), 1e-3f);
     }
 
     [Fact]

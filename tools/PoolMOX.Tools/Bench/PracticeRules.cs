@@ -1,6 +1,6 @@
 namespace PoolMOX.Tools.Bench;
 
-/// <summary>The numbers that a <see cref="PracticeTable"/> plays by; drags go from the fastest band of speed to the slowest.</summary>
+/// <summary>The numbers that a <see cref="PracticeTable"/> plays by; drags go from the fastest band to the slowest.</summary>
 public sealed record PracticeRules(
     float MaxPower, float BallBounce, float WallBounce, float ClothFriction, float RollRate, float[] Drags)
 {

@@ -3,7 +3,7 @@ using PoolMOX.Engine.Physics;
 
 namespace PoolMOX.Tools.Bench;
 
-/// <summary>A six-pocket table made of the bare physics world and driven as the game drives it, with no scene or battle.</summary>
+/// <summary>A six-pocket table on the bare physics world, driven as the game drives it, with no scene or battle.</summary>
 public sealed class PracticeTable
 {
     public const float StepTime = 0.004f;

@@ -8,7 +8,7 @@ public abstract class Collider
     internal Double2 Centre;
     internal double Z;
 
-    /// <summary>This collider struck another or was struck. Positions are those of the impact, velocities those after it.</summary>
+    /// <summary>An impact. Positions are those of the moment of impact, velocities those just after it.</summary>
     public event Action<Contact>? ContactBegan;
 
     /// <summary>This collider and the given one have parted.</summary>
@@ -40,7 +40,7 @@ public abstract class Collider
         }
     }
 
-    /// <summary>Steps and queries pass over an inactive collider. What it touched is forgotten, with no end or exit raised.</summary>
+    /// <summary>Steps and queries pass over an inactive collider. What it touched is forgotten, with no event.</summary>
     public bool Active
     {
         get;

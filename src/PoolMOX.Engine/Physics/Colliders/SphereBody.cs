@@ -133,7 +133,7 @@ public sealed class SphereBody : RoundCollider
         WakeUp();
     }
 
-    /// <summary>Pushes at the centre for the next <paramref name="seconds"/> of stepping, in place of any earlier force.</summary>
+    /// <summary>Pushes at the centre for the next <paramref name="seconds"/> of stepping, replacing any earlier force.</summary>
     public void ApplyForce(Vector3 force, float seconds)
     {
         if (Kinematic)

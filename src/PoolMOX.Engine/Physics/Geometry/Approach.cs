@@ -5,7 +5,7 @@ internal static class Approach
 {
     public const double Never = double.PositiveInfinity;
 
-    /// <summary>The time at which the point comes within <paramref name="reach"/>; zero if it is inside and heading deeper.</summary>
+    /// <summary>When the point comes within <paramref name="reach"/>; zero if it is inside and heading deeper.</summary>
     public static double Enter(Double2 offset, Double2 velocity, double reach) =>
         Enter(offset.LengthSquared, offset.Dot(velocity), velocity.LengthSquared, reach);
 
@@ -21,7 +21,7 @@ internal static class Approach
         return excess <= 0 ? 0 : excess / (Math.Sqrt(outward * outward - speedSquared * excess) - outward);
     }
 
-    /// <summary>The time at which the point gets beyond <paramref name="reach"/>; zero if it is outside.</summary>
+    /// <summary>When the point gets beyond <paramref name="reach"/>; zero if it is outside.</summary>
     public static double Leave(Double2 offset, Double2 velocity, double reach)
     {
         var room = reach * reach - offset.LengthSquared;

@@ -5,7 +5,7 @@ namespace PoolMOX.Engine.Physics;
 /// <summary>A sphere sent along a straight line by a query; a ray has no radius.</summary>
 internal readonly struct Probe(Vector3 origin, float radius, Vector3 unitDirection, float range)
 {
-    /// <summary>More than a step lets a ball creep into a wall, or a sweep over that step would stop a ball that rolls along it.</summary>
+    /// <summary>More than a step lets a ball creep into a wall that it rolls along, which a sweep must not call a hit.</summary>
     private const double LeastAdvance = 1e-5;
 
     /// <summary>More than the rounding of a direction that is meant to be parallel to a wall.</summary>

@@ -17,7 +17,7 @@ internal sealed class Segment(Wall wall, Double2 start, Double2 end)
 
     public Double2 NormalAt(Double2 point) => OffsetTo(point).DirectionOr(along.Perpendicular);
 
-    /// <summary>When a moving circle meets the face or an end. What lies past <paramref name="limit"/> may count as never.</summary>
+    /// <summary>When a moving circle meets the face or an end. What lies past the limit may count as never.</summary>
     public double TimeOfImpact(Double2 centre, Double2 velocity, double radius, double limit)
     {
         var offset = centre - start;
@@ -32,7 +32,7 @@ internal sealed class Segment(Wall wall, Double2 start, Double2 end)
         return descent > 0 ? Math.Min(ends, TimeToFace(offset, velocity, (height - radius) / descent, height / descent)) : ends;
     }
 
-    /// <summary>The first time between reaching the segment's line and crossing it at which the centre is abreast of the face.</summary>
+    /// <summary>The first time, between reaching the line and crossing it, at which the centre is abreast of the face.</summary>
     private double TimeToFace(Double2 offset, Double2 velocity, double reaches, double crosses)
     {
         var time = Math.Max(0, reaches);

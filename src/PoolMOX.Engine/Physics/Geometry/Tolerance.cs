@@ -6,7 +6,7 @@ internal static class Tolerance
     /// <summary>Surfaces this close are touching. A step removes any deeper overlap.</summary>
     public const double Touch = 1e-4;
 
-    /// <summary>A path that cuts less deep into a round shape misses it, so a ball can roll along a wall and past its end.</summary>
+    /// <summary>A path that cuts less deep into a round shape misses it, so a ball can roll past a wall's end.</summary>
     public const double Graze = 2 * Touch;
 
     /// <summary>Queries count only deeper overlap than this, well clear of what a step leaves behind.</summary>

@@ -64,13 +64,14 @@ internal sealed class FreeMotion(PhysicsWorld world, Broadphase broadphase)
     {
         foreach (var cloth in broadphase.Cloths)
         {
-            if (body.Z < cloth.Z && cloth.Z - body.Z <= body.Radius + gap && cloth.Covers(body.Centre) && world.Meets(body, cloth))
+            var height = cloth.Z - body.Z;
+            if (height > 0 && height <= body.Radius + gap && cloth.Covers(body.Centre) && world.Meets(body, cloth))
                 return cloth;
         }
         return null;
     }
 
-    /// <summary>Friction at the point of rest works against that point's slide, and so trades speed for spin or spin for speed.</summary>
+    /// <summary>Friction works against the slide of the point of rest, and so trades speed for spin or spin for speed.</summary>
     private void Rub(SphereBody body, SurfaceMaterial surface, double seconds)
     {
         var slide = body.Motion - body.Roll.Perpendicular * body.Radius;

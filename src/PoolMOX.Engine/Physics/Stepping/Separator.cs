@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace PoolMOX.Engine.Physics;
 
-/// <summary>Parts bodies that were put into each other or into a wall. It changes positions only, and so adds no energy.</summary>
+/// <summary>Parts bodies that were put into each other or into a wall. It changes only positions, so adds no energy.</summary>
 internal sealed class Separator(PhysicsWorld world, Broadphase broadphase)
 {
     /// <summary>What these passes leave of an overlap waits for the next slice of time.</summary>
@@ -40,9 +40,10 @@ internal sealed class Separator(PhysicsWorld world, Broadphase broadphase)
         if (!Overlaps(offset, reach) || (a.Kinematic && b.Kinematic))
             return false;
 
-        // Bodies that ran into each other a moment ago go back the way they came, to rebound along the true line of centres.
-        var ago = Approach.Leave(offset, b.Motion - a.Motion, reach);
-        if (ago <= seconds)
+        // Bodies set a moment's travel into each other go back the way they came, to rebound along the true line of centres.
+        var backwards = b.Motion - a.Motion;
+        var ago = Approach.Leave(offset, backwards, reach);
+        if (ago <= seconds && offset.Dot(backwards) > 0 && offset.Length < reach - Tolerance.Skin)
         {
             Shift(a, a.Motion * -ago);
             Shift(b, b.Motion * -ago);

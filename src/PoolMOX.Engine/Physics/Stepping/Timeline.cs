@@ -2,10 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace PoolMOX.Engine.Physics;
 
-/// <summary>Moves the bodies through a slice of time in straight lines, from each impact or trigger crossing to the next.</summary>
+/// <summary>Moves the bodies through a slice of time in straight lines, from one impact or crossing to the next.</summary>
 internal sealed class Timeline(PhysicsWorld world, Broadphase broadphase, ContactBook contacts)
 {
-    /// <summary>Jams end long before this; only handlers that keep undoing an impact get here, and lose the rest of the slice.</summary>
+    /// <summary>Jams end long before this; only handlers that keep undoing an impact get here, and end the slice.</summary>
     private const int MostRounds = 10_000;
 
     private readonly List<Impact> impacts = [];
