@@ -2,10 +2,8 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace PoolMOX.Net.Tests;
 
-public sealed class TimeHelperTests : IDisposable
+public sealed class TimeHelperTests : NetTest
 {
-    public void Dispose() => TimeHelper.Clock = TimeProvider.System;
-
     [Fact]
     public void The_clock_runs_eight_hours_behind_Unix_time_in_any_zone_and_truncates()
     {

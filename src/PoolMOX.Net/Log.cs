@@ -3,7 +3,7 @@ using System.Globalization;
 namespace PoolMOX.Net;
 
 /// <summary>The debug log of the socket library, which the game uses too.</summary>
-public static class Log
+public static partial class Log
 {
     /// <summary>Gates the info lines and the packet lines; every other line is always written.</summary>
     public static bool enable = true;

@@ -1,0 +1,4 @@
+namespace PoolMOX.Net.Sessions;
+
+/// <summary>The default packer.</summary>
+public class BaseMessagePacker : ProtobufPacker;
