@@ -1,0 +1,102 @@
+using PoolMOX.Engine.Rendering;
+
+namespace PoolMOX.Engine.Assets;
+
+/// <summary>
+/// Loads the catalog's assets by key, and counts their users. An unknown key fails with an <see cref="AssetException"/>.
+/// </summary>
+public static class AssetStore
+{
+    private static readonly HostLocal<State> Local = new(() => new());
+
+    public static bool Exists(string key) => Find(key) is not null;
+
+    /// <summary>The asset, at once and without counting a user: for templates, and for what is never released.</summary>
+    public static T Get<T>(string key) where T : class
+    {
+        var asset = Make(key, Find(key) ?? throw new AssetException($"There is no asset with the key '{key}'."));
+        return asset as T ?? throw new AssetException($"The asset '{key}' is a {asset.GetType().Name}, not a {typeof(T).Name}.");
+    }
+
+    /// <summary>Loads the asset and counts one more user. It takes a frame, unless the asset has users already.</summary>
+    public static async Flow<T> Load<T>(string key) where T : class
+    {
+        if (UseCount(key) == 0)
+            await Wait.Frame();
+        var asset = Get<T>(key);
+        Retain(key);
+        Local.Value.KeyOfAsset[asset] = key;
+        return asset;
+    }
+
+    /// <summary>Gives up one use of an asset that came from <see cref="Load{T}"/>.</summary>
+    public static void Release(object asset)
+    {
+        if (Local.Value.KeyOfAsset.TryGetValue(asset, out var key))
+            ReleaseKey(key);
+    }
+
+    /// <summary>Starts a load whose use can be given up through its handle, even before it has ended.</summary>
+    public static AssetHandle<T> Acquire<T>(string key) where T : class
+    {
+        Retain(key);
+        return new AssetHandle<T>(key, NextFrame());
+
+        async Flow<T> NextFrame()
+        {
+            await Wait.Frame();
+            return Get<T>(key);
+        }
+    }
+
+    /// <summary>Loads a template, which then stays loaded, and makes a copy of it under <paramref name="parent"/>.</summary>
+    public static async Flow<SceneObject> Instantiate(string key, SceneObject? parent = null)
+    {
+        var template = UseCount(key) > 0 ? Get<Template>(key) : await Load<Template>(key);
+        return template.Instantiate(parent);
+    }
+
+    /// <summary>Loads and holds every asset with the label. In a window, pictures are made ready on another thread.</summary>
+    public static async Flow Preload(string label)
+    {
+        var host = Host.Current;
+        var keys = host.Options.Assets.Labelled(label);
+        var assets = keys.Select(key => (key, Find(key) ?? throw new AssetException($"The asset '{key}' is missing."))).ToArray();
+        await Wait.Frame();
+        if (host.PreparesAssets)
+            await Task.Run(() => Array.ForEach(assets, asset => (Make(asset.key, asset.Item2) as Sprite)?.Prepare()));
+        foreach (var key in keys)
+            Retain(key);
+    }
+
+    public static int UseCount(string key) => Local.Value.Uses.GetValueOrDefault(key);
+
+    /// <summary>Puts another asset under the key for this host alone, or with null takes the key away.</summary>
+    public static void Replace(string key, object? asset) => Local.Value.Replaced[key] = asset is null ? null : new(asset);
+
+    internal static void ReleaseKey(string key) => Local.Value.Uses[key] = Math.Max(UseCount(key) - 1, 0);
+
+    private static void Retain(string key) => Local.Value.Uses[key] = UseCount(key) + 1;
+
+    private static Lazy<object>? Find(string key) =>
+        Local.Value.Replaced.TryGetValue(key, out var replaced) ? replaced : Host.Current.Options.Assets.Find(key);
+
+    private static object Make(string key, Lazy<object> asset)
+    {
+        try
+        {
+            return asset.Value;
+        }
+        catch (Exception exception) when (exception is not AssetException)
+        {
+            throw new AssetException($"The asset '{key}' cannot be read: {exception.Message}", exception);
+        }
+    }
+
+    private sealed class State
+    {
+        public readonly Dictionary<string, int> Uses = [];
+        public readonly Dictionary<object, string> KeyOfAsset = new(ReferenceEqualityComparer.Instance);
+        public readonly Dictionary<string, Lazy<object>?> Replaced = [];
+    }
+}

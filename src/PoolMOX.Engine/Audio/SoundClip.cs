@@ -1,0 +1,29 @@
+using System.Buffers.Binary;
+
+namespace PoolMOX.Engine.Audio;
+
+/// <summary>A sound in memory, as interleaved 16-bit samples.</summary>
+public sealed record SoundClip(string Name, int SampleRate, int Channels, ReadOnlyMemory<byte> Samples)
+{
+    private const int ChunkHead = 8;
+    private const int FirstChunk = 12;
+
+    public double Seconds => Samples.Length / (double)(sizeof(short) * Channels * SampleRate);
+
+    public static SoundClip FromWav(string name, byte[] wav)
+    {
+        int rate = 0, channels = 0;
+        for (var at = FirstChunk; at + ChunkHead <= wav.Length && wav.AsSpan().StartsWith("RIFF"u8);)
+        {
+            var kind = wav.AsSpan(at, 4);
+            var length = (int)Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(wav.AsSpan(at + 4)), wav.Length - at - ChunkHead);
+            var body = wav.AsMemory(at + ChunkHead, length);
+            if (kind.SequenceEqual("fmt "u8) && length >= 16 && body.Span[14] == 16)
+                (channels, rate) = (body.Span[2], BinaryPrimitives.ReadInt32LittleEndian(body.Span[4..]));
+            else if (kind.SequenceEqual("data"u8) && rate > 0 && channels > 0)
+                return new(name, rate, channels, body);
+            at += ChunkHead + length + length % 2;
+        }
+        throw new InvalidDataException($"{name} is not a 16-bit WAV file.");
+    }
+}

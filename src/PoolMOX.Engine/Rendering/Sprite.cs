@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace PoolMOX.Engine.Rendering;
+
+/// <summary>The widths of a sprite's edges that keep their size when it is stretched.</summary>
+public readonly record struct Borders(float Left, float Top, float Right, float Bottom);
+
+/// <summary>
+/// A vector picture, rasterised at the size at which it is really shown. Its root element gives the size and may carry
+/// data-slice="left top right bottom", data-pivot="x y" and data-ppu (its units to a world unit).
+/// </summary>
+public sealed class Sprite : Texture
+{
+    public const float DefaultPixelsPerUnit = 100;
+
+    // The SVG library keeps static caches, and sprites are parsed by preloads and by hosts running side by side.
+    private static readonly Lock Parsing = new();
+
+    private readonly Lazy<SKSvg> document;
+
+    private Sprite(string name, string svg, XmlReader root)
+    {
+        Name = name;
+        Size = Numbers(root, "width") is [var width] && Numbers(root, "height") is [var height]
+            ? new(width, height)
+            : throw new InvalidDataException($"The picture '{name}' has no width and height.");
+        Borders = Numbers(root, "data-slice") is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : default;
+        Pivot = Numbers(root, "data-pivot") is [var x, var y] ? new(x, y) : new(0.5f);
+        PixelsPerUnit = Numbers(root, "data-ppu") is [var pixels] ? pixels : DefaultPixelsPerUnit;
+        document = new(() => Parse(svg));
+    }
+
+    public string Name { get; }
+
+    public override Vector2 Size { get; }
+
+    public Borders Borders { get; }
+
+    public Vector2 Pivot { get; }
+
+    public float PixelsPerUnit { get; }
+
+    internal SKPicture Picture => document.Value.Picture ?? throw new InvalidDataException($"The picture '{Name}' cannot be read.");
+
+    /// <summary>Reads only the root element; the rest waits until the sprite is first drawn.</summary>
+    public static Sprite FromSvg(string name, string svg)
+    {
+        using var reader = XmlReader.Create(new StringReader(svg), new() { DtdProcessing = DtdProcessing.Ignore });
+        reader.MoveToContent();
+        return new Sprite(name, svg, reader);
+    }
+
+    /// <summary>Does the slow work of the first drawing ahead of time. Any thread may call this.</summary>
+    public void Prepare() => RasterCache.Current.Prepare(this);
+
+    public override string ToString() => Name;
+
+    internal override SKImage Pixels(float density) => RasterCache.Current.Get(this, density);
+
+    private static SKSvg Parse(string svg)
+    {
+        lock (Parsing)
+            return SKSvg.CreateFromSvg(svg);
+    }
+
+    private static float[] Numbers(XmlReader element, string attribute) =>
+        [.. (element.GetAttribute(attribute) ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(number => float.Parse(number, CultureInfo.InvariantCulture))];
+}

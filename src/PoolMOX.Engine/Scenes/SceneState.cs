@@ -1,0 +1,138 @@
+namespace PoolMOX.Engine.Scenes;
+
+/// <summary>A component that moves on with the tweens, after the flows of a frame.</summary>
+internal interface IAnimated
+{
+    void Animate();
+}
+
+/// <summary>A component that places things once everything else in a frame has happened.</summary>
+internal interface ILayout
+{
+    /// <summary>Brings the layout up to date, and says whether there was anything to do.</summary>
+    bool Settle();
+}
+
+/// <summary>The lists behind <see cref="Scene"/>, and the parts of a frame that walk them.</summary>
+internal sealed class SceneState
+{
+    // Each pass settles at least one more level of nested layouts.
+    private const int MaxLayoutPasses = 8;
+
+    private static readonly HostLocal<SceneState> Local = new(() => new());
+
+    private readonly List<Component> live = [];
+    private readonly List<Component> awaitingFirstFrame = [];
+    private readonly List<Component> animated = [];
+    private readonly List<Component> layouts = [];
+    private readonly List<SceneObject> doomed = [];
+    private List<Component>? assembling;
+
+    public static SceneState Current => Local.Value;
+
+    public string Name { get; set; } = "";
+
+    public List<SceneObject> Roots { get; } = [];
+
+    /// <summary>The live components in the order they came alive, among them some that have since been switched off.</summary>
+    public List<Component> Listed => live;
+
+    public void Create(Component component)
+    {
+        if (assembling is not null)
+        {
+            assembling.Add(component);
+            return;
+        }
+        component.RaiseCreate();
+        component.FinishCreation();
+    }
+
+    /// <summary>Runs <paramref name="build"/>, holding creation callbacks back until the outermost build has returned.</summary>
+    public T Assemble<T>(Func<T> build)
+    {
+        if (assembling is not null)
+            return build();
+
+        var made = assembling = [];
+        T result;
+        try
+        {
+            result = build();
+        }
+        finally
+        {
+            assembling = null;
+        }
+        made.ForEach(component => component.RaiseCreate());
+        made.ForEach(component => component.FinishCreation());
+        return result;
+    }
+
+    public void Enlist(Component component, bool needsFirstFrame)
+    {
+        if (needsFirstFrame)
+            awaitingFirstFrame.Add(component);
+        if (component.IsListed)
+            return;
+        component.IsListed = true;
+        live.Add(component);
+        if (component is IAnimated)
+            animated.Add(component);
+        if (component is ILayout)
+            layouts.Add(component);
+    }
+
+    public void DestroyLater(SceneObject node) => doomed.Add(node);
+
+    public void RunFirstFrames()
+    {
+        for (var i = 0; i < awaitingFirstFrame.Count; i++)
+            awaitingFirstFrame[i].RaiseFirstFrame();
+        awaitingFirstFrame.Clear();
+    }
+
+    public void RunFrames()
+    {
+        for (var i = 0; i < live.Count; i++)
+            live[i].RaiseFrame();
+    }
+
+    public void RunAnimations()
+    {
+        for (var i = 0; i < animated.Count; i++)
+        {
+            if (animated[i].IsLive)
+                Logger.Guard((IAnimated)animated[i], static component => component.Animate());
+        }
+    }
+
+    public void RunLateFrames()
+    {
+        for (var i = 0; i < live.Count; i++)
+            live[i].RaiseLateFrame();
+    }
+
+    public void DestroyPending()
+    {
+        for (var i = 0; i < doomed.Count; i++)
+            doomed[i].DestroyNow();
+        doomed.Clear();
+
+        if (live.RemoveAll(static component => !(component.IsListed = component.IsLive)) == 0)
+            return;
+        animated.RemoveAll(static component => !component.IsListed);
+        layouts.RemoveAll(static component => !component.IsListed);
+    }
+
+    public void SettleLayouts()
+    {
+        var changed = true;
+        for (var pass = 0; changed && pass < MaxLayoutPasses; pass++)
+        {
+            changed = false;
+            for (var i = 0; i < layouts.Count; i++)
+                changed |= layouts[i].IsLive && ((ILayout)layouts[i]).Settle();
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace PoolMOX;
+
+/// <summary>The catalog of everything that the game loads by key: the files under assets/, and each area's templates.</summary>
+public static class GameAssets
+{
+    /// <summary>The label of what is preloaded for the home screen.</summary>
+    public const string Home = "Home";
+
+    /// <summary>The label of what is preloaded for battles.</summary>
+    public const string Battle = "Battle";
+
+    private static readonly string[] BattleAtlases = ["Battle", "Table", "PropAtlas", "SmallBallIcon", "Goals", "Fx"];
+
+    public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public static AssetCatalog Catalog { get; } = Build();
+
+    private static AssetCatalog Build()
+    {
+        var catalog = new AssetCatalog();
+        AddFiles(catalog);
+        AddTemplates(catalog);
+        return catalog;
+    }
+
+    private static void AddFiles(AssetCatalog catalog)
+    {
+        foreach (var atlas in Directory.GetDirectories(Path.Combine(Folder, "art")).Order(StringComparer.Ordinal))
+            catalog.AddAtlas(atlas, BattleAtlases.Contains(Path.GetFileName(atlas)) ? Battle : Home);
+        catalog.AddFolder(Path.Combine(Folder, "audio"), Battle);
+        catalog.AddFolder(Path.Combine(Folder, "config"));
+        catalog.AddFolder(Path.Combine(Folder, "maps"));
+        catalog.AddFolder(Path.Combine(Folder, "clips"));
+        catalog.AddFolder(Path.Combine(Folder, "records"), keyOfName: name => $"Assets/Res/Configs/OneShotClear/{name}.json");
+    }
+
+    private static void AddTemplates(AssetCatalog catalog)
+    {
+    }
+}
