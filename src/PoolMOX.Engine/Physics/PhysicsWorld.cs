@@ -127,7 +127,7 @@ public sealed class PhysicsWorld
     public List<Collider> OverlapSphere(Vector3 centre, float radius, int mask) =>
         colliders.FindAll(each => IsOn(each, mask) && each.DistanceTo(Double2.Of(centre), centre.Z) < radius - Tolerance.Skin);
 
-    internal bool Meets(Collider a, Collider b) => Matrix.Meets(a.Layer, b.Layer);
+    internal bool Meets(Collider a, Collider b) => a.Tangible && b.Tangible && Matrix.Meets(a.Layer, b.Layer);
 
     /// <summary>Notes a change in what can touch what, after which sleeping bodies need looking at too.</summary>
     internal void Rearranged()
@@ -149,7 +149,8 @@ public sealed class PhysicsWorld
         Rearranged();
     }
 
-    private static bool IsOn(Collider collider, int mask) => collider.Active && Layers.Contains(mask, collider.Layer);
+    private static bool IsOn(Collider collider, int mask) =>
+        collider.Active && collider.Tangible && Layers.Contains(mask, collider.Layer);
 
     private void RunSlice(double seconds)
     {

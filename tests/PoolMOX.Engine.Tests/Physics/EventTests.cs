@@ -124,6 +124,21 @@ public class EventTests
     }
 
     [Fact]
+    public void An_intangible_ball_moves_on_through_everything_unseen()
+    {
+        world.Box(3, 3);
+        world.Ball(1.5f, 0);
+        world.Add(new Trigger(1));
+        var ghost = world.Ball(0, 0, vx: 10).Logged("ghost", log);
+        ghost.Tangible = false;
+        world.Run(0.5f);
+
+        Assert.Empty(log);
+        AssertNear(new Vector3(5, 0, 0), ghost.Position);
+        Assert.Empty(world.OverlapSphere(ghost.Position, 0.5f, Layers.All));
+    }
+
+    [Fact]
     public void A_handler_cannot_step_and_its_exception_leaves_the_world_usable()
     {
         world.Ball(0, 0, vx: 100).ContactBegan += _ => world.Step(1);

@@ -53,6 +53,17 @@ public abstract class Collider
         }
     } = true;
 
+    /// <summary>An intangible collider meets nothing and no query finds it, but as a body it still moves.</summary>
+    public bool Tangible
+    {
+        get;
+        set
+        {
+            field = value;
+            World?.Rearranged();
+        }
+    } = true;
+
     public Vector3 Position
     {
         get => Centre.WithZ(Z);
