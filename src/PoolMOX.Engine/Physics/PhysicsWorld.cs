@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace PoolMOX.Engine.Physics;
@@ -140,8 +139,14 @@ public sealed class PhysicsWorld
     internal void Forget(Collider collider)
     {
         contacts.Forget(collider);
-        (collider as SphereBody)?.Inside.Clear();
-        if (collider is Trigger trigger)
+        if (collider is SphereBody body)
+        {
+            body.Inside.Clear();
+            // Taken out by a handler, it will not be there when the step announces its moves.
+            if (IsStepping)
+                body.RaiseMoved();
+        }
+        else if (collider is Trigger trigger)
         {
             foreach (var member in Members)
                 (member as SphereBody)?.Inside.Remove(trigger);

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace PoolMOX.Engine.Physics;
 
 /// <summary>What a sweep or a ray met first.</summary>

@@ -10,6 +10,9 @@ public sealed partial class SceneObject
     private Vector2 size;
     private bool isStale = true;
 
+    /// <summary>The first move of this object, or of one above it, since <see cref="ToWorldMatrix"/> was read.</summary>
+    internal event Action? Placed;
+
     /// <summary>The object's rectangle in its parent's. Asking for it makes the object part of an interface.</summary>
     public UIRect Rect => rect ?? AddRect();
 
@@ -98,6 +101,7 @@ public sealed partial class SceneObject
         isStale = true;
         foreach (var child in children)
             child.Invalidate();
+        Placed?.Invoke();
     }
 
     // An axis that is scaled to nothing cannot be undone; it is left as it is rather than made infinite.

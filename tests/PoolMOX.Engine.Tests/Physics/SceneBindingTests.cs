@@ -106,7 +106,7 @@ public class SceneBindingTests
         ball.Velocity = new Vector3(120, 0, 0);
         World.Run(0.1f);
         Assert.False(ball.Object.Active);
-        AssertNear(new Vector3(1.1f, 0, 0), ball.Position);
+        AssertNear(new Vector3(1.1f, 0, 0), ball.Object.Position);
 
         ball.Object.Active = true;
         ball.Position = new Vector3(-3, 0, 0);

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace PoolMOX.Engine.Physics;
 
 /// <summary>A level rectangle that bodies rest on from its -z side. It raises no contacts.</summary>

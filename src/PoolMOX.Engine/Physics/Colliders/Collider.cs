@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace PoolMOX.Engine.Physics;
 
 /// <summary>A shape in a <see cref="PhysicsWorld"/>. Its events are raised inside a step, at the moment they happen.</summary>

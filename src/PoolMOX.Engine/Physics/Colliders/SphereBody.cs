@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace PoolMOX.Engine.Physics;
 
 /// <summary>A solid sphere that moves in the plane and turns in three dimensions.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace PoolMOX.Engine.Physics;
 
 /// <summary>A closed outline extruded along z into a wall with no thickness, solid from both sides.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace PoolMOX.Engine.Physics;
 
 /// <summary>A point or direction in the plane, in the double precision that times of impact need.</summary>

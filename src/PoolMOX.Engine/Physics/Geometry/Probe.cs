@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace PoolMOX.Engine.Physics;
 
 /// <summary>A sphere sent along a straight line by a query; a ray has no radius.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace PoolMOX.Engine.Physics;
 
 /// <summary>What happens to a body apart from impacts: force, drag, gravity, the cloth's friction, turning and sleep.</summary>
