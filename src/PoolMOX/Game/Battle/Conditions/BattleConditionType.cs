@@ -1,0 +1,16 @@
+namespace PoolMOX.Game.Battle;
+
+/// <summary>The feats that can earn a star.</summary>
+public enum BattleConditionType
+{
+    NONE = 0,
+    POCKET_ALL_BALL = 1,
+    POCKET_TARGET_BALL_IN_FIRST_SHOOT = 2,
+    POCKET_BALL_INTO_DESIGNATED_POCKET_REACH_COUNT = 3,
+    POCKET_MANY_BALL_IN_ONE_SHOT = 4,
+    POCKET_BALL_IN_ORDER = 5,
+    POCKET_BALL_WITHOUT_CRASH_BORDER = 6,
+    POCKET_BALL_WITH_CRASH_OTHER_BALL = 7,
+    POCKET_BALL_WITHOUT_CRASH_TARGET_BALL = 8,
+    POCKET_BALL_WITH_CRASH_BORDER = 9,
+}
