@@ -27,16 +27,24 @@ public sealed class PracticeTable
 
     /// <param name="rules">The numbers to play by.</param>
     /// <param name="places">Where the balls stand, the cue ball first.</param>
-    public PracticeTable(PracticeRules rules, IEnumerable<Vector2> places)
+    /// <param name="walls">The closed outlines of another table than the usual one.</param>
+    /// <param name="pockets">The centres of that table's pockets.</param>
+    public PracticeTable(
+        PracticeRules rules,
+        IEnumerable<Vector2> places,
+        IEnumerable<IEnumerable<Vector2>>? walls = null,
+        IEnumerable<Vector2>? pockets = null)
     {
         this.rules = rules;
-        World.Add(new Wall(Outline, height: 5) { Material = new(Bounce: rules.WallBounce, BounceCombine: CombineRule.Minimum) });
+        var cushion = new SurfaceMaterial(Bounce: rules.WallBounce, BounceCombine: CombineRule.Minimum);
+        foreach (var wall in walls ?? [Outline])
+            World.Add(new Wall(wall, height: 5) { Material = cushion });
         World.Add(new Cloth(new Vector2(100, 100))
         {
             Position = new Vector3(0, 0, Radius),
             Material = new(rules.ClothFriction, 1, FrictionCombine: CombineRule.Maximum),
         });
-        foreach (var pocket in Pockets)
+        foreach (var pocket in pockets ?? Pockets)
         {
             World.Add(new Trigger(PocketRadius + Radius, height: 3) { Position = new Vector3(pocket, 0) });
             var mouth = World.Add(new Trigger(PocketRadius - Radius, height: 3) { Position = new Vector3(pocket, 0) });
