@@ -1,0 +1,4 @@
+namespace PoolMOX.Framework.Services;
+
+/// <summary>The game's HTTP front end.</summary>
+public sealed class NetworkService;

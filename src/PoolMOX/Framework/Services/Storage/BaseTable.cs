@@ -1,0 +1,81 @@
+using System.Text.Json;
+using PoolMOX.Framework.Utilities;
+
+namespace PoolMOX.Framework.Services;
+
+/// <summary>A saved table: one record in memory, written back as JSON whenever it has changed.</summary>
+public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, new()
+{
+    protected T Record = null!;
+
+    /// <summary>Whether the record was made fresh during this run.</summary>
+    protected bool isFirstInit;
+
+    private bool holdsUnreadableFile;
+
+    protected Tables Name { get; set; }
+
+    /// <summary>Whether the record has changed since it was last written.</summary>
+    protected bool IsDirty { get; set; }
+
+    private string Key => Name.ToString();
+
+    public void Load()
+    {
+        if (Read() is { } saved)
+            Record = saved;
+        else
+            FirstInit();
+        Record.PostLoad();
+    }
+
+    public virtual void FirstInit()
+    {
+        Record = new T();
+        isFirstInit = true;
+        IsDirty = true;
+    }
+
+    public virtual void PostInit() { }
+
+    /// <summary>A write that fails is logged and leaves the table changed, so that the next call tries again.</summary>
+    public void Save()
+    {
+        if (!IsDirty)
+            return;
+        try
+        {
+            SetUnreadableFileAside();
+            DataManager.SaveData(Key, JsonSerializer.Serialize(Record, JsonUtils.Options));
+            IsDirty = false;
+        }
+        catch (Exception exception)
+        {
+            Logger.Error($"Table:{Key} save failed. {exception.Message}");
+        }
+    }
+
+    private T? Read()
+    {
+        string? text = null;
+        try
+        {
+            text = DataManager.GetData(Key);
+            return string.IsNullOrEmpty(text) ? null : JsonUtils.Parse<T>(text);
+        }
+        catch (Exception)
+        {
+            Logger.Warning($"Table:{Key} load failed. rawJson = {text}");
+            holdsUnreadableFile = true;
+            return null;
+        }
+    }
+
+    // What cannot be read may still be rescued by hand, so the fresh record must not be written over it.
+    private void SetUnreadableFileAside()
+    {
+        if (holdsUnreadableFile && SaveFiles.Exists(Key))
+            SaveFiles.SetAside(Key);
+        holdsUnreadableFile = false;
+    }
+}

@@ -1,0 +1,17 @@
+namespace PoolMOX.Framework.Services;
+
+/// <summary>A table of the player's saved data.</summary>
+public interface IDataTable
+{
+    /// <summary>Reads the saved record, or makes a fresh one.</summary>
+    void Load();
+
+    /// <summary>Makes a fresh record.</summary>
+    void FirstInit();
+
+    /// <summary>Runs once, after all tables have loaded.</summary>
+    void PostInit();
+
+    /// <summary>Writes the record if it has changed.</summary>
+    void Save();
+}

@@ -1,0 +1,58 @@
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace PoolMOX.Framework.Utilities;
+
+/// <summary>The JSON form of what the game stores, and arrays wrapped as an object with the one member "items".</summary>
+public static class JsonUtils
+{
+    /// <summary>
+    /// Public fields and properties under their own names, in the order declared, compactly and with nothing left out.
+    /// Reading fills the lists and dictionaries that a constructor has made, rather than replacing them.
+    /// </summary>
+    public static JsonSerializerOptions Options { get; } = new()
+    {
+        IncludeFields = true,
+        PreferredObjectCreationHandling = JsonObjectCreationHandling.Populate,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { OrderAsDeclared } },
+    };
+
+    private static JsonSerializerOptions Indented { get; } = new(Options) { WriteIndented = true };
+
+    /// <exception cref="JsonException">The text is malformed, does not fit the type, or holds no value.</exception>
+    public static T Parse<T>(string json) =>
+        JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException($"The text holds no {typeof(T).Name}.");
+
+    public static string ArrayToJsonString<T>(T[] array, bool prettyPrint = false) =>
+        JsonSerializer.Serialize(new Wrapper<T> { items = array }, prettyPrint ? Indented : Options);
+
+    /// <summary>Reads an array that is wrapped already.</summary>
+    public static T[] FromJsonString<T>(string json) => Parse<Wrapper<T>>(json).items ?? [];
+
+    /// <summary>Reads a bare array.</summary>
+    public static T[] ArrayFromJson<T>(string json) => FromJsonString<T>($"{{ \"items\": {json}}}");
+
+    // The library would put all properties before all fields. An automatic property's place shows in its backing field.
+    private static void OrderAsDeclared(JsonTypeInfo type)
+    {
+        const BindingFlags Hidden = BindingFlags.Instance | BindingFlags.NonPublic;
+        foreach (var member in type.Properties)
+        {
+            var field = member.AttributeProvider is PropertyInfo property
+                ? property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", Hidden)
+                : member.AttributeProvider as FieldInfo;
+            if (member.Order == 0)
+                member.Order = field?.MetadataToken ?? int.MaxValue;
+        }
+    }
+
+    public sealed class Wrapper<T>
+    {
+        public T[]? items;
+    }
+}
