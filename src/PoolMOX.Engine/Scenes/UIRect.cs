@@ -14,6 +14,9 @@ public sealed class UIRect
 
     public SceneObject Object { get; }
 
+    /// <summary>Whether a row, column or grid on the parent leaves this rectangle alone.</summary>
+    public bool IgnoresLayout { get; set; }
+
     public Vector2 AnchorMin { get => anchorMin; set => Reshape(ref anchorMin, value); }
 
     public Vector2 AnchorMax { get => anchorMax; set => Reshape(ref anchorMax, value); }

@@ -1,0 +1,170 @@
+using SkiaSharp;
+
+namespace PoolMOX.Engine.Rendering;
+
+/// <summary>Draws visuals on a canvas. Callers work in an object's coordinates, y up; the canvas gets them mirrored, y down.</summary>
+internal sealed class Painter : IDisposable
+{
+    private const int MaxTintFilters = 1024;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Minified = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly SKPaint paint = new();
+    private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];
+    private Matrix3x2 toDevice;
+    private bool isInCanvas, isAdditive;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    public Matrix3x2 WorldToDevice { get; private set; }
+
+    /// <summary>The part of the surface that can be drawn on, in its pixels.</summary>
+    public Rect Clip { get; set; }
+
+    /// <summary>The colour of the visual being drawn, with those of the groups above it multiplied in.</summary>
+    public Color Tint { get; private set; }
+
+    /// <summary>Surface pixels to a unit of the current coordinates.</summary>
+    public float Scale => MathF.Sqrt(Math.Max(
+        toDevice.M11 * toDevice.M11 + toDevice.M12 * toDevice.M12, toDevice.M21 * toDevice.M21 + toDevice.M22 * toDevice.M22));
+
+    /// <summary>
+    /// The density to rasterise at: the scale, steadied so that a picture that pops, pulses or shrinks keeps one raster.
+    /// </summary>
+    public float Density
+    {
+        get
+        {
+            var atRest = MathF.Abs(WorldToDevice.M11) / (isInCanvas ? UI.Canvas.UnitsPerWorldUnit : 1);
+            var octaves = MathF.Ceiling(MathF.Log2(Scale / atRest / 1.3f));
+            return atRest * MathF.Pow(2, isInCanvas ? Math.Max(octaves, 0) : octaves);
+        }
+    }
+
+    public static SKRect ToSkia(Rect rect) => new(rect.X, -rect.Top, rect.Right, -rect.Y);
+
+    public static SKPoint ToSkia(Vector2 point) => new(point.X, -point.Y);
+
+    public static SKColor ToSkia(Color color) => new(Color.Byte(color.R), Color.Byte(color.G), Color.Byte(color.B), Color.Byte(color.A));
+
+    public void Begin(SKCanvas canvas, Matrix3x2 worldToDevice, Rect clip) => (Canvas, WorldToDevice, Clip) = (canvas, worldToDevice, clip);
+
+    public void Draw(Visual visual, Color groupTint, bool inCanvas)
+    {
+        Tint = visual.Color * groupTint;
+        var toWorld = visual.Object.ToWorldPlane;
+        if (Tint.A <= 0 || (visual.IsFlat && toWorld.GetDeterminant() == 0))
+            return;
+        if (visual.Bounds?.Transformed(toWorld * WorldToDevice).Overlaps(Clip) == false)
+            return;
+        (isInCanvas, isAdditive) = (inCanvas, visual.Additive);
+        Place(toWorld);
+        visual.Draw(this);
+    }
+
+    /// <summary>Sets the coordinates that the next calls work in.</summary>
+    public void Place(Matrix3x2 toWorld)
+    {
+        var m = toDevice = toWorld * WorldToDevice;
+        Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
+    }
+
+    /// <summary>The shared paint, reset to a plain fill of that colour.</summary>
+    public SKPaint Fill(Color color)
+    {
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = ToSkia(color);
+        paint.BlendMode = isAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        return paint;
+    }
+
+    public static SKPaint AsStroke(SKPaint paint, float width)
+    {
+        paint.IsStroke = true;
+        paint.StrokeWidth = width;
+        paint.StrokeCap = SKStrokeCap.Round;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        return paint;
+    }
+
+    /// <summary>The shared paint, reset to multiply a picture or a shader by that colour.</summary>
+    public SKPaint Tinting(Color color)
+    {
+        Fill(Color.White.WithAlpha(color.A));
+        if (ToSkia(color.WithAlpha(1)) is var rgb && rgb != SKColors.White)
+            paint.ColorFilter = TintFilter(rgb);
+        return paint;
+    }
+
+    public void DrawTexture(Texture texture, Rect area)
+    {
+        var stretch = Vector2.Abs(area.Size) / texture.Size;
+        if (texture.Pixels(Density * Math.Max(stretch.X, stretch.Y)) is { } image)
+            DrawImage(image, area, Tint);
+    }
+
+    public void DrawImage(SKImage image, Rect area, Color color)
+    {
+        var isShrunk = MathF.Abs(area.Width) * Scale < image.Width * 0.6f;
+        // Smoothed edges would show a seam wherever two pictures meet.
+        Tinting(color).IsAntialias = toDevice.M12 != 0;
+        Canvas.DrawImage(image, ToSkia(area), isShrunk ? Minified : Smooth, paint);
+    }
+
+    /// <summary>Stretches the sprite's middle and keeps its borders, which shrink only where the area is too small for them.</summary>
+    public void DrawSliced(Sprite sprite, Rect area, float borderScale)
+    {
+        var edge = sprite.Borders;
+        var fit = Math.Min(borderScale, Math.Min(area.Width / (edge.Left + edge.Right), area.Height / (edge.Top + edge.Bottom)));
+        if (!(fit > 0))
+            return;
+        var image = sprite.Pixels(Density * borderScale);
+        var pixels = new Vector2(image.Width, image.Height) / sprite.Size;
+        var middle = new SKRectI(
+            (int)(edge.Left * pixels.X), (int)(edge.Top * pixels.Y),
+            image.Width - (int)(edge.Right * pixels.X), image.Height - (int)(edge.Bottom * pixels.Y));
+
+        var unit = fit * Vector2.One / pixels;
+        Canvas.Save();
+        Canvas.Scale(unit.X, unit.Y);
+        Canvas.DrawImageNinePatch(image, middle, ToSkia(new Rect(area.Min / unit, area.Size / unit)), SKFilterMode.Linear, Tinting(Tint));
+        Canvas.Restore();
+    }
+
+    /// <summary>Fills the area with the part <paramref name="uv"/> of an endless repetition of the texture.</summary>
+    public void DrawRepeated(Texture texture, Rect area, Rect uv)
+    {
+        var tile = area.Size / uv.Size;
+        if (texture.Pixels(Density * Math.Max(tile.X / texture.Size.X, tile.Y / texture.Size.Y)) is not { } image)
+            return;
+        var topLeft = ToSkia(area.Min - uv.Min * tile + new Vector2(0, tile.Y));
+        var placement = SKMatrix.CreateScaleTranslation(tile.X / image.Width, tile.Y / image.Height, topLeft.X, topLeft.Y);
+        using var shader = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth, placement);
+        Tinting(Tint).Shader = shader;
+        Canvas.DrawRect(ToSkia(area), paint);
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        DropTintFilters();
+    }
+
+    private SKColorFilter TintFilter(SKColor rgb)
+    {
+        if (tintFilters.TryGetValue(rgb, out var filter))
+            return filter;
+        if (tintFilters.Count >= MaxTintFilters)
+            DropTintFilters();
+        return tintFilters[rgb] = SKColorFilter.CreateBlendMode(rgb, SKBlendMode.Modulate);
+    }
+
+    private void DropTintFilters()
+    {
+        foreach (var filter in tintFilters.Values)
+            filter.Dispose();
+        tintFilters.Clear();
+    }
+}

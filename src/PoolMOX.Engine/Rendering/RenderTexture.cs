@@ -1,0 +1,92 @@
+using SkiaSharp;
+
+namespace PoolMOX.Engine.Rendering;
+
+/// <summary>A picture that cameras, post passes and video players draw into. It takes memory from its first use until released.</summary>
+public sealed class RenderTexture(int width, int height) : Texture
+{
+    private SKSurface? surface;
+    private SKImage? snapshot;
+
+    public int Width { get; } = Math.Max(width, 1);
+
+    public int Height { get; } = Math.Max(height, 1);
+
+    public override Vector2 Size => new(Width, Height);
+
+    public bool IsReleased { get; private set; }
+
+    internal SKRectI Area => SKRectI.Create(Width, Height);
+
+    /// <summary>Supplies the pixels on demand, so that a film nobody sees is never decoded.</summary>
+    internal Func<SKImage?>? Feed { get; set; }
+
+    /// <summary>A texture from the pool, of unknown content, for use within one pass.</summary>
+    public static RenderTexture Borrow(int width, int height) => Renderer.Current.Borrow(Math.Max(width, 1), Math.Max(height, 1));
+
+    public void GiveBack() => Renderer.Current.GiveBack(this);
+
+    /// <summary>
+    /// Replaces the content with <paramref name="source"/>, which may be this very texture, stretched to fit. A material's shader
+    /// gets points from (0, 0) at the top left to (1, 1), and the source as its texture "source".
+    /// </summary>
+    public void CopyFrom(Texture source, Material? material = null)
+    {
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        if (material is null)
+        {
+            DrawFrom(source, paint);
+            return;
+        }
+        material.Set("source", source);
+        paint.Shader = material.ToSkia(1);
+        var canvas = BeginDrawing();
+        canvas.Save();
+        canvas.Scale(Width, Height);
+        canvas.DrawPaint(paint);
+        canvas.Restore();
+    }
+
+    /// <summary>Blurs the content; the radius is in the screen's units, whatever the texture's size.</summary>
+    public void Blur(float radius)
+    {
+        var sigma = radius * Height / Screen.Height;
+        using var filter = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, (SKRect)Area);
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src, ImageFilter = filter };
+        DrawFrom(this, paint);
+    }
+
+    public void Release()
+    {
+        snapshot?.Dispose();
+        surface?.Dispose();
+        (snapshot, surface, Feed, IsReleased) = (null, null, null, true);
+    }
+
+    internal SKCanvas BeginDrawing()
+    {
+        snapshot?.Dispose();
+        snapshot = null;
+        var format = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        surface ??= (Renderer.Current.Gpu is { } gpu ? SKSurface.Create(gpu, budgeted: true, format) : null) ?? SKSurface.Create(format);
+        return surface.Canvas;
+    }
+
+    internal void DrawOn(SKCanvas canvas, SKRectI area)
+    {
+        if (Pixels(1) is { } image)
+            canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear));
+    }
+
+    internal override SKImage? Pixels(float density) => Feed is null ? snapshot ??= surface?.Snapshot() : Feed();
+
+    private void DrawFrom(Texture source, SKPaint paint)
+    {
+        if (source.Pixels(Width / source.Size.X) is not { } image)
+            return;
+        // The snapshot must outlive BeginDrawing when it is the source itself.
+        using var own = snapshot;
+        snapshot = null;
+        BeginDrawing().DrawImage(image, Area, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+}

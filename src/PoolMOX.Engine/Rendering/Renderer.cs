@@ -1,0 +1,178 @@
+using PoolMOX.Engine.UI;
+using SkiaSharp;
+
+namespace PoolMOX.Engine.Rendering;
+
+/// <summary>Draws the scene through its cameras, on the graphics card or in software alike.</summary>
+public sealed class Renderer : IDisposable
+{
+    private static readonly HostLocal<Renderer> Local = new(() => new());
+
+    private readonly Painter painter = new();
+    private readonly DrawList drawList = new();
+    private readonly List<RenderTexture> spareTextures = [];
+
+    public static Renderer Current => Local.Value;
+
+    /// <summary>The graphics card that render textures live on; none means memory.</summary>
+    public GRRecordingContext? Gpu { get; set; }
+
+    /// <summary>How many times a sprite has been rasterised; it stands still while nothing new is shown.</summary>
+    public static int RasterCount => RasterCache.Current.RasterCount;
+
+    /// <summary>The largest area of the screen's shape in the middle of a window of that size.</summary>
+    public static SKRectI Letterbox(int width, int height)
+    {
+        var scale = Math.Min(width / (float)Screen.Width, height / (float)Screen.Height);
+        var size = new SKSizeI(Math.Max((int)MathF.Round(Screen.Width * scale), 1), Math.Max((int)MathF.Round(Screen.Height * scale), 1));
+        return SKRectI.Create(new SKPointI((width - size.Width) / 2, (height - size.Height) / 2), size);
+    }
+
+    /// <summary>Draws the current frame into the area of the canvas, and blacks out the rest.</summary>
+    public void DrawFrame(SKCanvas canvas, SKRectI area)
+    {
+        RasterCache.Current.BeginDrawing(area.Height / (float)Screen.Height);
+        var needsPostPasses = false;
+        foreach (var camera in Camera.ByDepth())
+        {
+            if (camera.Target is not null)
+                Render(camera, camera.Target);
+            else
+                needsPostPasses |= camera.HasPostPasses;
+        }
+
+        canvas.Clear(SKColors.Black);
+        if (needsPostPasses)
+            DrawWithPostPasses(canvas, area);
+        else
+            DrawScreenCameras(canvas, area, null);
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        spareTextures.ForEach(texture => texture.Release());
+    }
+
+    internal void Render(Camera camera, RenderTexture target)
+    {
+        DrawCamera(camera, target.BeginDrawing(), target.Area);
+        foreach (var stacked in camera.Stack)
+            DrawCamera(stacked, target.BeginDrawing(), target.Area);
+        camera.ApplyPostPasses(target);
+    }
+
+    internal RenderTexture Borrow(int width, int height)
+    {
+        for (var i = 0; i < spareTextures.Count; i++)
+        {
+            if (spareTextures[i] is var spare && spare.Width == width && spare.Height == height)
+            {
+                spareTextures.RemoveAt(i);
+                return spare;
+            }
+        }
+        return new RenderTexture(width, height);
+    }
+
+    internal void GiveBack(RenderTexture texture)
+    {
+        const int mostKept = 6;
+        spareTextures.Add(texture);
+        if (spareTextures.Count <= mostKept)
+            return;
+        spareTextures[0].Release();
+        spareTextures.RemoveAt(0);
+    }
+
+    private static Rect ToRect(SKRectI area) => new(area.Left, area.Top, area.Width, area.Height);
+
+    private void DrawWithPostPasses(SKCanvas canvas, SKRectI area)
+    {
+        var picture = Borrow(area.Width, area.Height);
+        picture.BeginDrawing().Clear(SKColors.Black);
+        DrawScreenCameras(picture.BeginDrawing(), picture.Area, picture);
+        picture.DrawOn(canvas, area);
+        GiveBack(picture);
+    }
+
+    private void DrawScreenCameras(SKCanvas canvas, SKRectI area, RenderTexture? picture)
+    {
+        foreach (var camera in Camera.ByDepth())
+        {
+            if (camera.Target is not null)
+                continue;
+            picture?.BeginDrawing();
+            if (camera.Shows == Stage.World && Screen.RenderScale is > 0 and not 1)
+                DrawAtRenderScale(camera, canvas, area);
+            else
+                DrawCamera(camera, canvas, area);
+            if (picture is not null)
+                camera.ApplyPostPasses(picture);
+        }
+    }
+
+    private void DrawAtRenderScale(Camera camera, SKCanvas canvas, SKRectI area)
+    {
+        var scaled = Borrow((int)(area.Width * Screen.RenderScale), (int)(area.Height * Screen.RenderScale));
+        scaled.BeginDrawing().Clear();
+        DrawCamera(camera, scaled.BeginDrawing(), scaled.Area);
+        scaled.DrawOn(canvas, area);
+        GiveBack(scaled);
+    }
+
+    private void DrawCamera(Camera camera, SKCanvas canvas, SKRectI area)
+    {
+        var saved = canvas.Save();
+        canvas.ClipRect(area);
+        if (camera.Background is { } background)
+            canvas.Clear(Painter.ToSkia(background));
+
+        var pixelsPerUnit = area.Height / (2 * camera.HalfHeight);
+        var worldToDevice = Matrix3x2.CreateTranslation(-camera.Object.Position.XY())
+            * Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit)
+            * Matrix3x2.CreateTranslation(ToRect(area).Center);
+        painter.Begin(canvas, worldToDevice, ToRect(area));
+        foreach (var item in drawList.Collect(camera.Shows))
+        {
+            if (item.Visual is null)
+                DrawTree(item.Node, item.Tint);
+            else
+                painter.Draw(item.Visual, item.Tint, inCanvas: false);
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    private void DrawTree(SceneObject node, Color tint)
+    {
+        tint *= FadeGroup.TintOf(node);
+        if (tint.A <= 0)
+            return;
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Visual { IsLive: true } visual)
+                painter.Draw(visual, tint, inCanvas: true);
+        }
+
+        if (node.Get<Mask>() is not { IsLive: true } mask)
+        {
+            DrawChildren(node, tint);
+            return;
+        }
+        var outerClip = painter.Clip;
+        painter.Canvas.Save();
+        mask.Apply(painter);
+        DrawChildren(node, tint);
+        painter.Canvas.Restore();
+        painter.Clip = outerClip;
+    }
+
+    private void DrawChildren(SceneObject node, Color tint)
+    {
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { Active: true } child && !NestedCanvas.IsOn(child))
+                DrawTree(child, tint);
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using PoolMOX.Engine.Input;
+
+namespace PoolMOX.Engine.UI;
+
+/// <summary>Moves a larger child within its rectangle: by dragging, with inertia and springy ends, and by the mouse wheel.</summary>
+public class ScrollView : Component, IDragHandler, IWheelHandler
+{
+    private const float SpeedLeftAfterASecond = 0.08f;
+    private const float RestingSpeed = 4;
+    private const float SpringRate = 14;
+    private const float OverdragShare = 0.3f;
+    private const float WheelStep = 150;
+
+    private Vector2 grabOffset, lastPosition;
+    private float wheelToGo;
+
+    /// <summary>Raised in every frame in which the content has moved, whatever moved it.</summary>
+    public event Action? Scrolled;
+
+    /// <summary>The child that is moved.</summary>
+    public UIRect Content { get; set; } = null!;
+
+    public bool IsHorizontal { get; set; }
+
+    /// <summary>Whether the content can be pulled a little beyond its ends.</summary>
+    public bool IsElastic { get; set; } = true;
+
+    /// <summary>In canvas units a second.</summary>
+    public Vector2 Velocity { get; set; }
+
+    public bool IsDragging { get; private set; }
+
+    /// <summary>0 with the content's bottom (or left) end in view, 1 with its top (or right) end.</summary>
+    public float NormalizedPosition
+    {
+        get => Range() is var (min, max) ? Scalar.InverseLerp(max, min, Offset) : 0;
+        set => Offset = Range() is var (min, max) ? Scalar.Lerp(max, min, value) : 0;
+    }
+
+    private Vector2 Axis => IsHorizontal ? Vector2.UnitX : Vector2.UnitY;
+
+    private float Offset
+    {
+        get => Along(Content.AnchoredPosition);
+        set => Content.AnchoredPosition += Axis * (value - Offset);
+    }
+
+    public void StopMovement() => (Velocity, wheelToGo) = (default, 0);
+
+    public virtual void OnGrab(PointerEvent pointer) => StopMovement();
+
+    public virtual void OnDragStart(PointerEvent pointer)
+    {
+        IsDragging = true;
+        grabOffset = Content.AnchoredPosition - pointer.LocalIn(this);
+    }
+
+    public virtual void OnDrag(PointerEvent pointer)
+    {
+        var wanted = Along(grabOffset + pointer.LocalIn(this));
+        Offset = Scalar.Mix(InRange(wanted), wanted, IsElastic ? OverdragShare : 0);
+    }
+
+    public virtual void OnDragEnd(PointerEvent pointer) => IsDragging = false;
+
+    public virtual void OnWheel(PointerEvent pointer) => wheelToGo -= pointer.Wheel * WheelStep;
+
+    protected override void OnDisable() => IsDragging = false;
+
+    protected override void OnFirstFrame() => lastPosition = Content.AnchoredPosition;
+
+    protected override void OnFrame()
+    {
+        var seconds = Math.Min(Clock.RealDelta, 0.1f);
+        if (IsDragging)
+            Velocity = Vector2.Lerp(Velocity, (Content.AnchoredPosition - lastPosition) / seconds, 0.4f);
+        else if (wheelToGo != 0)
+            FollowWheel(seconds);
+        else
+            Coast(seconds);
+
+        if (lastPosition == Content.AnchoredPosition)
+            return;
+        lastPosition = Content.AnchoredPosition;
+        Scrolled?.Invoke();
+    }
+
+    private static float Approach(float distance, float seconds) =>
+        MathF.Abs(distance) < 0.5f ? distance : distance * (1 - MathF.Exp(-SpringRate * seconds));
+
+    private void FollowWheel(float seconds)
+    {
+        var step = Approach(wheelToGo, seconds);
+        wheelToGo -= step;
+        Offset = InRange(Offset + step);
+        Velocity = Axis * step / seconds * (wheelToGo == 0 ? 0.01f : 1);
+    }
+
+    private void Coast(float seconds)
+    {
+        var speed = Along(Velocity) * MathF.Pow(SpeedLeftAfterASecond, seconds);
+        var offset = Offset + speed * seconds;
+        var back = InRange(offset) - offset;
+        if (back != 0)
+        {
+            offset += IsElastic ? Approach(back, seconds) : back;
+            speed *= IsElastic ? MathF.Exp(-2 * SpringRate * seconds) : 0;
+        }
+        Offset = offset;
+        Velocity = MathF.Abs(speed) < RestingSpeed ? default : Axis * speed;
+    }
+
+    private float Along(Vector2 v) => Vector2.Dot(v, Axis);
+
+    private float InRange(float offset) => Range() is var (min, max) ? Math.Clamp(offset, min, max) : offset;
+
+    /// <summary>The offsets at which the content covers the view. Content that is too small rests against the top or the left.</summary>
+    private (float Min, float Max) Range()
+    {
+        var anchor = Content.AnchorPoint;
+        var min = Along(Rect.Local.Max - anchor - Content.Local.Max);
+        var max = Along(Rect.Local.Min - anchor - Content.Local.Min);
+        return min <= max ? (min, max) : IsHorizontal ? (max, max) : (min, min);
+    }
+}
