@@ -1,3 +1,5 @@
+using PoolMOX.Game.Physics;
+
 namespace PoolMOX;
 
 /// <summary>The catalog of everything that the game loads by key: the files under assets/, and each area's templates.</summary>
@@ -36,5 +38,6 @@ public static class GameAssets
 
     private static void AddTemplates(AssetCatalog catalog)
     {
+        TableLook.Register(catalog);
     }
 }
