@@ -1,0 +1,54 @@
+using PoolMOX.Framework.Utilities;
+
+namespace PoolMOX.Framework.Services;
+
+/// <summary>Streams a body into a temporary file, which outlives failed attempts, and moves it into place once it is whole.</summary>
+/// <param name="onProgress">Told the bytes so far and the expected total of this answer, off the main thread.</param>
+internal sealed class FileDownload(string tempPath, string destPath, Action<long, long> onProgress)
+{
+    private const int FragmentSize = 1024 * 1024;
+
+    private long BytesHeld => new FileInfo(tempPath) is { Exists: true } file ? file.Length : 0;
+
+    public void AskForTheRest(HttpRequestMessage request)
+    {
+        if (BytesHeld > 0)
+            request.Headers.Range = new(BytesHeld, null);
+    }
+
+    /// <summary>The answer counts as a success only when it has put a file at the destination.</summary>
+    public async Task<HttpAnswer> Receive(HttpResponseMessage response, CancellationToken cancellation)
+    {
+        var code = (int)response.StatusCode;
+        var range = response.Content.Headers.ContentRange;
+        var isPartial = code == NetworkService.HttpResponseOkPartial;
+        var isMisfit = isPartial && range?.From is { } first && first != BytesHeld;
+        if (isMisfit || code is NetworkService.HttpResponseOk or NetworkService.HttpResponseRangeNotSatisfiable)
+            File.Delete(tempPath);
+        if (isMisfit || !(isPartial || code == NetworkService.HttpResponseOk))
+            return await HttpAnswer.Read(response, cancellation) with { Success = false };
+
+        await Append(response.Content, cancellation);
+        var isWhole = BytesHeld > 0 && BytesHeld >= (range?.Length ?? 0);
+        if (isWhole)
+        {
+            FileUtil.CreateDir(destPath);
+            File.Move(tempPath, destPath, overwrite: true);
+        }
+        return new(null, code, isWhole);
+    }
+
+    private async Task Append(HttpContent content, CancellationToken cancellation)
+    {
+        await using var body = await content.ReadAsStreamAsync(cancellation);
+        await using var file = new FileStream(tempPath, FileMode.Append, FileAccess.Write);
+        var fragment = new byte[FragmentSize];
+        long downloaded = 0;
+        while (await body.ReadAsync(fragment, cancellation) is > 0 and var count)
+        {
+            file.Write(fragment, 0, count);
+            downloaded += count;
+            onProgress(downloaded, content.Headers.ContentLength ?? downloaded);
+        }
+    }
+}
