@@ -6,15 +6,49 @@ public static partial class TableLook
     /// <summary>Shows the table as large as it fits between the battle screen's bars.</summary>
     public const float CameraHalfHeight = 18.25f;
 
+    private static readonly HostLocal<Lighting> Light = new(() => new());
+
+    /// <summary>The light that the table throws back on the balls from below.</summary>
+    public static Color AmbientGround { get => Light.Value.Ground; set => Light.Value.Ground = value; }
+
     public static void Register(AssetCatalog catalog)
     {
         catalog.Add(ScriptConfigData.Key, () => new ScriptConfigData());
+        catalog.AddTemplate(ShadowSystem.ShadowKey, BallShadow, GameAssets.Battle);
         foreach (var (key, grain) in WoodGrain.All)
             catalog.Add(key, () => grain, GameAssets.Battle);
     }
 
-    /// <summary>The key of a league's floor, from 1 to 8.</summary>
+    /// <summary>The key of a league's floor, from 1 to 8; it is drawn at <see cref="TableOrder.Floor"/>.</summary>
     public static string BackdropKey(int number) => $"floor_{number}";
 
-    public static string Svg(TableShape shape, TableStyle style, WoodGrain? grain) => new TablePainter(shape, style, grain).Paint();
+    /// <summary>The table's picture in the first style, and the pits that show through its pockets.</summary>
+    public static TablePicture AddTable(SceneObject table, TableShape shape)
+    {
+        var picture = new SceneObject("Picture", table).Add(new SpriteRenderer { Order = TableOrder.Table });
+        var bottom = new SceneObject("Bottom", table);
+        foreach (var pocket in shape.Pockets)
+            AddSprite(bottom, "table_pit", TableOrder.Pit).Object.LocalPosition = pocket.Position.WithZ();
+        return picture.Object.Add(new TablePicture(shape) { Renderer = picture, Bottom = bottom });
+    }
+
+    /// <summary>The league's badge and the level's number, printed on the cloth; hidden until it is initialised.</summary>
+    public static TableWaterMask AddWaterMask(SceneObject table) => TableWaterMask.Build(table);
+
+    /// <summary>The ball with this id, which rolls as <paramref name="ball"/> turns.</summary>
+    public static BallLook AddBall(SceneObject ball, int id) => new SceneObject("Look", ball).Add(new BallLook(id));
+
+    /// <summary>Shadows for all the children of <paramref name="balls"/>.</summary>
+    public static ShadowSystem AddShadows(SceneObject scene, SceneObject balls) =>
+        new SceneObject("Shadows", scene).Add(new ShadowSystem { target = balls });
+
+    private static SpriteRenderer AddSprite(SceneObject? parent, string key, int order) =>
+        new SceneObject(key, parent).Add(new SpriteRenderer { Sprite = AssetStore.Get<Sprite>(key), Order = order });
+
+    private static SpriteRenderer BallShadow() => AddSprite(null, "table_ball_shadow", TableOrder.Shadow);
+
+    private sealed class Lighting
+    {
+        public Color Ground;
+    }
 }

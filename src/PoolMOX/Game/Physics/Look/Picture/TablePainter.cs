@@ -7,7 +7,9 @@ internal sealed partial class TablePainter(TableShape shape, TableStyle style, W
 {
     private const float CushionWidth = 0.42f, RailWidth = 1.08f, FrameRounding = 1.15f;
     private const float InlayOffset = 0.11f, ShadowReach = 0.8f;
-    private const int PixelsPerUnit = 40;
+
+    // As the camera shows it, so that the picture is rasterised pixel for pixel.
+    private const float PixelsPerUnit = Screen.Height / (2 * TableLook.CameraHalfHeight);
 
     private static readonly Vector2 Opening = new Vector2(TableShape.HalfWidth, TableShape.HalfLength) + new Vector2(CushionWidth);
     private static readonly Vector2 Frame = Opening + new Vector2(RailWidth);
@@ -22,7 +24,7 @@ internal sealed partial class TablePainter(TableShape shape, TableStyle style, W
     {
         var half = Frame + new Vector2(ShadowReach);
         var size = half * 2 * PixelsPerUnit;
-        svg.Add($"<svg xmlns='http://www.w3.org/2000/svg' width='{size.X:0}' height='{size.Y:0}' data-ppu='{PixelsPerUnit}'");
+        svg.Add($"<svg xmlns='http://www.w3.org/2000/svg' width='{size.X}' height='{size.Y}' data-ppu='{PixelsPerUnit}'");
         svg.Add($"viewBox='{-half.X} {-half.Y} {2 * half.X} {2 * half.Y}' stroke-linejoin='round'>");
         DefineMetal();
         DefineNap();

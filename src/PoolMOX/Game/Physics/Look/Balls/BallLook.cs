@@ -1,0 +1,62 @@
+namespace PoolMOX.Game.Physics;
+
+/// <summary>Draws its parent as a ball whose markings turn with it, and lets it sink from sight once it is below the cloth.</summary>
+public sealed class BallLook(int id) : Component
+{
+    private const int LastSolid = 8, LastStripe = 15, Barrier = 18;
+    private const int NumbersInRow = 4;
+    private const float ClothDepth = 0.5f, PitDepth = 3;
+    private const float SinkSeconds = 0.3f, SunkScale = 0.76f, SunkLight = 0.5f;
+
+    // A potted ball is rolled away as fast as it came; followed at this speed, it stays in sight long enough to be seen.
+    private const float SunkSpeed = 2.6f;
+
+    // Room around the ball for its smoothed edge.
+    private const float Margin = 0.1f;
+
+    private readonly Material material = new(BallShader.Program);
+    private ShaderRenderer renderer = null!;
+    private Vector3 shownAt;
+    private float sunk;
+
+    private BallShader.Markings Markings => id switch
+    {
+        Barrier => BallShader.Markings.Steel,
+        > 0 and <= LastSolid => BallShader.Markings.Solid,
+        > LastSolid and <= LastStripe => BallShader.Markings.Stripe,
+        _ => BallShader.Markings.Dots,
+    };
+
+    protected override void OnCreate()
+    {
+        renderer = Object.Add(new ShaderRenderer(material) { Size = new(1 + Margin), FacesCamera = true });
+        material.Set("colour", AssetStore.Get<ScriptConfigData>(ScriptConfigData.Key).BallColors[id]);
+        material.Set("markings", (float)Markings);
+        material.Set("numbers", AssetStore.Get<Sprite>("table_ball_numbers"));
+        material.Set("cell", new Vector2(id % NumbersInRow, id / NumbersInRow));
+        OnLateFrame();
+    }
+
+    protected override void OnLateFrame()
+    {
+        var ball = Object.Parent!;
+        material.Set("turn", ball.Rotation);
+        material.Set("ground", TableLook.AmbientGround);
+        if (ball.Position.Z > ClothDepth)
+            Sink(ball.Position);
+        else
+            (sunk, shownAt, Object.LocalPosition) = (0, ball.Position, Vector3.Zero);
+
+        var light = Scalar.Mix(1, SunkLight, sunk);
+        renderer.Color = new(light, light, light);
+        renderer.Order = ball.Position.Z > ClothDepth ? TableOrder.PottedBall : TableOrder.Ball;
+        Object.LocalScale = new(Scalar.Mix(1, SunkScale, sunk));
+    }
+
+    private void Sink(Vector3 place)
+    {
+        shownAt = sunk == 0 ? place : Vectors.MoveTowards(shownAt, place, SunkSpeed * Clock.Delta);
+        sunk = Math.Min(sunk + Clock.Delta / SinkSeconds, Scalar.InverseLerp(ClothDepth, PitDepth, place.Z));
+        Object.Position = shownAt;
+    }
+}
