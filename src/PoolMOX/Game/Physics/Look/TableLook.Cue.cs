@@ -9,7 +9,7 @@ public static partial class TableLook
 
     public static Sprite InvalidCircle => AssetStore.Get<Sprite>("table_aim_invalid");
 
-    /// <summary>The stick and its shadow, centred on <paramref name="cue"/>; the tip is 7.75 along its -y.</summary>
+    /// <summary>The stick and its shadow, centred on <paramref name="cue"/>; the tip is 8 along its -y.</summary>
     public static void AddCue(SceneObject cue)
     {
         AddSprite(cue, "table_cue", TableOrder.Cue).Object.Angle = 180;

@@ -17,8 +17,8 @@ internal static class BallShader
         const float3 ivory = float3(1.0, 0.985, 0.94);
         const float3 ink = float3(0.06, 0.06, 0.08);
         const float3 toLamp = float3(-0.30, 0.40, -0.866);
-        const float spotRadius = 0.54;
-        const float stripeHalfWidth = 0.6;
+        const float spotRadius = 0.53;
+        const float stripeHalfWidth = 0.66;
 
         float3 unturned(float3 v) {
             return v + 2 * cross(turn.xyz, cross(turn.xyz, v) - turn.w * v);
@@ -40,7 +40,7 @@ internal static class BallShader
             float3 a = abs(at);
             if (markings < 0.5) {
                 float offAxis = sqrt(saturate(1 - pow(max(a.x, max(a.y, a.z)), 2)));
-                return mix(colour.rgb, float3(0.86, 0.2, 0.17), within(offAxis, 0.11, blur));
+                return mix(colour.rgb, float3(0.86, 0.2, 0.17), within(offAxis, 0.12, blur));
             }
             if (markings < 1.5)
                 return numbered(colour.rgb, at, blur);
@@ -61,16 +61,16 @@ internal static class BallShader
             float3 paint = painted(unturned(normal), 2 * pixel / max(facing, 0.4));
 
             float lit = dot(normal, toLamp);
-            float3 rgb = paint * (0.36 + 0.7 * smoothstep(-0.25, 0.95, lit));
+            float3 rgb = paint * (0.34 + 0.7 * smoothstep(-0.2, 1.0, lit));
             if (markings > 2.5)
                 rgb *= 0.55 + 0.75 * smoothstep(0.45, 0.7, lit) + 0.7 * (1 - smoothstep(0.0, 0.3, lit));
 
             // Light from the table on the far rim, a dark outline, a broad sheen, and the lamp's sharp reflection.
             float rim = 1 - facing;
             rgb += (0.16 + 0.8 * ground.rgb) * (0.45 + 0.55 * paint) * 1.5 * rim * (1 - smoothstep(-0.2, 0.5, lit));
-            rgb *= 1 - 0.4 * smoothstep(0.84, 1.02, r);
-            float glint = length((q - float2(-0.37, 0.5)) * float2x2(0.8, 0.6, -0.86, 1.15));
-            rgb = mix(rgb, float3(1), 0.26 * (1 - smoothstep(0.0, 0.62, glint)));
+            rgb *= 1 - 0.52 * smoothstep(0.82, 1.02, r);
+            float glint = length((q - float2(-0.4, 0.55)) * float2x2(0.8, 0.6, -0.86, 1.15));
+            rgb = mix(rgb, float3(1), 0.24 * (1 - smoothstep(0.0, 0.56, glint)));
             rgb = mix(rgb, float3(1), 0.9 * within(glint, 0.17, 2 * pixel + 0.07));
             return half4(saturate(rgb) * cover, cover);
         }

@@ -3,7 +3,7 @@ namespace PoolMOX.Game.Physics;
 /// <summary>Lays the cue's shadow away from the light whichever way it aims: close at the tip, further at the raised butt.</summary>
 internal sealed class CueShadow : Component
 {
-    private const float TipDistance = 7.75f, TipOffset = 0.2f, SpreadDegrees = 2.6f;
+    private const float TipDistance = 8, TipOffset = 0.2f, SpreadDegrees = 2.6f;
 
     private static readonly Vector3 AwayFromLight = new(0.6f, -0.8f, 0);
 

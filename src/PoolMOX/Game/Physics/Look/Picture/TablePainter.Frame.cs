@@ -24,6 +24,7 @@ internal sealed partial class TablePainter
     {
         var outside = Box(Frame, FrameRounding);
         svg.Glow(outside, Shade(0.85f), ShadowReach, layers: 9);
+        svg.Stroke(outside, palette.Wood.Darker(0.8f), 0.1f);
         PaintPanels();
         svg.Clipped(outside + Box(Opening), () =>
         {
@@ -32,7 +33,7 @@ internal sealed partial class TablePainter
                 PaintRail(rail);
             PaintCornerCaps();
             svg.Glow(outside, Shade(0.6f), reach: 0.2f, layers: 4);
-            svg.Stroke(Box(Frame - new Vector2(0.2f), FrameRounding - 0.2f), Shine(0.2f), 0.045f);
+            svg.Stroke(Box(Frame - new Vector2(0.2f), FrameRounding - 0.2f), Shine(0.16f), 0.04f);
             svg.Stroke(Box(Opening), palette.Wood.Darker(0.55f), 0.2f);
             svg.Stroke(Box(Opening + new Vector2(InlayOffset)), palette.Metal.WithAlpha(0.85f), 0.04f);
         });
@@ -57,7 +58,7 @@ internal sealed partial class TablePainter
             svg.Stroke(string.Concat(lattice), (palette.Glow ?? palette.Metal).WithAlpha(0.2f), 0.03f);
             svg.Glow(Box(Opening) + backs, Shade(0.6f), reach: 0.7f, layers: 5);
             svg.Stroke(backs, palette.Wood, 0.8f);
-            svg.Stroke(Path(Polygon.Grown(shape.Faces, CushionWidth + 0.36f)), Shine(0.2f), 0.045f);
+            svg.Stroke(Path(Polygon.Grown(shape.Faces, CushionWidth + 0.36f)), Shine(0.16f), 0.04f);
             svg.Stroke(backs, palette.Wood.Darker(0.55f), 0.2f);
             svg.Stroke(Path(Polygon.Grown(shape.Faces, CushionWidth + InlayOffset)), palette.Metal.WithAlpha(0.85f), 0.04f);
         });
@@ -68,11 +69,12 @@ internal sealed partial class TablePainter
     {
         var (length, distance) = quarterTurns % 2 == 0 ? (Opening.X, RailMiddle.Y) : (Opening.Y, RailMiddle.X);
         var half = new Vector2(length, RailWidth / 2);
+        var sheen = (palette.Wood * new Color(1.7f, 1.7f, 1.7f)).Lighter(0.12f).WithAlpha(0.38f);
         svg.Transformed($"rotate({90 * quarterTurns}) translate(0 {distance})", () =>
         {
             grain?.Draw(svg, half, style.WoodTile, seed: quarterTurns + 1);
             svg.Gradient("linear", $"varnish{quarterTurns}", $"x1='0' y1='{-half.Y}' x2='0' y2='{half.Y}'",
-                (0, Shine(0.02f)), (0.3f, Color.Hex(0xFFE9CC, 0.2f)), (0.55f, Shine(0)), (0.56f, Shade(0)), (1, Shade(0.25f)));
+                (0, sheen.WithAlpha(0.05f)), (0.32f, sheen), (0.58f, sheen.WithAlpha(0)), (0.59f, Shade(0)), (1, Shade(0.3f)));
             svg.Fill(Box(half), $"varnish{quarterTurns}");
             svg.Gradient("linear", $"lamp{quarterTurns}", $"x1='{-length}' y1='0' x2='{length}' y2='0'",
                 (0, Shade(0.28f)), (0.35f, Shade(0)), (0.65f, Shade(0)), (1, Shade(0.28f)));

@@ -78,7 +78,7 @@ internal sealed partial class TablePainter(TableShape shape, TableStyle style, W
             (0.7f, palette.ClothLit(0.92f)), (1, palette.ClothLit(0.68f)));
         svg.Clipped(backs, () =>
         {
-            svg.Stroke(backs, palette.ClothLit(0.84f), 4 * CushionWidth);
+            svg.Stroke(backs, palette.ClothLit(0.7f), 4 * CushionWidth);
             PaintCushionNose(outline);
             svg.Fill(outline, "cloth");
             svg.Fill(outline, "nap");
@@ -90,7 +90,7 @@ internal sealed partial class TablePainter(TableShape shape, TableStyle style, W
     /// <summary>Strokes that straddle the wall; whatever is painted next hides the half that lies on the cloth.</summary>
     private void PaintCushionNose(string wall)
     {
-        svg.Glow(wall, palette.ClothLit(1.35f), reach: 0.34f, layers: 4);
+        svg.Glow(wall, palette.ClothLit(1.25f), reach: 0.34f, layers: 4);
         svg.Stroke(wall, palette.ClothLit(1.4f).Lighter(0.18f).WithAlpha(0.8f), 0.1f);
     }
 
@@ -101,16 +101,16 @@ internal sealed partial class TablePainter(TableShape shape, TableStyle style, W
             var (wall, top) = (Path(island), Path(Polygon.Grown(island, -0.32f)));
             var centre = island.Aggregate(Vector2.Add) / island.Count;
             svg.Glow(wall, Shade(0.5f), reach: 0.55f, layers: 8);
-            svg.Fill(wall, palette.ClothLit(0.9f));
+            svg.Fill(wall, palette.ClothLit(0.7f));
             svg.Clipped(wall, () => PaintCushionNose(wall));
             svg.Glow(top, Shade(0.5f), reach: 0.12f, layers: 3);
             svg.Fill(top, palette.Wood);
             svg.Clipped(top, () => svg.Transformed($"translate({Point(centre)})", () =>
                 grain?.Draw(svg, island.Aggregate(Vector2.Max) - centre, style.WoodTile, seed: 5)));
             if (palette.Glow is { } glow)
-                PaintLightStrip(top, glow);
+                svg.Clipped(top, () => PaintLightStrip(top, glow));
             else
-                svg.Stroke(top, palette.Metal, 0.05f);
+                svg.Stroke(top, palette.Metal, 0.06f);
             PaintSight(centre, Vector2.UnitY);
         }
     }
@@ -129,7 +129,8 @@ internal sealed partial class TablePainter(TableShape shape, TableStyle style, W
             {
                 svg.Glow(Circle(default, 1.24f), Shade(0.5f), reach: 0.14f, layers: 3);
                 svg.Fill(Circle(default, 1.24f), "metal");
-                svg.Stroke(Circle(default, 1.19f), Shine(0.45f), 0.035f);
+                svg.Stroke(Circle(default, 1.24f), palette.Metal.Darker(0.65f), 0.035f);
+                svg.Stroke(Circle(default, 1.18f), Shine(0.45f), 0.035f);
                 svg.Fill(Circle(default, 1.07f), Color.Hex(0x16120F));
                 svg.Stroke(Circle(default, 0.985f), Shine(0.13f), 0.07f);
             });

@@ -13,8 +13,8 @@ public sealed record WoodGrain(float Fibres, float Wander, float Wavelength, flo
 
     public static IReadOnlyDictionary<string, WoodGrain> All { get; } = new Dictionary<string, WoodGrain>
     {
-        [Oak] = new(Fibres: 17, Wander: 0.07f, Wavelength: 13, Contrast: 0.24f),
-        [Walnut] = new(Fibres: 15, Wander: 0.13f, Wavelength: 11, Contrast: 0.34f),
+        [Oak] = new(Fibres: 17, Wander: 0.07f, Wavelength: 13, Contrast: 0.28f),
+        [Walnut] = new(Fibres: 15, Wander: 0.13f, Wavelength: 11, Contrast: 0.42f),
         [Burl] = new(Fibres: 13, Wander: 0.15f, Wavelength: 6, Contrast: 0.3f),
     };
 
