@@ -1,0 +1,57 @@
+using PoolMOX.Framework.UI;
+using PoolMOX.Game.Presentation;
+
+namespace PoolMOX.Tools;
+
+public sealed partial class HeadlessGame
+{
+    private const double OpeningSeconds = 0.25;
+
+    /// <summary>The open, visible screens, from the first opened to the last.</summary>
+    public List<ViewId> OpenViews => [.. ViewStack.Select(view => view.Vid)];
+
+    private IReadOnlyList<View> ViewStack
+    {
+        get
+        {
+            MakeCurrent();
+            return UIController.Instance.Stack;
+        }
+    }
+
+    /// <summary>A game with everything that a screen needs, and no screen open.</summary>
+    public static HeadlessGame WithStage(HostOptions? options = null)
+    {
+        var game = new HeadlessGame(options);
+        GameStage.Build();
+        game.Finish(ResourceManager.Initialize());
+        return game;
+    }
+
+    /// <summary>Opens a screen, and steps until it has grown to its full size.</summary>
+    public TView Open<TView>(ViewId id, ViewModel? model = null) where TView : ViewComp
+    {
+        MakeCurrent();
+        var uuid = Finish(UIController.Open(id, model));
+        var view = ViewStack.FirstOrDefault(view => view.Uuid == uuid);
+        var screen = view?.Comp as TView ?? throw new InvalidOperationException($"{id} did not open as a {typeof(TView).Name}.");
+        if (view.Config.AnimType != ViewAnimType.Undefined)
+            StepSeconds(OpeningSeconds);
+        return screen;
+    }
+
+    /// <summary>The topmost open screen of that type, which must be there.</summary>
+    public TView View<TView>() where TView : ViewComp => FindView<TView>()
+        ?? throw new InvalidOperationException($"No {typeof(TView).Name} is open, only: {string.Join(", ", OpenViews)}.");
+
+    public TView? FindView<TView>() where TView : ViewComp => ViewStack.Select(view => view.Comp).OfType<TView>().LastOrDefault();
+
+    /// <summary>Steps until a screen of that type is open at its full size, and no fade covers it.</summary>
+    public TView WaitForView<TView>() where TView : ViewComp
+    {
+        StepUntil(() => FindView<TView>() is not null && !UIRoot.Instance.blackOverLayer.Object.Active, what: typeof(TView).Name);
+        var screen = View<TView>();
+        StepSeconds(OpeningSeconds);
+        return screen;
+    }
+}
