@@ -35,7 +35,7 @@ public sealed partial class HeadlessGame
         var uuid = Finish(UIController.Open(id, model));
         var view = ViewStack.FirstOrDefault(view => view.Uuid == uuid);
         var screen = view?.Comp as TView ?? throw new InvalidOperationException($"{id} did not open as a {typeof(TView).Name}.");
-        if (view.Config.AnimType != ViewAnimType.Undefined)
+        if (view is { Config.AnimType: ViewAnimType.Scale })
             StepSeconds(OpeningSeconds);
         return screen;
     }
