@@ -17,6 +17,9 @@ public static class Clock
 
     public static float RealDelta => (float)Host.Current.RealDelta;
 
+    /// <summary>Seconds on a watch that runs on within a frame, for keeping long work to a budget.</summary>
+    public static double Stopwatch => Host.Current.ReadStopwatch();
+
     /// <summary>While set, game time stands still from the next frame on. Frames and real time go on.</summary>
     public static bool Frozen { get => Host.Current.Frozen; set => Host.Current.Frozen = value; }
 

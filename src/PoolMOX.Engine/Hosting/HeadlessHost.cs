@@ -13,6 +13,7 @@ public partial class HeadlessHost : Host
     private readonly ConcurrentQueue<LogEntry> log = new();
     private readonly ConcurrentQueue<Exception> exceptions = new();
     private DateTimeOffset wallClockAtStart = new(2030, 6, 15, 12, 0, 0, TimeSpan.Zero);
+    private double stopwatch;
 
     public HeadlessHost(HostOptions? options = null)
         : base(WithRecorder(options ?? new()), options?.DataFolder ?? Directory.CreateTempSubdirectory("poolmox-").FullName)
@@ -21,6 +22,9 @@ public partial class HeadlessHost : Host
 
     /// <summary>Whether a logged exception is thrown again from the step in which it happened.</summary>
     public bool FailOnException { get; set; } = true;
+
+    /// <summary>The seconds between two readings of <see cref="Clock.Stopwatch"/>: above zero, the machine seems slow.</summary>
+    public double StopwatchTick { get; set; }
 
     /// <summary>The latest lines of the console.</summary>
     public IReadOnlyCollection<LogEntry> Log => log;
@@ -99,6 +103,8 @@ public partial class HeadlessHost : Host
         if (entry.Exception is not null && FailOnException)
             exceptions.Enqueue(entry.Exception);
     }
+
+    protected internal override double ReadStopwatch() => stopwatch += StopwatchTick;
 
     protected internal override void OpenUrl(string url) => OpenedUrls.Add(url);
 

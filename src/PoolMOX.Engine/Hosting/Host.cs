@@ -111,6 +111,8 @@ public abstract class Host : IDisposable
 
     protected internal abstract void OpenUrl(string url);
 
+    protected internal virtual double ReadStopwatch() => System.Diagnostics.Stopwatch.GetElapsedTime(0).TotalSeconds;
+
     protected virtual void OnDispose() { }
 
     /// <summary>Runs everything in a frame but the drawing.</summary>

@@ -25,7 +25,16 @@ public sealed class LineRenderer : Visual
     public (float Dash, float Gap)? Pattern { get; init; }
 
     /// <summary>How opaque the line is at its last point, compared with its first.</summary>
-    public float EndAlpha { get; init; } = 1;
+    public float EndAlpha
+    {
+        get;
+        set
+        {
+            if (field != value)
+                drawn.Clear();
+            field = value;
+        }
+    } = 1;
 
     internal override bool IsFlat => IsLocal;
 
