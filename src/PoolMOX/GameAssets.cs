@@ -39,5 +39,6 @@ public static class GameAssets
     private static void AddTemplates(AssetCatalog catalog)
     {
         TableLook.Register(catalog);
+        TableTemplates.Register(catalog);
     }
 }

@@ -1,0 +1,43 @@
+using PoolMOX.Game.Data;
+using PoolMOX.Game.Presentation;
+using static PoolMOX.Game.Physics.PhysicConfig;
+
+namespace PoolMOX.Game.Physics;
+
+public sealed partial class PoolGamePredictPhysicScene
+{
+    /// <summary>The aim line, the cue ball's line after the contact, and the struck ball's line.</summary>
+    public LineTracker whiteBallLineTracker1 = null!, whiteBallLineTracker2 = null!, targetBallLineTracker = null!;
+
+    public ShotPredictInfo predicInfo;
+
+    /// <summary>Draws the three guide lines from one sweep of the live table.</summary>
+    public void SimplePredictShoot(Vector3 startPos, ShotInfo shotInfo)
+    {
+        predicInfo = ShotPredictSystem.GetSimplePredictInfo(ShotPredictSystem.orignalPhysicsScene, startPos, shotInfo);
+        var struck = predicInfo.bodyType == BodyTypeEnum.Ball ? predicInfo.hitInfo.Collider.Object.Get<BallBase>() : null;
+        var valid = struck is null ? predicInfo.bodyType == BodyTypeEnum.Border : currentBattle.IsTargetBallValid(struck);
+        var colors = ResourceManager.ScriptConfig.BallColors;
+
+        targetBallLineTracker.SetActive(struck is not null);
+        if (struck is not null)
+            targetBallLineTracker.UpdateTracker(TargetLine(), colors[struck.ballId], showHitCircle: false, fadeOut: true, valid: true);
+
+        var (contact, white) = (predicInfo.mainBallHitPos, colors[SteppedBall.WhiteBallId]);
+        var deflection = predicInfo.mainBallHitDir * (current.BallTrackBaseLength + current.WhiteBallTrackLength);
+        whiteBallLineTracker1.UpdateTracker(Line(startPos, contact), white, showHitCircle: false, fadeOut: false, valid: true);
+        whiteBallLineTracker2.UpdateTracker(Line(contact, contact + deflection), white, showHitCircle: true, fadeOut: true, valid);
+    }
+
+    private static Vector3[] Line(Vector3 from, Vector3 to) => [from, (from + to) / 2, to];
+
+    /// <summary>The struck ball's line, cut short at a cushion but never below the base length.</summary>
+    private Vector3[] TargetLine()
+    {
+        var (start, dir) = (predicInfo.targetBallHitPos, predicInfo.targetBallHitDir.Normalized());
+        var length = current.BallTrackBaseLength + current.TargetBallTrackLength;
+        if (ShotPredictSystem.orignalPhysicsScene.SweepSphere(start, BALL_RADIU, dir, length, BodyLayer.MaskBorderOnly, out var cushion))
+            length = Math.Max(cushion.Distance, current.BallTrackBaseLength);
+        return Line(start, start + dir * length);
+    }
+}

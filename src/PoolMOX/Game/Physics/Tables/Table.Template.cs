@@ -1,0 +1,22 @@
+namespace PoolMOX.Game.Physics;
+
+public sealed partial class Table
+{
+    public static Table Template(TableShape shape)
+    {
+        var root = new SceneObject(TableTemplates.TableKey(shape.Id));
+        var table = root.Add(new Table { shape = shape });
+        table.picture = TableLook.AddTable(root, shape);
+        table.tableMask = new SceneObject("TableMask", root);
+        TableLook.AddWaterMask(root);
+        table.rings = new SceneObject("Rings", root) { Active = false }.Add<TableRings>();
+
+        // At the level of the balls, where the round ends of a pocket's triggers take nothing from their reach.
+        foreach (var site in shape.Pockets)
+        {
+            new SceneObject($"Pocket{site.Id}", root) { LocalPosition = site.Position.WithZ() + BallLevel }
+                .Add(new HitCircle { Radius = PocketSite.Radius });
+        }
+        return table;
+    }
+}
