@@ -56,6 +56,16 @@ public sealed class RenderTexture(int width, int height) : Texture
         DrawFrom(this, paint);
     }
 
+    /// <summary>An opaque, lasting copy of a part, measured from the lower left corner. What was never drawn is black.</summary>
+    public Texture ReadPixels(Rect part)
+    {
+        using var copy = SKSurface.Create(new SKImageInfo(Math.Max((int)part.Width, 1), Math.Max((int)part.Height, 1)));
+        copy.Canvas.Clear(SKColors.Black);
+        if (Pixels(1) is { } image)
+            copy.Canvas.DrawImage(image, -part.X, part.Top - Height, SKSamplingOptions.Default);
+        return new Bitmap(copy.Snapshot());
+    }
+
     public void Release()
     {
         snapshot?.Dispose();

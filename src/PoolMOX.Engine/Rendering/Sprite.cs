@@ -53,6 +53,15 @@ public sealed class Sprite : Texture
         return new Sprite(name, svg, reader);
     }
 
+    /// <summary>A sprite of the texture as it looks now, with its pivot at the lower left corner.</summary>
+    public static Sprite FromTexture(string name, Texture texture)
+    {
+        using var png = texture.Pixels(1)?.Encode();
+        var size = FormattableString.Invariant($"width='{texture.Size.X}' height='{texture.Size.Y}'");
+        var image = png is null ? "" : $"<image {size} href='data:image/png;base64,{Convert.ToBase64String(png.AsSpan())}'/>";
+        return FromSvg(name, $"<svg xmlns='http://www.w3.org/2000/svg' {size} data-pivot='0 0'>{image}</svg>");
+    }
+
     /// <summary>Does the slow work of the first drawing ahead of time. Any thread may call this.</summary>
     public void Prepare() => RasterCache.Current.Prepare(this);
 

@@ -16,7 +16,7 @@ public abstract class Texture
     /// <summary>The pixels to draw from, at about that many to a unit of <see cref="Size"/> where there is a choice.</summary>
     internal abstract SKImage? Pixels(float density);
 
-    private sealed class Bitmap(SKImage image) : Texture
+    private protected sealed class Bitmap(SKImage image) : Texture
     {
         public override Vector2 Size => new(image.Width, image.Height);
 
