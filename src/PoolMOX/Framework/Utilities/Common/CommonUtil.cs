@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using PoolMOX.Sdk;
 
 namespace PoolMOX.Framework.Utilities;
 
@@ -45,6 +46,9 @@ public static partial class CommonUtil
 
         static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
     }
+
+    /// <summary>Null when there is no text, or it does not parse.</summary>
+    public static Dictionary<string, object?>? JsonToDict(string? json) => JsonUtil.ToObject<Dictionary<string, object?>>(json);
 
     public static Vector3 TransformV3zToV3y(Vector3 target) => new(target.X, target.Z, 0);
 

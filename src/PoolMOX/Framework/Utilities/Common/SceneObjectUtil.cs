@@ -3,6 +3,8 @@ namespace PoolMOX.Framework.Utilities;
 /// <summary>Walks over an object's children, and asks what the pointer is over.</summary>
 public static class SceneObjectUtil
 {
+    public static bool IsPointerOverUIObject() => Pointer.IsOverInterface;
+
     /// <summary>Runs the action on each direct child: first to last when <paramref name="isPositive"/>, else last to first.</summary>
     public static void IterateAllChild(SceneObject? tran, Action<SceneObject> action, bool isPositive = true)
     {
