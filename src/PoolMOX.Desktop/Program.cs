@@ -1,1 +1,22 @@
-return 0;
+using System.CommandLine;
+using PoolMOX;
+using PoolMOX.Desktop;
+
+var dataFolder = new Option<string>("--data-dir")
+{
+    Description = "Where saves, settings and the log live.",
+    HelpName = "DIR",
+    DefaultValueFactory = _ => DataFolder.Default,
+};
+var scene = new Option<string>("--scene")
+{
+    Description = $"The scene to start in: {string.Join(", ", GameScenes.Names)}.",
+    HelpName = "NAME",
+    DefaultValueFactory = _ => GameScenes.Default,
+};
+var map = new Option<string?>("--map") { Description = "A level map file, for the scenes that play one.", HelpName = "FILE" };
+var command = new RootCommand("A single-player pool game.") { dataFolder, scene, map };
+command.SetAction(line => Launch.Run(line.GetRequiredValue(dataFolder), line.GetRequiredValue(scene), line.GetValue(map)));
+
+var parsed = command.Parse(args);
+return parsed.Errors is [var error, ..] ? Launch.Refuse($"{error.Message} Try --help.") : parsed.Invoke();

@@ -1,12 +1,14 @@
 using System.CommandLine;
 using PoolMOX.Tools;
 using PoolMOX.Tools.Bench;
+using PoolMOX.Tools.Screens;
 using PoolMOX.Tools.Sounds;
 
 var root = new RootCommand("Authoring and checking tools for the game.")
 {
     ArtCommand.Create(),
     BenchCommand.Create(),
+    ScreensCommand.Create(),
     SoundsCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -1,0 +1,84 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace PoolMOX.Desktop;
+
+/// <summary>Draws on the window's OpenGL context.</summary>
+internal sealed unsafe class GlBackbuffer : IBackbuffer
+{
+    private const int StencilBits = 8;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* gl;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+
+    private GlBackbuffer(SDL_Window* window, SDL_GLContextState* gl, GRContext context)
+    {
+        this.window = window;
+        this.gl = gl;
+        Context = context;
+    }
+
+    public GRContext Context { get; }
+
+    /// <summary>Must come before the window is made.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    public static GlBackbuffer? TryCreate(SDL_Window* window)
+    {
+        var gl = SDL_GL_CreateContext(window);
+        if (gl is null)
+            return null;
+        // Under X11 the loader answers for EGL's names too, with functions that crash when Skia calls them.
+        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is null || GRContext.CreateGl(functions) is not { } context)
+        {
+            SDL_GL_DestroyContext(gl);
+            return null;
+        }
+        SDL_GL_SetSwapInterval(CanFollowMonitor(window) ? 1 : 0);
+        return new GlBackbuffer(window, gl, context);
+    }
+
+    public void Present(int width, int height, Renderer renderer)
+    {
+        if (target?.Width != width || target.Height != height)
+        {
+            DropSurface();
+            target = new(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
+            surface = SKSurface.Create(Context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+        if (surface is null)
+            return;
+        renderer.DrawFrame(surface.Canvas, Renderer.Letterbox(width, height));
+        Context.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        DropSurface();
+        Context.AbandonContext(releaseResources: true);
+        Context.Dispose();
+        SDL_GL_DestroyContext(gl);
+    }
+
+    // Waiting for a monitor that is slower than the game would slow the game down.
+    private static bool CanFollowMonitor(SDL_Window* window)
+    {
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+        return mode is not null && mode->refresh_rate > Host.FramesPerSecond - 1;
+    }
+
+    private void DropSurface()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+    }
+}

@@ -1,0 +1,19 @@
+using PoolMOX.Game.UI;
+
+namespace PoolMOX;
+
+/// <summary>The scenes that the program can start in: the game itself, and those for development.</summary>
+public static class GameScenes
+{
+    public const string Default = "Kit";
+
+    /// <summary>Each builder gets the text of the map file named on the command line, if there is one.</summary>
+    private static readonly Dictionary<string, Action<string?>> Builders = new()
+    {
+        ["Kit"] = _ => KitScene.Build(),
+    };
+
+    public static IReadOnlyCollection<string> Names => Builders.Keys;
+
+    public static void Load(string name, string? mapText = null) => Scene.Load(name, () => Builders[name](mapText));
+}

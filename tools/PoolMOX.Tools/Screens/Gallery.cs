@@ -1,0 +1,19 @@
+namespace PoolMOX.Tools.Screens;
+
+/// <summary>Every screen that the screens command draws. Each area lists its own in a class beside this one.</summary>
+public static class Gallery
+{
+    public static IEnumerable<ScreenShot> All =>
+    [
+        new("Kit", options => InScene("Kit", options)),
+    ];
+
+    /// <summary>A development scene, a moment after its start.</summary>
+    public static HeadlessGame InScene(string name, HostOptions options, double seconds = 2.7)
+    {
+        var game = new HeadlessGame(options);
+        GameScenes.Load(name);
+        game.StepSeconds(seconds);
+        return game;
+    }
+}
