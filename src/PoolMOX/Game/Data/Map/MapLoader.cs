@@ -1,0 +1,68 @@
+using System.Text.Json;
+using PoolMOX.Framework.Services;
+using PoolMOX.Framework.Utilities;
+
+namespace PoolMOX.Game.Data;
+
+/// <summary>Reads a level's map file into a <see cref="MapInfo"/>.</summary>
+public static class MapLoader
+{
+    private const string Prefix = "map";
+
+    /// <summary>Loads the newest copy of a level's map, by its id with or without "map_" in front.</summary>
+    /// <exception cref="InvalidDataException">The id is no plain name, or the map is missing or broken.</exception>
+    public static async Flow<MapInfo> LoadMapInfo(string mapName)
+    {
+        Logger.Warning($"LoadMapInfo StartTime : {Clock.Time}");
+        RequirePlainName(mapName);
+        var assetId = mapName.StartsWith(Prefix, StringComparison.Ordinal) ? mapName : $"{Prefix}_{mapName}";
+        var text = await LoadGameMapString(assetId);
+        Logger.Debug($"{assetId},{text}");
+
+        var mapInfo = ParsePlayable(assetId, text);
+        mapInfo.defaultShot.power = 1;
+        if (mapInfo.autoAimCueCount == 0)
+            mapInfo.autoAimCueCount = 1;
+        Logger.Warning($"LoadMapInfo FinishedTime : {Clock.Time}");
+        return mapInfo;
+    }
+
+    /// <summary>Reads a map's text just as it stands.</summary>
+    public static MapInfo ParseFromJsonString(string str) => ConfigJson.Read<MapInfo>(str);
+
+    /// <summary>Reads a map file from the authoring folder just as it stands.</summary>
+    public static MapInfo ReadMapInfo(string fName)
+    {
+        RequirePlainName(fName);
+        var text = FileUtility.ReadFile($"Assets/Res/Maps/{Prefix}_{fName}.json");
+        Logger.Debug($">>> ReadMapInfo >> json:{text}, fName:{fName}");
+        return ParseFromJsonString(text);
+    }
+
+    private static async Flow<string?> LoadGameMapString(string mapName)
+    {
+        if (Service.Asset.HasRemoteUpdate(mapName))
+            await Service.Asset.DownloadAsset(mapName);
+        return await Config.LoadText(mapName);
+    }
+
+    private static MapInfo ParsePlayable(string assetId, string? text)
+    {
+        try
+        {
+            var mapInfo = ParseFromJsonString(text ?? throw new InvalidDataException($"The map {assetId} is missing."));
+            return mapInfo.defaultShot is null ? throw new InvalidDataException($"The map {assetId} has no defaultShot.") : mapInfo;
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"The map {assetId} is broken: {error.Message}", error);
+        }
+    }
+
+    // Ids come from saves and downloaded tables, and end up in keys and paths.
+    private static void RequirePlainName(string? levelId)
+    {
+        if (string.IsNullOrEmpty(levelId) || levelId.AsSpan().ContainsAny('/', '\\') || levelId.Contains(".."))
+            throw new InvalidDataException($"\"{levelId}\" is not a level id.");
+    }
+}
