@@ -1,0 +1,8 @@
+namespace PoolMOX.Game.Data;
+
+/// <summary>The saved state of the two chests.</summary>
+public sealed class ChestBoxRecord : GameRecord
+{
+    public Dictionary<ChestType, int> chestProgressDict = [];
+    public Dictionary<ChestType, int> chestOpenCountDict = [];
+}

@@ -1,0 +1,11 @@
+namespace PoolMOX.Game.Data;
+
+/// <summary>The saved inventory.</summary>
+public sealed class ItemRecord : GameRecord
+{
+    /// <summary>One entry for each type, id and time limit.</summary>
+    public List<ItemDataModel> ownItemList = [];
+
+    /// <summary>The gift for players of older versions has been paid.</summary>
+    public bool hasAddVersionCoin;
+}

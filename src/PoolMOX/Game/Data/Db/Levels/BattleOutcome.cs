@@ -1,0 +1,35 @@
+using PoolMOX.Game.Battle;
+
+namespace PoolMOX.Game.Data;
+
+/// <summary>What the player's progress takes from a finished battle.</summary>
+public sealed record BattleOutcome(MapInfo Map)
+{
+    public int Stars { get; init; }
+
+    public int Shots { get; init; } = 1;
+
+    /// <summary>The targets that are still on the table.</summary>
+    public int BallsLeft { get; init; }
+
+    /// <summary>The targets that props, not shots, took off the table.</summary>
+    public int PropBalls { get; init; }
+
+    public int LongestCombo { get; init; }
+
+    public bool IsAllCombo { get; init; }
+
+    /// <summary>For each star condition, whether it was fulfilled.</summary>
+    public IReadOnlyList<bool> Conditions { get; init; } = [];
+
+    public static BattleOutcome Of(BattleNormalBase battle) => new(battle.currentMapInfo)
+    {
+        Stars = battle.star,
+        Shots = battle.currentShootId,
+        BallsLeft = battle.ballLeft.Count,
+        PropBalls = battle.propBallCount,
+        LongestCombo = battle.filterData.maxComboCount,
+        IsAllCombo = battle.filterData.isAllCombo,
+        Conditions = battle.conditionSystem.GetFinishedStateList(),
+    };
+}

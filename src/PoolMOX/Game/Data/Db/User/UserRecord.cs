@@ -1,0 +1,31 @@
+namespace PoolMOX.Game.Data;
+
+/// <summary>The saved identity and totals of the player.</summary>
+public sealed class UserRecord : GameRecord
+{
+    private const int NickNameDigits = 5;
+
+    public string Uuid = Guid.NewGuid().ToString();
+    public string NickName;
+    public int AvatarId = 1;
+    public int Stars;
+    public int Crowns;
+    public bool HasFreeLuckyShotToday = true;
+
+    /// <summary>In seconds of the socket library's clock.</summary>
+    public long FreeLuckyShotPlayTime;
+
+    public List<int> LuckyShotGetRewardList = [];
+    public Dictionary<string, string> LuckyShotRingAndBallPosDict = [];
+    public bool HasGuideToLuckyShotThisCircle;
+    public bool HasLuckyShotUnlockAndFirstGuide;
+    public int RollBackGuideTimes;
+
+    /// <summary>The save version at the player's first start.</summary>
+    public int Version_Register = -1;
+
+    /// <summary>The save version that the saves were last brought up to.</summary>
+    public int Version_Current = -1;
+
+    public UserRecord() => NickName = "Guest" + Uuid[..NickNameDigits];
+}
