@@ -1,3 +1,5 @@
+using System.Text.Json;
+using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
 
 namespace PoolMOX;
@@ -31,9 +33,17 @@ public static class GameAssets
             catalog.AddAtlas(atlas, BattleAtlases.Contains(Path.GetFileName(atlas)) ? Battle : Home);
         catalog.AddFolder(Path.Combine(Folder, "audio"), Battle);
         catalog.AddFolder(Path.Combine(Folder, "config"));
+        catalog.Add(Config.LanguageAssetId, LanguageTable);
         catalog.AddFolder(Path.Combine(Folder, "maps"));
         catalog.AddFolder(Path.Combine(Folder, "clips"));
         catalog.AddFolder(Path.Combine(Folder, "records"), keyOfName: name => $"Assets/Res/Configs/OneShotClear/{name}.json");
+    }
+
+    // Translators edit a plain CSV file; the game loads it as a table of one row, which a content update can replace.
+    private static TextAsset LanguageTable()
+    {
+        var csv = File.ReadAllText(Path.Combine(Folder, "text", "localisation.csv"));
+        return new(JsonSerializer.Serialize(new[] { new { id = 1, Data = csv } }));
     }
 
     private static void AddTemplates(AssetCatalog catalog)

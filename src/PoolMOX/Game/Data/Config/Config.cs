@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using PoolMOX.Framework.Services;
-using PoolMOX.Framework.Utilities;
 using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.Data;
@@ -95,8 +94,8 @@ public static class Config
         Register(ChestConfigAccessor.INSTANCE.InitOpenConfig());
         Register(ChestConfigAccessor.INSTANCE.InitTypeConfig());
         Register(ChestConfigAccessor.INSTANCE.InitItemConfig());
-        CommonUtil.AddRange(state.Configs, IOSAdConfigAccessor.INSTANCE.Init());
-        CommonUtil.AddRange(state.Configs, AndroidAdConfigAccessor.INSTANCE.Init());
+        foreach (var (assetId, text) in IOSAdConfigAccessor.INSTANCE.Init().Concat(AndroidAdConfigAccessor.INSTANCE.Init()))
+            state.Configs.Add(assetId, text);
     }
 
     private static ConfigList<T> Register<T>(ConfigList<T> table) where T : ConfigModel, new()
@@ -149,7 +148,7 @@ public static class Config
 
     private sealed class State
     {
-        public Dictionary<string, IConfigList> Configs = [];
+        public OrderedDictionary<string, IConfigList> Configs = [];
         public ConfigList<LevelOrderModel> LevelOrder = null!;
         public ConfigList<RewardLevelModel> RewardLevels = null!;
         public ConfigList<BossDynamicLevelModel> BossLevels = null!;
