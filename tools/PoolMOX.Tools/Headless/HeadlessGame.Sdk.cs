@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using PoolMOX.Framework.Services;
 using PoolMOX.Sdk;
 
 namespace PoolMOX.Tools;
@@ -20,7 +21,56 @@ public sealed partial class HeadlessGame
 
     private IEnumerable<NativeCall> EventCalls => Sdk.Calls.Where(call => call.Method == "LogEvent");
 
+    /// <summary>Runs the SDK's start-up alone, up to the start of the native ads.</summary>
+    public void StartSdk()
+    {
+        MakeCurrent();
+        Service.Initialize();
+        Finish(NativeMgr.Init());
+        StepUntilBackground(() => Sdk.Calls.Any(call => call is { ClassName: AndroidAdMgr.JAVA_CLASS, Method: "Init" }));
+    }
+
     /// <summary>The properties of each analytics event of that name sent so far, in order.</summary>
     public List<JsonObject> Events(string name) =>
         [.. EventCalls.Where(call => call.Text() == name).Select(call => JsonNode.Parse(call.Text(1))!.AsObject())];
+
+    /// <summary>The user properties as an analytics server would hold them after the calls so far.</summary>
+    public Dictionary<string, string> UserProperties()
+    {
+        var properties = new Dictionary<string, string>();
+        foreach (var call in Sdk.Calls)
+        {
+            switch (call.Method)
+            {
+                case "user_set" or "user_setOnce":
+                    var (key, value) = JsonNode.Parse(call.Text())!.AsObject().Single();
+                    if (call.Method == "user_set" || !properties.ContainsKey(key))
+                        properties[key] = $"{value}";
+                    break;
+                case "user_add":
+                    properties[call.Text()] = $"{float.Parse(properties.GetValueOrDefault(call.Text(), "0")) + (float)call.Arguments[1]!}";
+                    break;
+                case "user_unset":
+                    call.Arguments.Cast<string>().ToList().ForEach(name => properties.Remove(name));
+                    break;
+            }
+        }
+        return properties;
+    }
+
+    /// <summary>Waits for an ad to show and sits through it. The listeners have heard of its end when this returns.</summary>
+    public void WatchAd()
+    {
+        StepUntil(() => Sdk.Ads.IsShowing);
+        StepUntil(() => !Sdk.Ads.IsShowing);
+        Step();
+    }
+
+    /// <summary>Waits for an ad to show and closes it at once, which forfeits its reward.</summary>
+    public void CloseAdEarly()
+    {
+        StepUntil(() => Sdk.Ads.IsShowing);
+        Sdk.Ads.CloseEarly();
+        Step();
+    }
 }

@@ -8,7 +8,7 @@ public static class NativeConfig
     public const string ANDROID_AD_CONFIG_LOAD_PATH = AndroidFolder + "/RYX_AD_CONFIG_ANDROID";
     public const string IOS_AD_CONFIG_LOAD_PATH = IosFolder + "/RYX_AD_CONFIG_IOS";
 
-    internal const string AndroidFolder = "RyxSdkConfig/Android";
+    private const string AndroidFolder = "RyxSdkConfig/Android";
     private const string IosFolder = "RyxSdkConfig/iOS";
 
     public static readonly RyxPlatformEnum platformEnum = RyxPlatformEnum.ANDROID;

@@ -11,6 +11,8 @@ public sealed class StandInSdk : INativeBridge
     /// <summary>The latest calls, oldest first.</summary>
     public IReadOnlyCollection<NativeCall> Calls => calls;
 
+    public StandInAds Ads { get; } = new();
+
     /// <summary>The methods that throw when they are called, by name.</summary>
     public HashSet<string> FailingMethods { get; } = [];
 
@@ -18,6 +20,10 @@ public sealed class StandInSdk : INativeBridge
 
     /// <summary>How many handles have been given out and not released.</summary>
     public int OpenHandles { get; private set; }
+
+    /// <summary>Sends the game a message of these fields, which arrives early in the next frame.</summary>
+    public static void Send(params string[] fields) =>
+        Host.Current.Post(() => NativeReceiver.instance.OnNativeCallBack(string.Join(NativeReceiver.SPLIT_CODE, fields)));
 
     public void ForgetCalls() => calls.Clear();
 
@@ -39,6 +45,8 @@ public sealed class StandInSdk : INativeBridge
     {
         switch (call.ClassName, call.Method)
         {
+            case (AndroidAdMgr.JAVA_CLASS, _):
+                return Ads.Answer(call);
             case (AndroidNativeToolMgr.JAVA_CLASS, "IsNotchScreen"):
                 return HasNotch;
             case (AndroidNativeToolMgr.JAVA_CLASS, "DoKillApp"):

@@ -1,3 +1,5 @@
+using PoolMOX.Framework.Utilities;
+
 namespace PoolMOX.Sdk;
 
 /// <summary>Hands every analytics operation to the platform's implementation; a debug build's go to the log instead.</summary>
@@ -13,7 +15,7 @@ public sealed class EventMgr : IEventMgr
 
     public void Init()
     {
-        if (App.IsDebug)
+        if (VersionUtil.isDebugVersion)
             EVENT_MGR = new EditorEventMgr();
         EVENT_MGR.Init();
     }

@@ -3,7 +3,7 @@ namespace PoolMOX.Game.Data;
 /// <summary>A configuration asset that is kept as raw text.</summary>
 public sealed class ConfigStringItem(string assetId) : IConfigList
 {
-    private string? jsonStr;
+    public string? jsonStr;
 
     public string AssetId => assetId;
 

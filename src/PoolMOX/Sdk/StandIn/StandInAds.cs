@@ -1,0 +1,109 @@
+using static PoolMOX.Sdk.AdConstants;
+
+namespace PoolMOX.Sdk;
+
+/// <summary>The stand-in's ads: always ready unless told otherwise, and shown as a card that holds the game for a moment.</summary>
+public sealed class StandInAds
+{
+    private const string NoFillReason = """{"code":3,"msg":"No ad to show"}""";
+
+    private Showing? showing;
+
+    public bool IsLoaded { get; set; } = true;
+
+    public bool IsHighGroupLoaded { get; set; } = true;
+
+    /// <summary>How long a load request takes to be answered.</summary>
+    public double LoadSeconds { get; set; }
+
+    public bool LoadsFail { get; set; }
+
+    public bool ShowsFail { get; set; }
+
+    /// <summary>How long an ad runs, in real time.</summary>
+    public float AdSeconds { get; set; } = 3;
+
+    public bool IsShowing => showing is not null;
+
+    public float SecondsLeft => Math.Max(0, (showing?.EndTime ?? 0) - Clock.RealTime);
+
+    /// <summary>Ends the running ad before its time, and without its reward.</summary>
+    public void CloseEarly() => End(watched: false);
+
+    internal object? Answer(NativeCall call)
+    {
+        switch (call.Method)
+        {
+            case nameof(IAdMgr.IsLoad):
+                return IsLoaded;
+            case nameof(IAdMgr.IsHighGroupLoaded):
+                return IsHighGroupLoaded;
+            case nameof(IAdMgr.ShowRewardAd) or nameof(IAdMgr.ShowInterAd):
+                ShowFullScreen(AdOf(call)).Forget();
+                break;
+            case nameof(IAdMgr.ShowBannerAd) or nameof(IAdMgr.ShowNativeAd):
+                AdOf(call).Report(ShowsFail ? OnAdShowFailed : OnAdShowed);
+                break;
+            case nameof(IAdMgr.HideBannerAd) or nameof(IAdMgr.HideNativeAd):
+                AdOf(call).Report(OnAdClosed);
+                break;
+            case not nameof(IAdMgr.Init):
+                Load(AdOf(call)).Forget();
+                break;
+        }
+        return null;
+    }
+
+    // A method's name holds the kind of its ad, as in "ShowRewardAd".
+    private static Ad AdOf(NativeCall call) => new(
+        Enum.GetValues<AdType>().First(type => call.Method.Contains($"{type}", StringComparison.OrdinalIgnoreCase)), call.Text());
+
+    private async Flow Load(Ad ad)
+    {
+        if (LoadSeconds > 0)
+            await Wait.RealSeconds(LoadSeconds);
+        if (LoadsFail)
+        {
+            ad.Report(OnAdLoadFailed, NoFillReason);
+            return;
+        }
+        IsLoaded = true;
+        ad.Report(OnAdLoaded);
+    }
+
+    private async Flow ShowFullScreen(Ad ad)
+    {
+        if (IsShowing)
+            return;
+        if (ShowsFail)
+        {
+            ad.Report(OnAdShowFailed);
+            return;
+        }
+        var mine = showing = new(ad, Clock.RealTime + AdSeconds, Clock.Frozen);
+        Clock.Frozen = true;
+        ad.Report(OnAdShowed);
+        await Wait.RealSeconds(AdSeconds);
+        if (ReferenceEquals(showing, mine))
+            End(watched: true);
+    }
+
+    private void End(bool watched)
+    {
+        if (showing is not { } ended)
+            return;
+        showing = null;
+        Clock.Frozen = ended.WasFrozen;
+        if (watched && ended.Ad.Type == AdType.REWARD)
+            ended.Ad.Report(OnAdRewarded);
+        ended.Ad.Report(OnAdClosed);
+    }
+
+    private sealed record Ad(AdType Type, string PlaceId)
+    {
+        public void Report(string eventName, params string[] extra) =>
+            StandInSdk.Send([NativeMsgHelper.NATIVE_AD_MSG, AdTypeHelper.GetAdName(Type), eventName, PlaceId, .. extra]);
+    }
+
+    private sealed record Showing(Ad Ad, float EndTime, bool WasFrozen);
+}
