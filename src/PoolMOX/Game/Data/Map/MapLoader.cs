@@ -42,7 +42,7 @@ public static class MapLoader
     private static async Flow<string?> LoadGameMapString(string mapName)
     {
         if (Service.Asset.HasRemoteUpdate(mapName))
-            await Service.Asset.DownloadAsset(mapName);
+            await Service.Asset.DownloadAsset(mapName).Flow;
         return await Config.LoadText(mapName);
     }
 
