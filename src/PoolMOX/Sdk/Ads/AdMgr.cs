@@ -1,3 +1,4 @@
+using PoolMOX.Framework.UI;
 using PoolMOX.Framework.Utilities;
 using PoolMOX.Game.Data;
 
@@ -126,6 +127,7 @@ public sealed partial class AdMgr : IAdMgr
         var inputWasOn = false;
         try
         {
+            await UIController.Open(ViewId.ADLoadingView);
             (inputWasOn, Pointer.Enabled) = (Pointer.Enabled, false);
             if (await LoadAndPoll(adPlaceId))
                 AD_MGR.ShowRewardAd(adPlaceId);
@@ -135,6 +137,7 @@ public sealed partial class AdMgr : IAdMgr
         finally
         {
             Pointer.Enabled |= inputWasOn;
+            UIController.Close(ViewId.ADLoadingView);
         }
     }
 

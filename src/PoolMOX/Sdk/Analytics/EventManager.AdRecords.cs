@@ -1,3 +1,4 @@
+using PoolMOX.Framework.Utilities;
 using PoolMOX.Game.Data;
 
 namespace PoolMOX.Sdk;
@@ -11,8 +12,9 @@ public sealed partial class EventManager
     private static readonly HostLocal<Dictionary<string, AdHistory>> PlaceHistories = new(() => []);
 
     // Seconds, taken up to the next hundredth. In decimal, so that a whole hundredth is not pushed on to the next.
-    private static float OnlineTime =>
-        (float)(Math.Ceiling((DataBase.hadLoad ? DataBase.TimeFilter.GetCurOnlineTimeMs() / 1000m : (decimal)Clock.RealTime) * 100) / 100);
+    private static float OnlineTime => (float)Math.Round(
+        DataBase.hadLoad ? DataBase.TimeFilter.GetCurOnlineTimeMs() / 1000m : (decimal)Clock.RealTime,
+        decimals: 2, MidpointRounding.ToPositiveInfinity);
 
     public static void OnAdLoaded(AdType adType, string adPlaceId)
     {
@@ -71,7 +73,7 @@ public sealed partial class EventManager
     private static int GetAdPlaceShowCount(string adPlaceId) => DataBase.Ad.GetTotalAdSuccessRecord(adPlaceId);
 
     private static Dictionary<string, object?> PropertiesOf(AdDetailData record) =>
-        JsonUtil.ToObject<Dictionary<string, object?>>(JsonUtil.ToString(record)) ?? [];
+        CommonUtil.JsonToDict(JsonUtil.ToString(record)) ?? [];
 
     private static AdHistory HistoryOf<TKey>(HostLocal<Dictionary<TKey, AdHistory>> histories, TKey key) where TKey : notnull =>
         histories.Value.GetValueOrDefault(key) ?? (histories.Value[key] = new());

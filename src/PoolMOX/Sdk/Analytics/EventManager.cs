@@ -83,7 +83,7 @@ public sealed partial class EventManager
     {
         var dict = new Dictionary<string, object?> { ["viewId"] = ViewHelper.GetViewName(viewId), ["loadTime"] = loadTime };
         if (viewId is ViewId.RwLevelStartPopView or ViewId.LevelStartPopViewV2 or ViewId.BossLevelStartPopViewV2)
-            dict["fps"] = double.NaN;
+            dict["fps"] = FPSGUI.GetAveFps();
         Sink.LogEvent(EventPlace.ryx_window_open, dict);
     }
 
@@ -100,7 +100,7 @@ public sealed partial class EventManager
         };
         if (viewId == ViewId.HomeView && btnName == ButtonPlace.map_item_button)
         {
-            dict["fps"] = double.NaN;
+            dict["fps"] = FPSGUI.GetAveFps();
             dict["renderScale"] = Screen.RenderScale;
         }
         Sink.LogEvent(EventPlace.ryx_button_click, dict);
