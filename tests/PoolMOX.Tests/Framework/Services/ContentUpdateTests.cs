@@ -84,6 +84,18 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     [Fact]
+    public void A_server_that_never_answers_holds_no_load_up()
+    {
+        server.Answer(VersionPath, Reply.Silence);
+        Launch();
+
+        Service.Asset.CheckUpdate();
+        host.StepUntilBackground(() => server.Requests.Count == 1);
+
+        Assert.Equal("shipped", Latest("Props"));
+    }
+
+    [Fact]
     public void With_updates_on_newer_tables_and_maps_are_patched_announced_and_remembered()
     {
         LaunchAndCheck(ignoreUpdate: false);
