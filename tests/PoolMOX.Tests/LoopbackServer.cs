@@ -5,7 +5,9 @@ using System.Text;
 
 namespace PoolMOX.Tests;
 
-/// <summary>A real HTTP server on a free loopback port, which records what it is asked. An unknown path is answered 404.</summary>
+/// <summary>
+/// A real HTTP server on a free loopback port, which records what it is asked. An unknown path is answered 404.
+/// </summary>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);

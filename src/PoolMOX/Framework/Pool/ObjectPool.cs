@@ -1,6 +1,8 @@
 namespace PoolMOX.Framework.Pool;
 
-/// <summary>Keeps copies of templates for reuse, by the template's key. A parked copy is neither switched off nor reset.</summary>
+/// <summary>
+/// Keeps copies of templates for reuse, by the template's key. A parked copy is neither switched off nor reset.
+/// </summary>
 public sealed class ObjectPool(SceneObject root) : IPool
 {
     private readonly SceneObject _root = root;

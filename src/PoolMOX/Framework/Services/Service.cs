@@ -20,7 +20,8 @@ public static class Service
 
     internal static void Initialize(bool ignoreUpdate) => Local.Value ??= new(new(), new(), new(ignoreUpdate), new());
 
-    private sealed record All(LoadService Loader, StorageService Storage, AssetService Asset, NetworkService Network) : IDisposable
+    private sealed record All(LoadService Loader, StorageService Storage, AssetService Asset, NetworkService Network)
+        : IDisposable
     {
         public void Dispose() => Network.Dispose();
     }

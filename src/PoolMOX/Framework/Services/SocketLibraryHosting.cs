@@ -8,7 +8,7 @@ namespace PoolMOX.Framework.Services;
 internal static class SocketLibraryHosting
 {
     [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Both settings are process-wide and must stand before any game code runs.")]
+    [SuppressMessage("Usage", "CA2255", Justification = "Both are process-wide and must stand before any game code runs.")]
     internal static void Connect()
     {
         Log.Sink = new HostSink(Log.Sink);
@@ -25,7 +25,8 @@ internal static class SocketLibraryHosting
 
         public void Exception(Exception exception) => Write(exception, Logger.Exception, withoutHost.Exception);
 
-        private static void Write<T>(T entry, Action<T> hosted, Action<T> unhosted) => (Host.IsRunning ? hosted : unhosted)(entry);
+        private static void Write<T>(T entry, Action<T> hosted, Action<T> unhosted) =>
+            (Host.IsRunning ? hosted : unhosted)(entry);
     }
 
     private sealed class HostClock : TimeProvider

@@ -16,7 +16,8 @@ public sealed class ContentUpdateTests : IDisposable
 
     public ContentUpdateTests()
     {
-        Publish(5, Item("Props", "excel", 2), Item("Map1", "maps", 1), Item("Same", "excel", 1), Item("Song", "mp3", 1), Item(""));
+        Publish(5, Item("Props", "excel", 2), Item("Map1", "maps", 1), Item("Same", "excel", 1),
+            Item("Song", "mp3", 1), Item(""));
         foreach (var name in new[] { "Props", "Map1", "Song" })
             server.Serve($"/files/{name}", $"new {name}");
     }
@@ -44,7 +45,8 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     [Theory]
-    [InlineData(VersionPath, 304, ""), InlineData(VersionPath, 500, """{"asset_last_update":5}"""), InlineData(VersionPath, 200, "{")]
+    [InlineData(VersionPath, 304, ""), InlineData(VersionPath, 500, """{"asset_last_update":5}""")]
+    [InlineData(VersionPath, 200, "{")]
     [InlineData(ListPath, 404, "{}"), InlineData(ListPath, 200, "<html>"), InlineData(ListPath, 200, "")]
     public void A_bad_answer_stores_nothing(string path, int status, string body)
     {

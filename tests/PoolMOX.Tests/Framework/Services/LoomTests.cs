@@ -39,7 +39,8 @@ public class LoomTests
             });
         }
         int? heardOn = null;
-        var sixth = new Thread(() => Loom.RunAsync(() => Loom.QueueOnMainThread(() => heardOn = Environment.CurrentManagedThreadId)));
+        var sixth = new Thread(() =>
+            Loom.RunAsync(() => Loom.QueueOnMainThread(() => heardOn = Environment.CurrentManagedThreadId)));
 
         sixth.Start();
         var gotThrough = sixth.Join(50);

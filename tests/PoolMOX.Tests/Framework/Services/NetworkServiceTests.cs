@@ -131,7 +131,8 @@ public sealed class NetworkServiceTests : IDisposable
     [InlineData(500, "sorry", null, "old", "012")]
     [InlineData(206, "34", "Content-Range: bytes 3-4/10", "old", "01234")]
     [InlineData(206, "789", "Content-Range: bytes 7-9/10", "old", "")]
-    public void Only_a_whole_file_replaces_the_destination(int status, string body, string? header, string destination, string kept)
+    public void Only_a_whole_file_replaces_the_destination(
+        int status, string body, string? header, string destination, string kept)
     {
         SaveFiles.WriteText(Destination, "old");
         File.WriteAllText(TempFile, "012");

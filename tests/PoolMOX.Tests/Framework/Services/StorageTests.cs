@@ -21,7 +21,8 @@ public sealed class StorageTests : IDisposable
             table.Save();
             Assert.Empty(host.Log);
         }
-        Assert.Equal("""{"coins":105,"Owner":null,"last":2,"uses":{"Monday":1},"Rate":0}"""u8.ToArray(), File.ReadAllBytes(TableFile));
+        Assert.Equal("""{"coins":105,"Owner":null,"last":2,"uses":{"Monday":1},"Rate":0}"""u8.ToArray(),
+            File.ReadAllBytes(TableFile));
 
         using var restarted = new HeadlessHost(folder.Options);
         var loaded = new Wallet();

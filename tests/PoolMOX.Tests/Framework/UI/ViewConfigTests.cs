@@ -14,7 +14,8 @@ public class ViewConfigTests
         Assert.Equal([8], Ids(config => config.UsingCache));
         Assert.Equal([48], Ids(config => config.DualInstance));
 
-        IEnumerable<int> Ids(Func<ViewConfig, bool> test) => Enumerable.Range(0, 51).Where(id => test(configs.GetConfig((ViewId)id)));
+        IEnumerable<int> Ids(Func<ViewConfig, bool> test) =>
+            Enumerable.Range(0, 51).Where(id => test(configs.GetConfig((ViewId)id)));
     }
 
     [Theory]

@@ -15,7 +15,8 @@ public class GeometryTests
         const int Pieces = 20_000;
         using var host = new HeadlessHost();
         var (control, end) = (new Vector3(controlX, controlY, 0), new Vector3(endX, endY, 0));
-        var path = Enumerable.Range(0, Pieces + 1).Select(i => BezierUtil.CalculatePoint(i / (float)Pieces, default, control, end)).ToArray();
+        var path = Enumerable.Range(0, Pieces + 1)
+            .Select(i => BezierUtil.CalculatePoint(i / (float)Pieces, default, control, end)).ToArray();
         List<double> walked = [0];
         for (var piece = 0; piece < Pieces; piece++)
             walked.Add(walked[^1] + Vector3.Distance(path[piece], path[piece + 1]));

@@ -55,6 +55,7 @@ public sealed class SceneHelperTests : IDisposable
     public void The_pointer_is_over_the_interface_where_a_widget_would_take_it(float offset, bool isOver)
     {
         image.Hittable = true;
+        image.Object.Add<HitTester>();
 
         host.MovePointer(Screen.Size / 2 + new Vector2(offset, 0));
 

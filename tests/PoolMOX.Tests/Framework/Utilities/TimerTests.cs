@@ -61,7 +61,8 @@ public sealed class TimerTests : IDisposable
         Timers.AddAnyTimeCallTimer(0.02f, 0.01f, _ => throw new InvalidOperationException(), Done);
         host.Step(2);
 
-        Assert.Equal([.. Enumerable.Range(3, 28), 1, 2], Enumerable.Range(0, 30).Select(_ => Timers.AddOneTimeCallTimer(1, Done)));
+        Assert.Equal([.. Enumerable.Range(3, 28), 1, 2],
+            Enumerable.Range(0, 30).Select(_ => Timers.AddOneTimeCallTimer(1, Done)));
         Assert.Throws<ArgumentOutOfRangeException>(() => Timers.AddOneTimeCallTimer(1, Done));
         host.StepSeconds(1.1);
         Assert.Equal(31, heard.Count);

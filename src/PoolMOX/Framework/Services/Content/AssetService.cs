@@ -19,7 +19,9 @@ public sealed partial class AssetService
     public const string AssetTypeRyx = "song";
     public const string AssetTypeMp3 = "mp3";
 
-    /// <summary>While set, the server's lists are fetched and stored, but no asset is ever downloaded or read from a patch.</summary>
+    /// <summary>
+    /// While set, the server's lists are fetched and stored, but no asset is ever downloaded or read from a patch.
+    /// </summary>
     public const bool IGNORE_UPDATE = true;
 
     private const string VersionName = VersionFile + JsonSuffix;
@@ -56,8 +58,8 @@ public sealed partial class AssetService
 
     public AssetItemModel? GetRemoteVersion(string assetId) => _remoteVersions.GetValueOrDefault(assetId);
 
-    private static bool IsNewer(string assetId, Dictionary<string, AssetItemModel> list, Dictionary<string, AssetItemModel> than) =>
-        list.TryGetValue(assetId, out var item) && (!than.TryGetValue(assetId, out var other) || item.version > other.version);
+    private static bool IsNewer(string id, Dictionary<string, AssetItemModel> list, Dictionary<string, AssetItemModel> than) =>
+        list.TryGetValue(id, out var item) && (!than.TryGetValue(id, out var other) || item.version > other.version);
 
     private static IEnumerable<AssetItemModel> Named(IEnumerable<AssetItemModel?>? items) =>
         (items ?? []).OfType<AssetItemModel>().Where(item => !string.IsNullOrEmpty(item.name));

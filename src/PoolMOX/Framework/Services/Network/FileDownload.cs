@@ -2,7 +2,9 @@ using PoolMOX.Framework.Utilities;
 
 namespace PoolMOX.Framework.Services;
 
-/// <summary>Streams a body into a temporary file, which outlives failed attempts, and moves it into place once it is whole.</summary>
+/// <summary>
+/// Streams a body into a temporary file, which outlives failed attempts, and moves it into place once it is whole.
+/// </summary>
 /// <param name="onProgress">Told the bytes so far and the expected total of this answer, off the main thread.</param>
 internal sealed class FileDownload(string tempPath, string destPath, Action<long, long> onProgress)
 {

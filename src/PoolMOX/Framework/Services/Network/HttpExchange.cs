@@ -29,7 +29,8 @@ internal sealed class HttpExchange(HttpMethod method, string url, TimeSpan conne
             cancellation.CancelAfter(overallTimeout);
             var handler = new SocketsHttpHandler { ConnectTimeout = connectTimeout, UseProxy = !address.IsLoopback };
             using var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
-            using var request = new HttpRequestMessage(method, address) { Content = Content, Headers = { ConnectionClose = true } };
+            using var request = new HttpRequestMessage(method, address) { Content = Content };
+            request.Headers.ConnectionClose = true;
             Download?.AskForTheRest(request);
             using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
             return await (Download?.Receive(response, cancellation.Token) ?? HttpAnswer.Read(response, cancellation.Token));

@@ -17,7 +17,9 @@ public sealed class Loom : Component
 
     public static void Initialize() => _instance.Value ??= new SceneObject("Loom") { KeepAcrossScenes = true }.Add<Loom>();
 
-    /// <summary>Runs the action in the next frame, or after that many seconds of game time. Only the main thread may give a time.</summary>
+    /// <summary>
+    /// Runs the action in the next frame, or after that many seconds of game time. Only the main thread may give a time.
+    /// </summary>
     public static void QueueOnMainThread(Action action, float time = 0) => Instance.Queue(action, time);
 
     /// <summary>Runs the action on the thread pool. While <see cref="MaxThreads"/> are running, the caller is blocked.</summary>

@@ -49,7 +49,9 @@ public sealed class NetworkService : IDisposable
     public int Download(string url, string destFilePath, ResponseDelegate? callback) =>
         DownloadAsset(url, destFilePath, 0, callback, null);
 
-    /// <summary>Downloads to a file, going on where an earlier attempt at that version broke off. Returns as <see cref="Get"/> does.</summary>
+    /// <summary>
+    /// Downloads to a file, going on where an earlier attempt at that version broke off. Returns as <see cref="Get"/> does.
+    /// </summary>
     public int DownloadAsset(
         string url, string destFilePath, long version, ResponseDelegate? callback, DownloadProgressDelegate? onProgress)
     {

@@ -1,6 +1,8 @@
 namespace PoolMOX.Framework.Services;
 
-/// <summary>Holds one reference to each asset that it has loaded, however often, and shares the loads with other loaders.</summary>
+/// <summary>
+/// Holds one reference to each asset that it has loaded, however often, and shares the loads with other loaders.
+/// </summary>
 public class ResLoader : IResourcesLoader
 {
     private static readonly HostLocal<List<ResObject>> Shared = new(() => []);

@@ -1,6 +1,8 @@
 namespace PoolMOX.Framework.Utilities;
 
-/// <summary>A host's one manager component, on an object of its own that is made on first use and again if it was destroyed.</summary>
+/// <summary>
+/// A host's one manager component, on an object of its own that is made on first use and again if it was destroyed.
+/// </summary>
 public sealed class OnDemand<T>(string objectName, bool keepAcrossScenes = true, Vector3 position = default)
     where T : Component, new()
 {

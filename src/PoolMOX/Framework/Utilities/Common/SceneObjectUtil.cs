@@ -5,7 +5,9 @@ public static class SceneObjectUtil
 {
     public static bool IsPointerOverUIObject() => Pointer.IsOverInterface;
 
-    /// <summary>Runs the action on each direct child: first to last when <paramref name="isPositive"/>, else last to first.</summary>
+    /// <summary>
+    /// Runs the action on each direct child: first to last when <paramref name="isPositive"/>, else last to first.
+    /// </summary>
     public static void IterateAllChild(SceneObject? tran, Action<SceneObject> action, bool isPositive = true)
     {
         var children = tran?.Children ?? [];

@@ -30,7 +30,8 @@ public static class FileUtility
             CopyFolder(folder, Path.Combine(destPath, Path.GetFileName(folder)));
     }
 
-    public static int[] ToIntArray(string[] Content) => [.. Content.Select(text => int.Parse(text, CultureInfo.InvariantCulture))];
+    public static int[] ToIntArray(string[] Content) =>
+        [.. Content.Select(text => int.Parse(text, CultureInfo.InvariantCulture))];
 
     /// <summary>
     /// Unscrambles a text stored as pairs of characters: each pair's sum, less the next of nine offsets, is one character.

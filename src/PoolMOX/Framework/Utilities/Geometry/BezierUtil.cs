@@ -15,7 +15,9 @@ public static class BezierUtil
     /// <summary>The speed along the curve of the latest <see cref="GetPointList"/> is the root of A t² + B t + C.</summary>
     private static readonly HostLocal<(float A, float B, float C)> Current = new();
 
-    /// <summary>Evenly spaced points, without the start. The last lies at the curve's length rounded down to a whole unit.</summary>
+    /// <summary>
+    /// Evenly spaced points, without the start. The last lies at the curve's length rounded down to a whole unit.
+    /// </summary>
     public static Vector3[] GetPointList(Vector3 startPoint, Vector3 endPoint, Vector3 cPoint, int segmentNum)
     {
         var a = (startPoint - 2 * cPoint + endPoint).XY();
@@ -57,7 +59,9 @@ public static class BezierUtil
         return Math.Sqrt(Math.Max(a * t * t + b * t + c, 0));
     }
 
-    /// <summary>The parameter, from 0 to 1, at which the current curve is <paramref name="l"/> long; the search starts at t.</summary>
+    /// <summary>
+    /// The parameter, from 0 to 1, at which the current curve is <paramref name="l"/> long; the search starts at t.
+    /// </summary>
     public static double InvertT(double t, double l)
     {
         double low = 0, high = 1;

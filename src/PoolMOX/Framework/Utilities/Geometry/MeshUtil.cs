@@ -6,7 +6,9 @@ public sealed record ShapeMesh(Vector3[] Vertices, int[] Triangles);
 /// <summary>Builds meshes from outlines.</summary>
 public static class MeshUtil
 {
-    /// <summary>A wall from the outline, at z = 0, to its copy moved by the offset. No offset means one unit towards -z.</summary>
+    /// <summary>
+    /// A wall from the outline, at z = 0, to its copy moved by the offset. No offset means one unit towards -z.
+    /// </summary>
     public static ShapeMesh CreateExtruedShapeMesh(IReadOnlyList<Vector2> shape, Vector3 offset, bool bCloseShape)
     {
         Vector3[] foot = [.. (bCloseShape ? shape.Append(shape[0]) : shape).Select(point => new Vector3(point, 0))];

@@ -22,7 +22,9 @@ public abstract class TimeTaskScheduler : Component
 
     private static float Now => Clock.Time * 1000;
 
-    /// <summary>Schedules the callback <paramref name="count"/> times, or <see cref="Forever"/>, and returns the task's id.</summary>
+    /// <summary>
+    /// Schedules the callback <paramref name="count"/> times, or <see cref="Forever"/>, and returns the task's id.
+    /// </summary>
     public int AddTimeTask(Action? callBack, float delay, int count = 1, PeTimeEnum timeUnit = PeTimeEnum.MILLISECOND)
     {
         var task = NewTask(GetTid(), callBack, delay, count, timeUnit);
@@ -31,7 +33,8 @@ public abstract class TimeTaskScheduler : Component
     }
 
     /// <summary>Puts a new task in the place of the one with that id. False when there is none.</summary>
-    public bool ReplaceTask(int taskId, Action? callBack, float delay, int count = 1, PeTimeEnum timeUnit = PeTimeEnum.MILLISECOND)
+    public bool ReplaceTask(
+        int taskId, Action? callBack, float delay, int count = 1, PeTimeEnum timeUnit = PeTimeEnum.MILLISECOND)
     {
         var replacement = NewTask(taskId, callBack, delay, count, timeUnit);
         return ReplaceIn(tmpTaskList) || ReplaceIn(normalTaskList);

@@ -41,7 +41,8 @@ public sealed class TimerHelper : Component, IAnimatable
     public int AddPerSecondCallTimer(int duration, Action<float>? onUpdate, Action? onComplete) =>
         AddAnyTimeCallTimer(duration, 1, onUpdate, onComplete);
 
-    public int AddOneTimeCallTimer(float duration, Action? onComplete) => AddAnyTimeCallTimer(duration, duration, null, onComplete);
+    public int AddOneTimeCallTimer(float duration, Action? onComplete) =>
+        AddAnyTimeCallTimer(duration, duration, null, onComplete);
 
     /// <summary>A countdown in seconds. An interval below a millisecond counts as one.</summary>
     /// <exception cref="ArgumentOutOfRangeException">Thirty timers are running already.</exception>

@@ -47,8 +47,11 @@ public static class TimeUtils
 
     public static string GetCurrentDate(string format) => LocalNow.ToString(format, CultureInfo.InvariantCulture);
 
-    /// <summary>3,725 is "01:02:05". In all countdown texts the leading part never wraps, and a negative time shows as none.</summary>
-    public static string SecondFormatHhMmSs(long second) => Countdown(second, t => $"{Hours(t):D2}:{t.Minutes:D2}:{t.Seconds:D2}");
+    /// <summary>
+    /// 3,725 is "01:02:05". In all countdown texts the leading part never wraps, and a negative time shows as none.
+    /// </summary>
+    public static string SecondFormatHhMmSs(long second) =>
+        Countdown(second, t => $"{Hours(t):D2}:{t.Minutes:D2}:{t.Seconds:D2}");
 
     /// <summary>3,725 is "01h 02m 05s".</summary>
     public static string SecondFormatHhMmSs2(long second) =>
