@@ -1,14 +1,16 @@
+using GameFiles = PoolMOX.Framework.Utilities.FileUtil;
+
 namespace PoolMOX.Sdk.Files;
 
-/// <summary>The SDK layer's helpers for single files and folders. Failures reach the caller.</summary>
+/// <summary>The SDK layer's file helpers: the game's, but writing no byte-order mark. Failures reach the caller.</summary>
 public static class FileUtil
 {
-    public static bool Exists(string path) => File.Exists(path);
+    public static bool Exists(string path) => GameFiles.Exists(path);
 
-    public static bool DirExits(string path) => Directory.Exists(path);
+    public static bool DirExits(string path) => GameFiles.DirExits(path);
 
     /// <summary>The file's text, or null when there is no such file.</summary>
-    public static string? ReadFile(string path) => Exists(path) ? File.ReadAllText(path) : null;
+    public static string? ReadFile(string path) => GameFiles.ReadFile(path);
 
     public static bool WriteFile(string path, string fileContent)
     {
@@ -18,27 +20,12 @@ public static class FileUtil
     }
 
     /// <summary>Creates the folder that contains <paramref name="path"/>.</summary>
-    public static void CreateDir(string path)
-    {
-        if (Path.GetDirectoryName(path) is { Length: > 0 } parent)
-            Directory.CreateDirectory(parent);
-    }
+    public static void CreateDir(string path) => GameFiles.CreateDir(path);
 
-    public static void DeleteFile(string path)
-    {
-        if (Exists(path))
-            File.Delete(path);
-    }
+    public static void DeleteFile(string path) => GameFiles.DeleteFile(path);
 
-    public static void DeleteDir(string path)
-    {
-        if (DirExits(path))
-            Directory.Delete(path, recursive: true);
-    }
+    public static void DeleteDir(string path) => GameFiles.DeleteDir(path);
 
-    public static void CopyFile(string srcFilePath, string dstDirectory, string? dstFileName = null)
-    {
-        var name = string.IsNullOrEmpty(dstFileName) ? Path.GetFileName(srcFilePath) : dstFileName;
-        File.Copy(srcFilePath, Path.Combine(dstDirectory, name), overwrite: true);
-    }
+    public static void CopyFile(string srcFilePath, string dstDirectory, string? dstFileName = null) =>
+        GameFiles.CopyFile(srcFilePath, dstDirectory, dstFileName);
 }
