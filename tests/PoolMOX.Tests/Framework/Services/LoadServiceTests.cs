@@ -1,4 +1,5 @@
 using PoolMOX.Framework.Services;
+using PoolMOX.Framework.Utilities;
 
 namespace PoolMOX.Tests.Framework.Services;
 
@@ -27,6 +28,11 @@ public sealed class LoadServiceTests : IDisposable
         Assert.Null(host.Finish(Service.Loader.LoadStringAsync("missing", source)));
         Assert.Empty(host.Log);
     }
+
+    [Theory]
+    [InlineData("note", true), InlineData("missing", false), InlineData(7, false)]
+    public void Only_a_shipped_key_exists(object key, bool exists) =>
+        Assert.Equal(exists, host.Finish(AddressableUtil.AddressableResourceExists(key)));
 
     [Fact]
     public void Sounds_and_pictures_are_decoded_from_their_files()

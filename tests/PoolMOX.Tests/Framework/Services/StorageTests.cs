@@ -1,4 +1,6 @@
 using PoolMOX.Framework.Services;
+using PoolMOX.Game.Data;
+using PoolMOX.Tools;
 
 namespace PoolMOX.Tests.Framework.Services;
 
@@ -58,6 +60,24 @@ public sealed class StorageTests : IDisposable
         Assert.True(host.HasLogged("Table:Item load failed. rawJson = " + text));
         Assert.Equal(text, File.ReadAllText(TableFile + ".broken"));
         Assert.False(new Wallet().IsFresh);
+    }
+
+    [Fact]
+    public void One_unreadable_table_costs_the_game_none_of_the_others()
+    {
+        int coins;
+        using (HeadlessGame.WithData(folder.Options))
+        {
+            DataBase.Item.IncreaseCoin(7);
+            coins = DataBase.Item.GetCoinCount();
+            DataBase.SaveAll();
+            SaveFiles.WriteText("Common", "{");
+        }
+
+        using var restarted = HeadlessGame.WithData(folder.Options);
+
+        Assert.Equal(coins, DataBase.Item.GetCoinCount());
+        Assert.StartsWith("Table:Common", Assert.Single(restarted.Log, entry => entry.Text.Contains("load failed")).Text);
     }
 
     [Fact]
