@@ -37,8 +37,11 @@ internal sealed class SvgWriter
     /// <summary>A soft edge made of ever wider faint strokes, which costs far less than a blur.</summary>
     public void Glow(string path, Color colour, float reach, int layers)
     {
+        // Each layer is too faint to show its steps, and unsmoothed strokes are much the quicker.
+        Add($"<g shape-rendering='crispEdges'>");
         for (var layer = 1; layer <= layers; layer++)
             Stroke(path, colour.WithAlpha(colour.A / layers), 2 * reach * MathF.Pow(layer / (float)layers, 1.5f));
+        Add($"</g>");
     }
 
     /// <summary>Defines a gradient in the picture's own units.</summary>
