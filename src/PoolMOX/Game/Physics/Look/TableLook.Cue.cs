@@ -51,6 +51,27 @@ public static partial class TableLook
         return marker;
     }
 
+    /// <summary>Golden sparks along the shaft, which tell that this shot carries a reward.</summary>
+    private static ParticleEmitter CueSparkle()
+    {
+        var sparks = new SceneObject(CueController.CueFxKey).Add(new ParticleEmitter
+        {
+            Sprite = AssetStore.Get<Sprite>("fx_spark"),
+            Loop = true,
+            Rate = 36,
+            Lifetime = (0.5f, 0.9f),
+            Size = (0.45f, 1),
+            Speed = (0.2f, 0.8f),
+            Area = new(0.3f, 9.5f),
+            Palette = [Color.Hex(0xFFD75A), Color.Hex(0xFFF4C8)],
+            SizeOverLife = new((0, 0), (0.25f, 1), (1, 0)),
+            Order = TableOrder.Sign,
+        });
+        var glow = AddSprite(sparks.Object, "fx_glow", TableOrder.CueShadow);
+        (glow.Size, glow.Color, glow.Additive) = (new(1.8f, 13), Color.Hex(0xFFB42E, 0.8f), true);
+        return sparks;
+    }
+
     // The dark edge keeps a green, blue or purple line readable on cloth of its own colour.
     private static LineRenderer AddLine(SceneObject tracker, float width) =>
         tracker.Add(new LineRenderer { Width = width, Edge = (Color.Black.WithAlpha(0.35f), 0.03f), Order = TableOrder.Line });

@@ -15,6 +15,7 @@ public static partial class TableLook
     {
         catalog.Add(ScriptConfigData.Key, () => new ScriptConfigData());
         catalog.AddTemplate(ShadowSystem.ShadowKey, BallShadow, GameAssets.Battle);
+        catalog.AddTemplate(CueController.CueFxKey, CueSparkle, GameAssets.Battle);
         foreach (var (key, grain) in WoodGrain.All)
             catalog.Add(key, () => grain, GameAssets.Battle);
     }
