@@ -36,6 +36,9 @@ public sealed class LineRenderer : Visual
         }
     } = 1;
 
+    /// <summary>The share of the way from the first point to the last that stays opaque before the fade begins.</summary>
+    public float FadeFrom { get; init; }
+
     internal override bool IsFlat => IsLocal;
 
     internal override void Draw(Painter painter)
@@ -84,7 +87,7 @@ public sealed class LineRenderer : Visual
         fade?.Dispose();
         fade = EndAlpha < 1
             ? SKShader.CreateLinearGradient(
-                first, last, [SKColors.White, Painter.ToSkia(Color.White.WithAlpha(EndAlpha))], SKShaderTileMode.Clamp)
+                first, last, [SKColors.White, Painter.ToSkia(Color.White.WithAlpha(EndAlpha))], [FadeFrom, 1], SKShaderTileMode.Clamp)
             : null;
     }
 }
