@@ -20,7 +20,7 @@ public sealed class ScriptConfigData
     [
         new(0, 0, WoodGrain.Walnut, Color.Hex(0x8A4420), new(1, 1)),
         new(1, 50, WoodGrain.Oak, Color.Hex(0xB98548), new(1, 1)),
-        new(2, -20, WoodGrain.Walnut, Color.Hex(0x8F3620), new(1.4f, 1.2f)),
+        new(2, -15, WoodGrain.Walnut, Color.Hex(0x8F3620), new(1.4f, 1.2f)),
         new(3, 28, WoodGrain.Burl, Color.Hex(0xB06C34), new(1, 1)),
         new(4, 60, WoodGrain.Oak, Color.Hex(0xB4BBC6), new(0.8f, 1.3f)),
         new(5, 196, WoodGrain.Walnut, Color.Hex(0x40292A), new(0.7f, 1)),

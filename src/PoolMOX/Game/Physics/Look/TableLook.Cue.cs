@@ -3,7 +3,7 @@ namespace PoolMOX.Game.Physics;
 // The cue, the markers of ball in hand and of called pockets, and the aim lines.
 public static partial class TableLook
 {
-    private const float AimLineWidth = 0.085f, PathLineWidth = 0.11f;
+    private const float AimLineWidth = 0.055f, PathLineWidth = 0.085f;
 
     public static Sprite ValidCircle => AssetStore.Get<Sprite>("table_aim_valid");
 
@@ -72,9 +72,14 @@ public static partial class TableLook
         return sparks;
     }
 
-    // The dark edge keeps a green, blue or purple line readable on cloth of its own colour.
-    private static LineRenderer AddLine(SceneObject tracker, float width) =>
-        tracker.Add(new LineRenderer { Width = width, Edge = (Color.Black.WithAlpha(0.35f), 0.03f), Order = TableOrder.Line });
+    // The white edge keeps a green, blue or purple line readable on cloth of its own colour.
+    private static LineRenderer AddLine(SceneObject tracker, float width) => tracker.Add(new LineRenderer
+    {
+        Width = width,
+        Edge = (Color.White.WithAlpha(0.9f), 0.03f),
+        FadeFrom = 0.55f,
+        Order = TableOrder.Line,
+    });
 
     private static SpriteRenderer AddUpright(SceneObject parent, string key, int order)
     {

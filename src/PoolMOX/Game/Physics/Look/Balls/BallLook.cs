@@ -3,9 +3,9 @@ namespace PoolMOX.Game.Physics;
 /// <summary>Draws its parent as a ball whose markings turn with it, and lets it sink from sight once it is below the cloth.</summary>
 public sealed class BallLook(int id) : Component
 {
-    private const int LastSolid = 8, LastStripe = 15, Barrier = 18;
+    private const int LastSolid = 8, LastStripe = 15;
     private const int NumbersInRow = 4;
-    private const float ClothDepth = 0.5f, PitDepth = 3;
+    private const float ClothDepth = PhysicConfig.BALL_RADIU, PitDepth = 3;
     private const float SinkSeconds = 0.3f, SunkScale = 0.76f, SunkLight = 0.5f;
 
     // A potted ball is rolled away as fast as it came; followed at this speed, it stays in sight long enough to be seen.
@@ -17,11 +17,12 @@ public sealed class BallLook(int id) : Component
     private readonly Material material = new(BallShader.Program);
     private ShaderRenderer renderer = null!;
     private Vector3 shownAt;
+    private Quaternion shownTurn = Quaternion.Identity;
     private float sunk;
 
     private BallShader.Markings Markings => id switch
     {
-        Barrier => BallShader.Markings.Steel,
+        TableTemplates.BarrierBallId => BallShader.Markings.Steel,
         > 0 and <= LastSolid => BallShader.Markings.Solid,
         > LastSolid and <= LastStripe => BallShader.Markings.Stripe,
         _ => BallShader.Markings.Dots,
@@ -40,13 +41,13 @@ public sealed class BallLook(int id) : Component
     protected override void OnLateFrame()
     {
         var ball = Object.Parent!;
-        material.Set("turn", ball.Rotation);
-        material.Set("ground", TableLook.AmbientGround);
         if (ball.Position.Z > ClothDepth)
             Sink(ball.Position);
         else
-            (sunk, shownAt, Object.LocalPosition) = (0, ball.Position, Vector3.Zero);
+            (sunk, shownTurn, Object.LocalPosition) = (0, ball.Rotation, Vector3.Zero);
 
+        material.Set("turn", shownTurn);
+        material.Set("ground", TableLook.AmbientGround);
         var light = Scalar.Mix(1, SunkLight, sunk);
         renderer.Color = new(light, light, light);
         renderer.Order = ball.Position.Z > ClothDepth ? TableOrder.PottedBall : TableOrder.Ball;
@@ -55,7 +56,10 @@ public sealed class BallLook(int id) : Component
 
     private void Sink(Vector3 place)
     {
-        shownAt = sunk == 0 ? place : Vectors.MoveTowards(shownAt, place, SunkSpeed * Clock.Delta);
+        var from = sunk == 0 ? place : shownAt;
+        shownAt = Vectors.MoveTowards(from, place, SunkSpeed * Clock.Delta);
+        var roll = Vector3.Cross(-Vector3.UnitZ, shownAt - from) / PhysicConfig.BALL_RADIU;
+        shownTurn = Quaternion.CreateFromAxisAngle(roll.Normalized(), roll.Length()) * shownTurn;
         sunk = Math.Min(sunk + Clock.Delta / SinkSeconds, Scalar.InverseLerp(ClothDepth, PitDepth, place.Z));
         Object.Position = shownAt;
     }

@@ -18,7 +18,7 @@ internal static class BallShader
         const float3 ink = float3(0.06, 0.06, 0.08);
         const float3 toLamp = float3(-0.30, 0.40, -0.866);
         const float spotRadius = 0.53;
-        const float stripeHalfWidth = 0.66;
+        const float stripeHalfWidth = 0.62;
 
         float3 unturned(float3 v) {
             return v + 2 * cross(turn.xyz, cross(turn.xyz, v) - turn.w * v);

@@ -6,7 +6,6 @@ public sealed class ShadowSystem : Component
     public const string ShadowKey = "BallShadow";
 
     private const float OutwardShare = 0.015f;
-    private const float ClothDepth = 0.5f;
     private const float DeepestBallOnCloth = 0.1f;
 
     public SceneObject? target;
@@ -34,7 +33,7 @@ public sealed class ShadowSystem : Component
         for (var i = 0; i < balls.Count; i++)
         {
             var place = balls[i].Position;
-            shadows[i].Position = (place.XY() * (1 + OutwardShare)).WithZ(place.Z + ClothDepth);
+            shadows[i].Position = (place.XY() * (1 + OutwardShare)).WithZ(place.Z + PhysicConfig.BALL_RADIU);
             shadows[i].Active = balls[i].Active && place.Z <= DeepestBallOnCloth;
         }
     }
