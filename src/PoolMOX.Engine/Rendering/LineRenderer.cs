@@ -87,7 +87,8 @@ public sealed class LineRenderer : Visual
         fade?.Dispose();
         fade = EndAlpha < 1
             ? SKShader.CreateLinearGradient(
-                first, last, [SKColors.White, Painter.ToSkia(Color.White.WithAlpha(EndAlpha))], [FadeFrom, 1], SKShaderTileMode.Clamp)
+                first, last, [SKColors.White, Painter.ToSkia(Color.White.WithAlpha(EndAlpha))], [FadeFrom, 1],
+                SKShaderTileMode.Clamp)
             : null;
     }
 }

@@ -7,7 +7,7 @@ namespace PoolMOX.Tools.Screens;
 /// <summary>The table on its own: every shape, every style on its league's floor, and the markers.</summary>
 public static class TableScreens
 {
-    private const float BallRoom = 0.6f;
+    private const float BallRoom = 0.6f, ClearAroundAim = 4;
 
     private static readonly int[] RackOrder = [1, 9, 2, 10, 8, 3, 11, 7, 14, 4, 5, 13, 15, 6, 12];
 
@@ -51,7 +51,8 @@ public static class TableScreens
         {
             var place = new Vector2(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1)
                 * new Vector2(TableShape.HalfWidth, TableShape.HalfLength);
-            if (place.Length() > 4 && shape.IsPlayable(place, BallRoom) && places.All(other => Vector2.Distance(other, place) > 2))
+            var hasRoom = shape.IsPlayable(place, BallRoom) && places.All(other => Vector2.Distance(other, place) > 2);
+            if (hasRoom && place.Length() > ClearAroundAim)
                 places.Add(place);
         }
 
@@ -62,7 +63,8 @@ public static class TableScreens
 
     private static MapInfo MapOf(TableShape shape, IEnumerable<(Vector2 Place, int Id)> balls, Vector2 cueBall) =>
         HeadlessGame.MapOf([(0, cueBall.X, cueBall.Y), .. balls.Select(ball => (ball.Id, ball.Place.X, ball.Place.Y))])
-            with { tableId = shape.Id, index = 7, LeagueIndex = 1 };
+            with
+        { tableId = shape.Id, index = 7, LeagueIndex = 1 };
 
     private static void AimAtFirstBall(HeadlessGame game) =>
         game.Aim((game.Ball(1).Object.Position - game.Ball(0).Object.Position).XY() + new Vector2(0.55f, 0), power: 0.5f);

@@ -27,7 +27,8 @@ public sealed class TableLookTests : IDisposable
 
         var grid = from x in Enumerable.Range(-7, 15) from y in Enumerable.Range(-14, 29) select new Vector2(x, y);
         Assert.All(grid.Where(point => shape.IsPlayable(point, 0.2f)), point => Assert.True(IsGreen(At(picture, point))));
-        var beyondCushions = grid.Where(point => !shape.Contains(point) && shape.Walls.All(wall => Polygon.Distance(wall, point) > 0.6f));
+        var beyondCushions =
+            grid.Where(point => !shape.Contains(point) && shape.Walls.All(wall => Polygon.Distance(wall, point) > 0.6f));
         Assert.All(beyondCushions, point => Assert.False(IsGreen(At(picture, point))));
         Assert.All(shape.Pockets, pocket => Assert.InRange(At(picture, pocket.Position).G, 0.05f, 0.2f));
 
@@ -82,6 +83,19 @@ public sealed class TableLookTests : IDisposable
     }
 
     [Fact]
+    public void A_fading_guide_line_stays_solid_for_its_first_half()
+    {
+        camera.Background = Color.Black;
+        var line = TableLook.AddAimLine(table);
+        line.Points.AddRange([default, new(10, 0, 0)]);
+        (line.Width, line.Edge, line.EndAlpha) = (1, default, 0);
+        using var picture = game.TakePicture(width: 250);
+
+        Assert.Equal(1, At(picture, new(5, 0)).R);
+        Assert.InRange(At(picture, new(9.5f, 0)).R, 0.05f, 0.2f);
+    }
+
+    [Fact]
     public void Shadows_follow_the_balls_that_lie_on_the_cloth()
     {
         Vector3[] places = [new(4, -2, 0), default, new(1, 1, 0.2f), default, default];
@@ -113,7 +127,8 @@ public sealed class TableLookTests : IDisposable
 
         Assert.Equal("hz_junior_4_2", mask.maskBadge.Sprite!.Name);
         Assert.Equal(shown is not null, mask.maskBadge.IsLive);
-        Assert.Equal(shown ?? "", (mask.desText.IsLive ? mask.desText.Text : "") + (mask.maskIcon.IsLive ? mask.maskIcon.Sprite!.Name : ""));
+        var icon = mask.maskIcon.IsLive ? mask.maskIcon.Sprite!.Name : "";
+        Assert.Equal(shown ?? "", (mask.desText.IsLive ? mask.desText.Text : "") + icon);
     }
 
     private SceneObject AddBall(int id, Vector3 place) =>

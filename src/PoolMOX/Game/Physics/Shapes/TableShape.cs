@@ -7,7 +7,8 @@ public sealed class TableShape
     public const float HalfWidth = 6.2f, HalfLength = 12.9f;
 
     // A pocket's depth is from the point where its two cushions would meet; its tips are that far along each cushion.
-    private static readonly (float Depth, float TipDistance) CornerPocket = (0.1f * MathF.Sqrt(2), 1.45f), SidePocket = (0.7f, 1.08f);
+    private static readonly (float Depth, float TipDistance) CornerPocket = (0.1f * MathF.Sqrt(2), 1.45f);
+    private static readonly (float Depth, float TipDistance) SidePocket = (0.7f, 1.08f);
 
     // A little more than the pocket's radius, so that the walls around a pocket never enter its circle.
     private const float ThroatHalfWidth = 0.93f;

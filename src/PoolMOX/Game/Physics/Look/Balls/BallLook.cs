@@ -1,6 +1,6 @@
 namespace PoolMOX.Game.Physics;
 
-/// <summary>Draws its parent as a ball whose markings turn with it, and lets it sink from sight once it is below the cloth.</summary>
+/// <summary>Draws its parent as a ball whose markings turn with it, and sinks it from sight once it is potted.</summary>
 public sealed class BallLook(int id) : Component
 {
     private const int LastSolid = 8, LastStripe = 15;

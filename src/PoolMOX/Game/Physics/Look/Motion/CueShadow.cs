@@ -1,6 +1,6 @@
 namespace PoolMOX.Game.Physics;
 
-/// <summary>Lays the cue's shadow away from the light whichever way it aims: close at the tip, further at the raised butt.</summary>
+/// <summary>Lays the cue's shadow away from the light however it aims: near at the tip, far at the raised butt.</summary>
 internal sealed class CueShadow : Component
 {
     private const float TipDistance = 8, TipOffset = 0.2f, SpreadDegrees = 2.6f;

@@ -12,7 +12,7 @@ internal sealed class SvgWriter
     public static string Path(IEnumerable<Vector2> outline) => $"M{string.Join(' ', outline.Select(Point))}Z";
 
     public static string Circle(Vector2 centre, float radius) => FormattableString.Invariant(
-        $"M{Point(centre - new Vector2(radius, 0))}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0Z");
+        $"M{centre.X - radius} {centre.Y}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0Z");
 
     /// <summary>The path data of a rectangle about the origin.</summary>
     public static string Box(Vector2 half, float cornerRadius = 0)

@@ -11,7 +11,7 @@ internal sealed partial class TablePainter(TableShape shape, TableStyle style, W
     // As the camera shows it, so that the picture is rasterised pixel for pixel.
     private const float PixelsPerUnit = Screen.Height / (2 * TableLook.CameraHalfHeight);
 
-    private static readonly Vector2 Opening = new Vector2(TableShape.HalfWidth, TableShape.HalfLength) + new Vector2(CushionWidth);
+    private static readonly Vector2 Opening = new(TableShape.HalfWidth + CushionWidth, TableShape.HalfLength + CushionWidth);
     private static readonly Vector2 Frame = Opening + new Vector2(RailWidth);
 
     private readonly SvgWriter svg = new();

@@ -1,4 +1,4 @@
-namespace PoolMOX.Game.Physics;
+namespace PoolMOX.Engine.Maths;
 
 /// <summary>Geometry of closed outlines, each a list of corners whose last is joined to its first.</summary>
 public static class Polygon
