@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net.NetworkInformation;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -26,6 +27,8 @@ internal sealed unsafe class WindowHost(Window window, Speakers? speakers, LogFi
     public void Run(Action start)
     {
         Logger.Debug($"Drawing with {window.Backend}; sound is {(speakers is null ? "off" : "on")}.");
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         Renderer.Current.Gpu = window.Gpu;
         window.Present(Renderer.Current);
         start();
@@ -50,6 +53,14 @@ internal sealed unsafe class WindowHost(Window window, Speakers? speakers, LogFi
     {
         if (!SDL_OpenURL(url))
             Logger.Warning($"Cannot open {url}: {SDL_GetError()}");
+    }
+
+    // Ctrl+C and a system shutdown are taken as closing the window, so that the game saves.
+    private static void QuitOnSignal(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
     }
 
     /// <summary>Sleeps until the next frame is due, and gives the time that it stands for.</summary>

@@ -1,0 +1,84 @@
+namespace PoolMOX.Engine.Tests.Assets;
+
+public sealed class AssetTests : IDisposable
+{
+    private const string Words = """
+        Key,English [en],Deutsch [de]
+        Level,Level {n},"Stufe {n}, los"
+        Only,English only,
+        """;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("poolmox-test-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Assets_load_by_key_and_count_their_users_and_a_bad_key_is_named()
+    {
+        File.WriteAllText(Path.Combine(folder, "rules.json"), "[]");
+        File.WriteAllText(Path.Combine(folder, "noise.wav"), "not a sound");
+        var catalog = new AssetCatalog();
+        catalog.AddFolder(folder);
+        using var host = new HeadlessHost(new() { Assets = catalog });
+
+        var text = host.Finish(AssetStore.Load<TextAsset>("rules"));
+        var handle = AssetStore.Acquire<TextAsset>("rules");
+        Assert.Equal(("[]", 2, false), (text.Text, AssetStore.UseCount("rules"), handle.Loaded.IsCompleted));
+        handle.Release();
+        AssetStore.Release(text);
+        Assert.Equal(0, AssetStore.UseCount("rules"));
+
+        Assert.False(AssetStore.Exists("nothing"));
+        Assert.Empty(host.Log);
+        Assert.All(["nothing", "noise", "rules"],
+            key => Assert.Contains(key, Assert.Throws<AssetException>(() => host.Finish(AssetStore.Load<SoundClip>(key))).Message));
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_the_old_file_whole()
+    {
+        using var host = new HeadlessHost(new() { DataFolder = folder });
+        SaveFiles.WriteText("saves/User", "old");
+        Directory.CreateDirectory(SaveFiles.PathOf("saves/User.tmp"));
+
+        Assert.True(SaveFiles.IsFileError(Record.Exception(() => SaveFiles.WriteText("saves/User", "new"))!));
+        Assert.Equal("old", SaveFiles.ReadText("saves/User"));
+    }
+
+    [Fact]
+    public void A_change_of_language_shows_at_once_and_is_remembered()
+    {
+        using (new HeadlessHost(new() { DataFolder = folder }))
+        {
+            Localiser.Import(Words);
+            var text = new SceneObject { Active = false }.Add<Label>().Object.Add(new LocalisedText { Term = "Level" });
+            text.SetParameter("n", 7);
+            Assert.Equal("Level 7", text.Label.Text);
+
+            Localiser.Language = "de";
+            Assert.Equal(("Stufe 7, los", "English only"), (text.Label.Text, Localiser.Translate("Only")));
+        }
+
+        using var restarted = new HeadlessHost(new() { DataFolder = folder });
+        Localiser.Import(Words);
+        Assert.Equal(("de", "Deutsch"), (Localiser.Language, Localiser.DisplayName("de")));
+    }
+
+    [Fact]
+    public void A_sound_plays_for_its_length_unless_it_loops()
+    {
+        using var host = new HeadlessHost();
+        var halfSecond = new SoundClip("beep", 1000, 1, new byte[1000]);
+        SoundSource once = new SceneObject().Add<SoundSource>(), looping = new SceneObject().Add<SoundSource>();
+        once.Clip = looping.Clip = halfSecond;
+        once.Play();
+        looping.Play();
+        looping.Loop = true;
+
+        host.StepSeconds(0.4);
+        Assert.True(once.IsPlaying);
+        host.StepSeconds(0.2);
+        Assert.Equal((false, true), (once.IsPlaying, looping.IsPlaying));
+        Assert.Equal(["beep", "beep"], host.Sounds);
+    }
+}

@@ -1,0 +1,29 @@
+namespace PoolMOX.Engine.Tests;
+
+/// <summary>A component that writes down every callback and pointer event it gets.</summary>
+public class Probe(List<string> notes, string name = "") : Component
+{
+    public Action? WhenCreated { get; init; }
+
+    protected void Note(string what) => notes.Add($"{name} {what}".Trim());
+
+    protected override void OnCreate()
+    {
+        Note("create");
+        WhenCreated?.Invoke();
+    }
+
+    protected override void OnEnable() => Note("enable");
+
+    protected override void OnFirstFrame() => Note("first");
+
+    protected override void OnFrame() => Note("frame");
+
+    protected override void OnLateFrame() => Note("late");
+
+    protected override void OnDisable() => Note("disable");
+
+    protected override void OnDestroy() => Note("destroy");
+
+    protected override void OnQuit() => Note("quit");
+}

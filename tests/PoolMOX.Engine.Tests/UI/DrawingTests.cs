@@ -1,0 +1,144 @@
+using SkiaSharp;
+
+namespace PoolMOX.Engine.Tests.UI;
+
+public sealed class DrawingTests : InterfaceFixture
+{
+    [Fact]
+    public void The_world_is_drawn_by_order_then_by_depth_and_under_the_interface()
+    {
+        new SceneObject().Add(new Camera { HalfHeight = 10 });
+        SpriteRenderer near = Square(z: 0, Red), far = Square(z: 1, Blue);
+        Assert.Equal(Red, ColorAt(0, 0));
+        far.Order = near.Order + 1;
+        Assert.Equal(Blue, ColorAt(0, 0));
+        Box(20, 20).Add(new Image { IsSolid = true, Color = Green });
+        Screen.RenderScale = 0.5f;
+        Assert.Equal((Green, Blue), (ColorAt(0, 0), ColorAt(30, 0)));
+
+        static SpriteRenderer Square(float z, Color color) => new SceneObject { Position = new(0, 0, z) }.Add(new SpriteRenderer
+        {
+            Sprite = Sprite.FromSvg("", """<svg xmlns="http://www.w3.org/2000/svg" width="200" height="200"><path d="M0 0H200V200H0Z" fill="#FFF"/></svg>"""),
+            Color = color,
+        });
+    }
+
+    [Theory]
+    [InlineData(FillKind.Clockwise, 50, 50), InlineData(FillKind.Anticlockwise, -50, 50)]
+    [InlineData(FillKind.FromLeft, -70, 50), InlineData(FillKind.FromBottom, 50, -70)]
+    public void A_quarter_fill_shows_its_own_side(FillKind kind, float x, float y)
+    {
+        Box(200, 200).Add(new Image { IsSolid = true, Color = Green, Fill = kind, FillAmount = 0.25f });
+        Assert.Equal((Green, Color.Black), (ColorAt(x, y), ColorAt(-x, -y)));
+    }
+
+    [Fact]
+    public void Sprites_stand_upright_and_sliced_ones_keep_their_borders()
+    {
+        Box(100, 400, at: new(-200, 0)).Add(new Image { Sprite = Halves() });
+        Box(100, 400).Add(new Image { Sprite = Halves("4 24 4 4") });
+        Box(120, 400, at: new(200, 0)).Add(new Image { Sprite = Halves(), Tiled = true });
+
+        Assert.Equal([Red, Blue], [ColorAt(-200, 100), ColorAt(-200, -100)]);
+        Assert.Equal([Red, Blue], [ColorAt(0, 190), ColorAt(0, 170)]);
+        Assert.Equal([Red, Blue], [ColorAt(200, 30), ColorAt(200, 10)]);
+    }
+
+    [Fact]
+    public void Masks_cut_and_groups_fade_what_is_below_them()
+    {
+        var window = Box(100, 100);
+        window.Add<Mask>();
+        window.Add(new FadeGroup { Alpha = 0.5f });
+        Box(400, 400, window).Add(new Image { IsSolid = true, Color = Red });
+
+        Assert.Equal(0.5f, ColorAt(0, 0).R, 0.01f);
+        Assert.Equal(Color.Black, ColorAt(80, 0));
+    }
+
+    [Fact]
+    public void A_camera_renders_into_a_texture_through_its_post_passes()
+    {
+        var subject = Box(400, 400);
+        subject.Add(new Image { Sprite = Halves() });
+        var still = Camera.Target = new RenderTexture(150, 266);
+        Camera.PostPasses.Add(new SwapRedAndGreen());
+        Camera.PostProcessing = true;
+        Camera.Render();
+        (Camera.Target, Camera.PostProcessing, subject.Active) = (null, false, false);
+
+        Box(Screen.Width, Screen.Height).Add(new TextureView { Texture = still });
+        Assert.Equal([Green, Blue], [ColorAt(0, 100), ColorAt(0, -100)]);
+        Camera.PostProcessing = true;
+        Assert.Equal(Red, ColorAt(0, 100));
+        still.Blur(60);
+        Assert.InRange(ColorAt(0, 0).B, 0.3f, 0.7f);
+    }
+
+    [Fact]
+    public void A_video_shows_the_frame_of_its_time_and_stops_on_the_last()
+    {
+        var frames = new[] { SKColors.Red, SKColors.Lime, SKColors.Blue }.Select(color =>
+        {
+            var bitmap = new SKBitmap(16, 16);
+            bitmap.Erase(color);
+            return new SKWebpEncoderFrame(bitmap, TimeSpan.FromSeconds(0.5));
+        });
+        using var file = SKWebpEncoder.EncodeAnimated(frames.ToArray(), new(SKWebpEncoderCompression.Lossless, 100))!;
+        var player = Box(100, 100).Add(new VideoPlayer { Clip = new("film", file.ToArray()), Target = new(16, 16) });
+        player.Object.Add(new TextureView { Texture = player.Target });
+
+        player.Play();
+        Game.StepSeconds(0.7);
+        Assert.Equal((1, Green), (player.Frame, ColorAt(0, 0)));
+        Game.StepSeconds(2);
+        Assert.Equal((false, Blue), (player.IsPlaying, ColorAt(0, 0)));
+        player.Frame = 0;
+        Assert.Equal(Red, ColorAt(0, 0));
+    }
+
+    [Fact]
+    public void A_watcher_reports_entering_and_leaving_the_view()
+    {
+        List<bool> reports = [];
+        var item = Box(100, 100, at: new(0, 720));
+        item.Add<VisibilityWatcher>().Changed += reports.Add;
+        item.MoveAnchoredTo(new(0, -720), 1).After(0.1f);
+        Game.StepSeconds(2);
+        Assert.Equal([false, true, false], reports);
+    }
+
+    [Fact]
+    public void A_frame_in_which_nothing_changes_allocates_and_rasterises_nothing()
+    {
+        var row = Box(0, 0).Add(new LineLayout { FitsWidth = true });
+        Box(80, 80, row.Object).Add(new Image { Sprite = Halves("4 4 4 4"), Color = Green });
+        Box(80, 80, row.Object).Add(new Image { Sprite = Halves(), Fill = FillKind.Clockwise, FillAmount = 0.3f });
+        Box(0, 0, row.Object).Add(new Label { Text = "Still", FitWithin = 200, Style = new(30, Red) { Outline = 0.1f } });
+        using var surface = SKSurface.Create(new SKImageInfo(75, 133));
+        var canvas = surface.Canvas;
+        RunFrames(3);
+        var (rasters, bytes) = (Renderer.RasterCount, GC.GetAllocatedBytesForCurrentThread());
+
+        RunFrames(100);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - bytes, 0, 1000);
+        Assert.Equal(rasters, Renderer.RasterCount);
+
+        void RunFrames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                Game.Step();
+                Renderer.Current.DrawFrame(canvas, SKRectI.Create(75, 133));
+            }
+        }
+    }
+
+    private sealed class SwapRedAndGreen : IPostPass
+    {
+        private readonly Material material = new(new Shader("uniform shader source; half4 main(float2 p) { return source.eval(p).grba; }"));
+
+        public void Apply(RenderTexture picture) => picture.CopyFrom(picture, material);
+    }
+}
