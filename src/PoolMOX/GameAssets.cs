@@ -1,6 +1,7 @@
 using System.Text.Json;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
+using PoolMOX.Game.UI;
 
 namespace PoolMOX;
 
@@ -48,6 +49,7 @@ public static class GameAssets
 
     private static void AddTemplates(AssetCatalog catalog)
     {
+        AdTemplates.Register(catalog);
         TableLook.Register(catalog);
         TableTemplates.Register(catalog);
     }

@@ -26,6 +26,8 @@ public sealed partial class HeadlessGame
     {
         MakeCurrent();
         Service.Initialize();
+        NativeToolMgr.INSTANCE.Init();
+        Loom.Initialize();
         Finish(NativeMgr.Init());
         StepUntilBackground(() => Sdk.Calls.Any(call => call is { ClassName: AndroidAdMgr.JAVA_CLASS, Method: "Init" }));
     }
@@ -35,9 +37,10 @@ public sealed partial class HeadlessGame
         [.. EventCalls.Where(call => call.Text() == name).Select(call => JsonNode.Parse(call.Text(1))!.AsObject())];
 
     /// <summary>The user properties as an analytics server would hold them after the calls so far.</summary>
-    public Dictionary<string, string> UserProperties()
+    /// <param name="earlier">What it held after earlier runs.</param>
+    public Dictionary<string, string> UserProperties(Dictionary<string, string>? earlier = null)
     {
-        var properties = new Dictionary<string, string>();
+        var properties = new Dictionary<string, string>(earlier ?? []);
         foreach (var call in Sdk.Calls)
         {
             switch (call.Method)
@@ -48,7 +51,8 @@ public sealed partial class HeadlessGame
                         properties[key] = $"{value}";
                     break;
                 case "user_add":
-                    properties[call.Text()] = $"{float.Parse(properties.GetValueOrDefault(call.Text(), "0")) + (float)call.Arguments[1]!}";
+                    var before = float.Parse(properties.GetValueOrDefault(call.Text(), "0"));
+                    properties[call.Text()] = $"{before + (float)call.Arguments[1]!}";
                     break;
                 case "user_unset":
                     call.Arguments.Cast<string>().ToList().ForEach(name => properties.Remove(name));

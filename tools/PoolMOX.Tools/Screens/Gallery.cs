@@ -7,6 +7,7 @@ public static class Gallery
     [
         new("Kit", options => InScene("Kit", options)),
         .. TableScreens.All,
+        .. AdScreens.All,
     ];
 
     /// <summary>A development scene, a moment after its start.</summary>

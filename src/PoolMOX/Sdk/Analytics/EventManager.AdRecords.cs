@@ -8,8 +8,9 @@ public sealed partial class EventManager
     /// <summary>The placement of a load that the native SDK made by itself.</summary>
     private const string AutoPlace = "auto";
 
-    private static readonly HostLocal<Dictionary<AdType, AdHistory>> TypeHistories = new(() => []);
-    private static readonly HostLocal<Dictionary<string, AdHistory>> PlaceHistories = new(() => []);
+    private static readonly HostLocal<AdTimes> LocalAdTimes = new(() => new());
+
+    private static AdTimes Times => LocalAdTimes.Value;
 
     // Seconds, taken up to the next hundredth. In decimal, so that a whole hundredth is not pushed on to the next.
     private static float OnlineTime => (float)Math.Round(
@@ -18,36 +19,33 @@ public sealed partial class EventManager
 
     public static void OnAdLoaded(AdType adType, string adPlaceId)
     {
-        var history = HistoryOf(TypeHistories, adType);
         var record = NewAdRecord(adType, adPlaceId);
         record.loadTime = OnlineTime;
-        record.lastLoadTime = history.LoadTime;
+        record.lastLoadTime = Times.GetLoadTime(adType);
         record.isHigh = IsHighLoad(adType, adPlaceId);
 
-        history.LoadTime = record.loadTime;
-        history.HighLoadState = record.isHigh;
+        Times.SetLoadTime(adType, record.loadTime);
+        Times.SetHighLoadState(adType, record.isHigh);
         if (record.isHigh)
-            history.HighLoadTime = record.loadTime;
+            Times.SetHighLoadTime(adType, record.loadTime);
         Sink.LogEvent(EventPlace.ryx_ad_load_record, PropertiesOf(record));
     }
 
     public static void OnAdShowStart(AdType adType, string adPlaceId)
     {
-        var (history, place) = (HistoryOf(TypeHistories, adType), HistoryOf(PlaceHistories, adPlaceId));
         var record = NewAdRecord(adType, adPlaceId);
         record.showTime = OnlineTime;
-        record.loadTime = history.LoadTime;
-        record.isHigh = history.HighLoadState;
-        record.lastHighShowTime = history.HighShowTime;
+        record.loadTime = Times.GetLoadTime(adType);
+        record.isHigh = Times.GetHighLoadState(adType);
+        record.lastHighShowTime = Times.GetHighShowTime(adType);
         record.typeTotalIndex = GetAdTypeShowCount(adType);
         record.placeTotalIndex = GetAdPlaceShowCount(adPlaceId);
-        record.typeCurIndex = ++history.ShowCount;
-        record.placeCurIndex = ++place.ShowCount;
+        (record.typeCurIndex, record.placeCurIndex) = Times.AddAdShowTime(adType, adPlaceId);
 
-        history.HighLoadState = AdMgr.INSTANCE.IsHighGroupLoaded(adPlaceId);
-        history.ShowTime = place.ShowTime = record.showTime;
+        Times.SetHighLoadState(adType, AdMgr.INSTANCE.IsHighGroupLoaded(adPlaceId));
+        Times.SetShowTime(adType, adPlaceId, record.showTime);
         if (record.isHigh)
-            history.HighShowTime = record.showTime;
+            Times.SetHighShowTime(adType, record.showTime);
         LogWithLevels(EventPlace.ryx_ad_show_record, PropertiesOf(record));
     }
 
@@ -55,9 +53,9 @@ public sealed partial class EventManager
     {
         adType = AdTypeHelper.GetAdName(adType),
         adPlaceId = adPlaceId,
-        lastHighLoadTime = HistoryOf(TypeHistories, adType).HighLoadTime,
-        lastTypeShowTime = HistoryOf(TypeHistories, adType).ShowTime,
-        lastPlaceShowTime = HistoryOf(PlaceHistories, adPlaceId).ShowTime,
+        lastHighLoadTime = Times.GetHighLoadTime(adType),
+        lastTypeShowTime = Times.GetShowTime(adType),
+        lastPlaceShowTime = Times.GetShowTime(adPlaceId),
     };
 
     private static bool IsHighLoad(AdType adType, string adPlaceId) => (adPlaceId, adType) switch
@@ -68,13 +66,10 @@ public sealed partial class EventManager
         _ => AdMgr.INSTANCE.IsHighGroupLoaded(adPlaceId),
     };
 
-    private static int GetAdTypeShowCount(AdType type) => DataBase.Ad.GetAdTypeShowCount(type);
+    private static int GetAdTypeShowCount(AdType type) => DataBase.hadLoad ? DataBase.Ad.GetAdTypeShowCount(type) : 0;
 
-    private static int GetAdPlaceShowCount(string adPlaceId) => DataBase.Ad.GetTotalAdSuccessRecord(adPlaceId);
+    private static int GetAdPlaceShowCount(string adPlaceId) => DataBase.hadLoad ? DataBase.Ad.GetTotalAdSuccessRecord(adPlaceId) : 0;
 
     private static Dictionary<string, object?> PropertiesOf(AdDetailData record) =>
         CommonUtil.JsonToDict(JsonUtil.ToString(record)) ?? [];
-
-    private static AdHistory HistoryOf<TKey>(HostLocal<Dictionary<TKey, AdHistory>> histories, TKey key) where TKey : notnull =>
-        histories.Value.GetValueOrDefault(key) ?? (histories.Value[key] = new());
 }

@@ -25,7 +25,8 @@ public sealed class StandInAds
 
     public bool IsShowing => showing is not null;
 
-    public float SecondsLeft => Math.Max(0, (showing?.EndTime ?? 0) - Clock.RealTime);
+    /// <summary>What is left of the running ad; all of an ad's time while none runs.</summary>
+    public float SecondsLeft => showing is null ? AdSeconds : Math.Clamp(showing.EndTime - Clock.RealTime, 0, AdSeconds);
 
     /// <summary>Ends the running ad before its time, and without its reward.</summary>
     public void CloseEarly() => End(watched: false);
@@ -80,7 +81,8 @@ public sealed class StandInAds
             ad.Report(OnAdShowFailed);
             return;
         }
-        var mine = showing = new(ad, Clock.RealTime + AdSeconds, Clock.Frozen);
+        var card = new Template(() => StandInAdCard.Template(this, ad.Type == AdType.REWARD)).Instantiate();
+        var mine = showing = new(ad, card, Clock.RealTime + AdSeconds, Clock.Frozen);
         Clock.Frozen = true;
         ad.Report(OnAdShowed);
         await Wait.RealSeconds(AdSeconds);
@@ -93,6 +95,7 @@ public sealed class StandInAds
         if (showing is not { } ended)
             return;
         showing = null;
+        ended.Card.Destroy();
         Clock.Frozen = ended.WasFrozen;
         if (watched && ended.Ad.Type == AdType.REWARD)
             ended.Ad.Report(OnAdRewarded);
@@ -105,5 +108,5 @@ public sealed class StandInAds
             StandInSdk.Send([NativeMsgHelper.NATIVE_AD_MSG, AdTypeHelper.GetAdName(Type), eventName, PlaceId, .. extra]);
     }
 
-    private sealed record Showing(Ad Ad, float EndTime, bool WasFrozen);
+    private sealed record Showing(Ad Ad, SceneObject Card, float EndTime, bool WasFrozen);
 }

@@ -5,7 +5,7 @@ public sealed partial class UIRoot
     /// <summary>The drawing order of effects that fly over every screen.</summary>
     public const int EffectOrder = 500;
 
-    /// <summary>The drawing order of the black overlay, which nothing may exceed.</summary>
+    /// <summary>The drawing order of the black overlay, which only an ad may exceed.</summary>
     public const int OverlayOrder = 1000;
 
     public static UIRoot Template()

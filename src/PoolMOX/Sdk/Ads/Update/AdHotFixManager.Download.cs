@@ -12,13 +12,15 @@ public static partial class AdHotFixManager
     private static Flow DownloadGroup(string group)
     {
         var successList = new List<string>();
-        return Flow.All(CONFIG_NAME_LIST.Select(async Flow (name) =>
+        return Flow.All(CONFIG_NAME_LIST.Select(async Flow (name) => CheckFinish(await DoDownload(group, name), name)));
+
+        void CheckFinish(bool state, string name)
         {
-            if (await DoDownload(group, name))
+            if (state)
                 successList.Add(name);
             if (RequiredNames.All(successList.Contains))
                 Store(group);
-        }));
+        }
     }
 
     private static async Flow<bool> DoDownload(string group, string configName)

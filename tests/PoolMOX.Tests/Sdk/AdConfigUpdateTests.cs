@@ -1,0 +1,148 @@
+using PoolMOX.Sdk;
+using PoolMOX.Tools;
+
+namespace PoolMOX.Tests.Sdk;
+
+public sealed class AdConfigUpdateTests : IDisposable
+{
+    private const string Remote = "/assets/adConfig/";
+    private const string VersionList = Remote + "ad-asset-version-google.json";
+
+    private readonly LoopbackServer server = new();
+    private readonly TempFolder folder = new();
+
+    // Deep enough that a path which climbs out of it still ends where the test can see it.
+    private string DataFolder => Path.Combine(folder.Path, "a", "b", "data");
+
+    public void Dispose()
+    {
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    private static string FileOf(string group, string kind) => $"{Remote}{group}/Android/Mox_Ad{kind}Config.json".Replace("//", "/");
+
+    private static NativeAdConfig SentConfig(HeadlessGame game) =>
+        JsonUtil.ToObject<NativeAdConfig>(game.Sdk.Calls.Single(call => call.Method == "SetAdConfig").Text())!;
+
+    private static void AssertUses(HeadlessGame game, string group, string groupText = "Group")
+    {
+        var sent = SentConfig(game);
+        Assert.Equal(("Cache", "Key", "Setting", groupText), (sent.adCacheConfig, sent.adKeyConfig, sent.adSettingConfig, sent.adGroupConfig));
+        Assert.Contains(game.Sdk.Calls, call => call.Arguments.SequenceEqual(["Ryx_AdConfig_Group", group]));
+        Assert.Equal(group, Preferences.GetText("adGroup"));
+    }
+
+    private static void AssertUsesItsOwnTexts(HeadlessGame game)
+    {
+        Assert.Equal(AssetStore.Get<TextAsset>("mox_china_and_ad_cache_setting").Text, SentConfig(game).adCacheConfig);
+        Assert.Contains(game.Sdk.Calls, call => call.Arguments.SequenceEqual(["Ryx_AdConfig_Group", "AdConfig0"]));
+        Assert.Equal("AdConfig0", Preferences.GetText("adGroup"));
+    }
+
+    private void Publish(string group)
+    {
+        server.Serve(VersionList, JsonUtil.ToString<AdVersionConfig[]>(
+        [
+            new() { versionCode = 38, configPath = "Older" },
+            new() { versionCode = 39, configPath = group },
+            new() { versionCode = 39, configPath = "Second" },
+        ]));
+        foreach (var kind in new[] { "Cache", "Key", "Setting", "Group" })
+            server.Serve(FileOf(group, kind), kind);
+    }
+
+    private HeadlessGame Start()
+    {
+        var settings = new Dictionary<string, string> { [AdHotFixManager.UrlSetting] = server.Url + "/" };
+        var game = new HeadlessGame(new() { DataFolder = DataFolder, Settings = settings });
+        game.StartSdk();
+        return game;
+    }
+
+    [Theory]
+    [InlineData("Summer_2.1"), InlineData("")]
+    public void A_named_group_is_downloaded_once_and_stays_in_use_when_the_server_fails(string group)
+    {
+        Publish(group);
+        using (var first = Start())
+            AssertUses(first, group);
+
+        server.Answer(VersionList, new LoopbackServer.Reply(500, "[]"));
+        using var second = Start();
+        AssertUses(second, group);
+        Assert.Equal([VersionList], server.Paths[5..]);
+    }
+
+    [Fact]
+    public void A_group_without_its_optional_file_is_used()
+    {
+        Publish("B");
+        server.Answer(FileOf("B", "Group"), new LoopbackServer.Reply(404));
+        using var game = Start();
+
+        AssertUses(game, "B", groupText: "");
+        Assert.DoesNotContain(game.Log, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_required_file_is_tried_four_times_and_then_the_group_waits_for_the_next_start()
+    {
+        Publish("B");
+        server.Serve(FileOf("B", "Key"), "");
+        using (var first = Start())
+        {
+            AssertUsesItsOwnTexts(first);
+            Assert.Equal(4, server.Paths.Count(path => path == FileOf("B", "Key")));
+            Assert.Contains("Mox_AdKeyConfig", Assert.Single(first.Log, entry => entry.Level == LogLevel.Error).Text);
+        }
+
+        Publish("B");
+        using var second = Start();
+        AssertUses(second, "B");
+    }
+
+    [Fact]
+    public void A_stored_group_that_has_lost_a_required_file_is_downloaded_again()
+    {
+        Publish("B");
+        Start().Dispose();
+        File.Delete($"{DataFolder}/patch{FileOf("B", "Setting")}");
+
+        using var game = Start();
+        AssertUses(game, "B");
+    }
+
+    [Theory]
+    [InlineData("TEMP"), InlineData("patch/assets/adConfig/B")]
+    public void The_ads_start_although_the_files_cannot_be_written(string blockedFolder)
+    {
+        Publish("B");
+        PoolMOX.Sdk.Files.FileUtil.WriteFile(Path.Combine(DataFolder, blockedFolder), "a file in the way");
+
+        using var game = Start();
+        AssertUsesItsOwnTexts(game);
+    }
+
+    [Fact]
+    public void A_version_list_that_does_not_parse_gives_way_to_the_built_in_one()
+    {
+        Publish("AdConfig0");
+        server.Serve(VersionList, "<html>");
+
+        using var game = Start();
+        AssertUses(game, "AdConfig0");
+    }
+
+    [Theory]
+    [InlineData(".."), InlineData("../../../../evil"), InlineData(@"..\evil"), InlineData("/evil"), InlineData("evil?x"), InlineData("evil\n")]
+    public void A_group_that_is_no_plain_folder_name_reaches_no_path_and_no_address(string group)
+    {
+        Publish(group);
+        using var game = Start();
+
+        AssertUsesItsOwnTexts(game);
+        Assert.All(server.Paths[1..], path => Assert.StartsWith(Remote + "AdConfig0/", path));
+        Assert.Empty(Directory.GetFiles(folder.Path, "Mox_*", SearchOption.AllDirectories));
+    }
+}
