@@ -20,7 +20,8 @@ public sealed class AdConfigUpdateTests : IDisposable
         folder.Dispose();
     }
 
-    private static string FileOf(string group, string kind) => $"{Remote}{group}/Android/Mox_Ad{kind}Config.json".Replace("//", "/");
+    private static string FileOf(string group, string kind) =>
+        $"{Remote}{group}/Android/Mox_Ad{kind}Config.json".Replace("//", "/");
 
     private static NativeAdConfig SentConfig(HeadlessGame game) =>
         JsonUtil.ToObject<NativeAdConfig>(game.Sdk.Calls.Single(call => call.Method == "SetAdConfig").Text())!;
@@ -28,7 +29,8 @@ public sealed class AdConfigUpdateTests : IDisposable
     private static void AssertUses(HeadlessGame game, string group, string groupText = "Group")
     {
         var sent = SentConfig(game);
-        Assert.Equal(("Cache", "Key", "Setting", groupText), (sent.adCacheConfig, sent.adKeyConfig, sent.adSettingConfig, sent.adGroupConfig));
+        Assert.Equal(("Cache", "Key", "Setting", groupText),
+            (sent.adCacheConfig, sent.adKeyConfig, sent.adSettingConfig, sent.adGroupConfig));
         Assert.Contains(game.Sdk.Calls, call => call.Arguments.SequenceEqual(["Ryx_AdConfig_Group", group]));
         Assert.Equal(group, Preferences.GetText("adGroup"));
     }
@@ -72,6 +74,14 @@ public sealed class AdConfigUpdateTests : IDisposable
         using var second = Start();
         AssertUses(second, group);
         Assert.Equal([VersionList], server.Paths[5..]);
+    }
+
+    [Fact]
+    public void An_update_with_an_empty_required_text_is_dropped_whole()
+    {
+        using var game = Start();
+        AndroidAdConfigAccessor.INSTANCE.DoUpdateConfig(new() { adKeyConfig = "Key", adSettingConfig = "Setting" });
+        Assert.Equivalent(SentConfig(game), AndroidAdConfigAccessor.INSTANCE.GetAdConfig());
     }
 
     [Fact]
@@ -135,7 +145,8 @@ public sealed class AdConfigUpdateTests : IDisposable
     }
 
     [Theory]
-    [InlineData(".."), InlineData("../../../../evil"), InlineData(@"..\evil"), InlineData("/evil"), InlineData("evil?x"), InlineData("evil\n")]
+    [InlineData(".."), InlineData("../../../../evil"), InlineData(@"..\evil")]
+    [InlineData("/evil"), InlineData("evil?x"), InlineData("evil\n")]
     public void A_group_that_is_no_plain_folder_name_reaches_no_path_and_no_address(string group)
     {
         Publish(group);

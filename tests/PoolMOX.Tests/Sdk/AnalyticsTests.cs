@@ -8,16 +8,17 @@ namespace PoolMOX.Tests.Sdk;
 
 public class AnalyticsTests : SdkTest
 {
-    private static readonly string[] LevelKeys =
-        ["mapId", "levelId", "levelType", "mapLevel", "orderIndex", "passType", "startHp", "StarCondition"];
-
     private static readonly MapInfo Level12 = new() { name = "101", index = 12, type = BattleType.Normal, hp = 8 };
 
     private static EventManager Analytics => EventManager.INSTANCE;
 
+    private static IEnumerable<string> LevelKeys(string prefix) =>
+        "mapId levelId levelType mapLevel orderIndex passType startHp StarCondition".Split(' ').Select(key => prefix + key);
+
     private static string KeysOf(JsonObject properties) => string.Join(' ', properties.Select(property => property.Key));
 
-    private static string Pick(JsonObject properties, params string[] keys) => string.Join(' ', keys.Select(key => properties[key]));
+    private static string Pick(JsonObject properties, params string[] keys) =>
+        string.Join(' ', keys.Select(key => properties[key]));
 
     [Fact]
     public void Starting_gives_the_lasting_properties_their_values()
@@ -49,7 +50,8 @@ public class AnalyticsTests : SdkTest
             DataBase.SaveAll();
             properties = run.UserProperties(properties);
         }
-        string Read(params string[] names) => string.Join(' ', names.Select(name => properties.GetValueOrDefault($"ryx_{name}", "-")));
+        string Read(params string[] names) =>
+            string.Join(' ', names.Select(name => properties.GetValueOrDefault($"ryx_{name}", "-")));
         string Battles() => Read("first_day_battle_count", "today_battle_count", "total_battle_count");
 
         Play(day: 0, battles: 1);
@@ -75,7 +77,8 @@ public class AnalyticsTests : SdkTest
             (() => Analytics.LogPropUse(PropType.HP, 1), ""),
             (() => Analytics.LogPropUse(PropType.EXTENDSION_LINE, 1), "ryx_total_prop_simple_line_use=1"),
             (() => Analytics.LogChestBoxData(ChestType.LEGEND, 3), "ryx_total_chest_box_legend_count=3"),
-            (() => Analytics.LogAdRequire(AdType.INTER, 1), "ryx_ad_first_day_inter_show_require=1 ryx_ad_total_inter_show_require=1"),
+            (() => Analytics.LogAdRequire(AdType.INTER, 1),
+                "ryx_ad_first_day_inter_show_require=1 ryx_ad_total_inter_show_require=1"),
             (() => Analytics.LogAdShowSuccess(AdType.NONE, 1), ""),
             (() => Analytics.LogLevelEnter(Level12), "ryx_first_day_last_enter_level=12_Normal"),
         ];
@@ -119,7 +122,7 @@ public class AnalyticsTests : SdkTest
         AdMgr.INSTANCE.ShowRewardAd(Gold);
 
         var request = Assert.Single(game.Events("OnAdClickRequire"));
-        Assert.Equal(["adType", "eventType", "adPlaceId", .. LevelKeys.Select(key => $"cur_{key}"), .. LevelKeys.Select(key => $"last_{key}")],
+        Assert.Equal(["adType", "eventType", "adPlaceId", .. LevelKeys("cur_"), .. LevelKeys("last_")],
             request.Select(property => property.Key));
         Assert.Equal(" 0 Guide []", Pick(request, "cur_mapId", "cur_levelId", "cur_levelType", "cur_StarCondition"));
         Assert.Equal("101 12 Normal 8", Pick(request, "last_mapId", "last_levelId", "last_levelType", "last_startHp"));

@@ -11,7 +11,8 @@ public class StartUpTests
     [InlineData(false), InlineData(true)]
     public void Offline_and_without_saves_the_native_side_is_started_in_order(bool hasServer)
     {
-        var settings = new Dictionary<string, string> { [AdHotFixManager.UrlSetting] = hasServer ? LoopbackServer.RefusingUrl : "" };
+        var url = hasServer ? LoopbackServer.RefusingUrl : "";
+        var settings = new Dictionary<string, string> { [AdHotFixManager.UrlSetting] = url };
         using var game = new HeadlessGame(new() { Settings = settings });
         game.StartSdk();
 
@@ -20,7 +21,8 @@ public class StartUpTests
             calls.Select(call => call.ToString().Split('(')[0]));
         Assert.Equal(1, (int)JsonNode.Parse(calls[0].Text())!["channelEnum"]!);
         Assert.Equal(["Ryx_AdConfig_Group", "AdConfig0"], calls[2].Arguments);
-        Assert.Equal(AssetStore.Get<TextAsset>("mox_china_and_ad_key_setting").Text, (string?)JsonNode.Parse(calls[3].Text())!["adKeyConfig"]);
+        Assert.Equal(AssetStore.Get<TextAsset>("mox_china_and_ad_key_setting").Text,
+            (string?)JsonNode.Parse(calls[3].Text())!["adKeyConfig"]);
         Assert.Equal(hasServer ? 3 : 0, game.Log.Count(entry => entry.Text.StartsWith("广告配置下载失败")));
         Assert.All(IOSAdConfigAccessor.INSTANCE.Init().Values, item => Assert.NotEmpty(item.jsonStr!));
     }
@@ -68,7 +70,7 @@ public class StartUpTests
     public void Each_optional_part_of_the_sdk_has_its_own_bit()
     {
         var data = new NativeInitData { OTHER_ENABLE_FLAG = 0b101, LOGIN_ENABLE_FLAG = 0b10, adEnum = IntegrationAdEnum.MAX };
-        Assert.Equal([true, false, true, false, true],
-            [data.IsReYunEnable(), data.IsDeepConversionEnable(), data.IsAppFlyerEnable(), data.IsFBLoginEnable(), data.IsFBEnable()]);
+        Assert.Equal((true, false, true), (data.IsReYunEnable(), data.IsDeepConversionEnable(), data.IsAppFlyerEnable()));
+        Assert.Equal((false, true), (data.IsFBLoginEnable(), data.IsFBEnable()));
     }
 }

@@ -53,7 +53,8 @@ public sealed class ToolTests : IDisposable
     public void A_file_is_copied_under_the_name_given_or_else_its_own(string? name, string? copy)
     {
         SaveFiles.WriteText("a.txt", "text");
-        var copier = new FileCopyUtil { srcFilePath = SaveFiles.PathOf("a.txt"), dstDirectory = SaveFiles.PathOf("to"), dstFileName = name };
+        var copier = new FileCopyUtil { srcFilePath = SaveFiles.PathOf("a.txt"), dstDirectory = SaveFiles.PathOf("to") };
+        copier.dstFileName = name;
 
         Assert.Equal(copy is not null, copier.Copy());
         Assert.Equal(copy, Path.GetFileName(Directory.GetFiles(copier.dstDirectory).SingleOrDefault()));

@@ -7,7 +7,8 @@ public sealed partial class AdMgr
     private static Dictionary<AdType, RyxAdDelegate?> ON_AD_CALL_BACK_DICT => Listeners.Value;
 
     /// <summary>Listens to every event of that kind of ad, whatever its placement; with NONE, to those of every kind.</summary>
-    public static void AddListener(AdType type, RyxAdDelegate listener) => ON_AD_CALL_BACK_DICT[type] = ListenersOf(type) + listener;
+    public static void AddListener(AdType type, RyxAdDelegate listener) =>
+        ON_AD_CALL_BACK_DICT[type] = ListenersOf(type) + listener;
 
     public static void RemoveListener(AdType type, RyxAdDelegate listener)
     {
@@ -29,7 +30,8 @@ public sealed partial class AdMgr
     /// <summary>Tells analytics, then the listeners of the ad's kind, then those of every kind.</summary>
     public static void OnAdEvent(AdType type, AdEventType eventType, string adPlaceId, string extra)
     {
-        RyxLogger.LogFormat("RyxSDK AdMgr =====> OnAdEvent: {0}//{1}//{2}", type, AdEventTypeHelper.GetEventName(eventType), adPlaceId);
+        RyxLogger.LogFormat("RyxSDK AdMgr =====> OnAdEvent: {0}//{1}//{2}",
+            type, AdEventTypeHelper.GetEventName(eventType), adPlaceId);
         if (eventType == AdEventType.ON_AD_SHOWED)
             EventManager.OnAdShowStart(type, adPlaceId);
         else if (eventType == AdEventType.ON_AD_LOADED)

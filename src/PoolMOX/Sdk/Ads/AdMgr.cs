@@ -4,7 +4,7 @@ using PoolMOX.Game.Data;
 
 namespace PoolMOX.Sdk;
 
-/// <summary>The game's one door to advertising. Screens ask for an ad here, and learn the outcome through their listeners.</summary>
+/// <summary>The game's one door to advertising: screens ask for ads here, and learn the outcome through listeners.</summary>
 public sealed partial class AdMgr : IAdMgr
 {
     private const int LoadPolls = 5;
@@ -45,11 +45,13 @@ public sealed partial class AdMgr : IAdMgr
 
     /// <summary>Whether a button that offers the placement's ad may show.</summary>
     public bool CheckShowHighGroupBtn(string adPlaceId) =>
-        DataBase.Ad.GetHighGroupLimitState(AdTable.GetAdTypeByAdPlace(adPlaceId)) ? IsHighGroupLoaded(adPlaceId) : IsLoad(adPlaceId);
+        DataBase.Ad.GetHighGroupLimitState(AdTable.GetAdTypeByAdPlace(adPlaceId))
+            ? IsHighGroupLoaded(adPlaceId)
+            : IsLoad(adPlaceId);
 
     public void LoadRewardAd(string adPlaceId) => AD_MGR.LoadRewardAd(adPlaceId);
 
-    /// <summary>Shows the ad at once if it is ready. Otherwise the player waits some seconds for it, or for its failure.</summary>
+    /// <summary>Shows the ad at once if it is ready. Otherwise the player waits some seconds for it.</summary>
     public void ShowRewardAd(string adPlaceId)
     {
         ReportRequest(AdType.REWARD, adPlaceId);

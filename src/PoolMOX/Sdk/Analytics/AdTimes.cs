@@ -29,7 +29,8 @@ internal sealed class AdTimes
 
     public float GetShowTime(string place) => adPlaceShowTimeDict.GetValueOrDefault(place);
 
-    public void SetShowTime(AdType type, string place, float time) => adTypeShowTimeDict[type] = adPlaceShowTimeDict[place] = time;
+    public void SetShowTime(AdType type, string place, float time) =>
+        adTypeShowTimeDict[type] = adPlaceShowTimeDict[place] = time;
 
     public float GetHighShowTime(AdType type) => adTypeHighShowTimeDict.GetValueOrDefault(type);
 

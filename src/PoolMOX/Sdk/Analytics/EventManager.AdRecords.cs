@@ -68,7 +68,8 @@ public sealed partial class EventManager
 
     private static int GetAdTypeShowCount(AdType type) => DataBase.hadLoad ? DataBase.Ad.GetAdTypeShowCount(type) : 0;
 
-    private static int GetAdPlaceShowCount(string adPlaceId) => DataBase.hadLoad ? DataBase.Ad.GetTotalAdSuccessRecord(adPlaceId) : 0;
+    private static int GetAdPlaceShowCount(string adPlaceId) =>
+        DataBase.hadLoad ? DataBase.Ad.GetTotalAdSuccessRecord(adPlaceId) : 0;
 
     private static Dictionary<string, object?> PropertiesOf(AdDetailData record) =>
         CommonUtil.JsonToDict(JsonUtil.ToString(record)) ?? [];

@@ -67,7 +67,8 @@ public sealed partial class EventManager
         Sink.user_set(ryx_total_timing_gold_get_count, count);
     }
 
-    public void LogLevelUnlock(int index) => Sink.user_set(isFirstDay ? ryx_first_day_level_unlock : ryx_newset_level_unlock, index);
+    public void LogLevelUnlock(int index) =>
+        Sink.user_set(isFirstDay ? ryx_first_day_level_unlock : ryx_newset_level_unlock, index);
 
     public void LogLevelEnter(MapInfo info) =>
         Sink.user_set(isFirstDay ? ryx_first_day_last_enter_level : ryx_newset_last_enter_level, $"{info.index}_{info.type}");

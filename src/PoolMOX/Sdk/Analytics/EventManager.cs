@@ -74,7 +74,8 @@ public sealed partial class EventManager
         dict.Add(prefix + "levelType", mapInfo.type);
         dict.Add(prefix + "mapLevel", mapInfo.mapLv);
         dict.Add(prefix + "orderIndex", mapInfo.orderIndex);
-        dict.Add(prefix + "passType", DynamicLevelUtil.GetAllLevelPassConditionStr(DynamicLevelUtil.GetLevelPassCondition(mapInfo)));
+        dict.Add(prefix + "passType",
+            DynamicLevelUtil.GetAllLevelPassConditionStr(DynamicLevelUtil.GetLevelPassCondition(mapInfo)));
         dict.Add(prefix + "startHp", mapInfo.hp);
         dict.Add(prefix + "StarCondition", BattleConditionTypeHelper.GetNameList(mapInfo.StarCondition));
     }

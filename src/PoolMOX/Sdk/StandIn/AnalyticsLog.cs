@@ -1,6 +1,6 @@
 namespace PoolMOX.Sdk;
 
-/// <summary>Keeps analytics in a file of the data folder. A full file replaces the one before it, so two is all there ever are.</summary>
+/// <summary>Keeps analytics in the data folder. A full file replaces the one before it, so there are at most two.</summary>
 internal sealed class AnalyticsLog
 {
     public const string FileName = "analytics.log";

@@ -4,7 +4,7 @@ using static PoolMOX.Game.UI.Kit;
 
 namespace PoolMOX.Sdk;
 
-/// <summary>What the player sees in place of a full-screen ad. Like a real ad, it lies over all of the game, fades included.</summary>
+/// <summary>What the player sees in place of an ad. Like a real one it lies over all of the game, fades included.</summary>
 public sealed class StandInAdCard(StandInAds ads) : Component
 {
     public Button closeButton = null!;

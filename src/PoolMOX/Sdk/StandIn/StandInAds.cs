@@ -2,7 +2,7 @@ using static PoolMOX.Sdk.AdConstants;
 
 namespace PoolMOX.Sdk;
 
-/// <summary>The stand-in's ads: always ready unless told otherwise, and shown as a card that holds the game for a moment.</summary>
+/// <summary>The stand-in's ads: ready unless told otherwise, and shown as a card that holds the game for a moment.</summary>
 public sealed class StandInAds
 {
     private const string NoFillReason = """{"code":3,"msg":"No ad to show"}""";

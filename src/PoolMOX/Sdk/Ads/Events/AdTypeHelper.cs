@@ -12,5 +12,6 @@ public static class AdTypeHelper
         _ => "",
     };
 
-    public static AdType GetTypeWithName(string? name) => Enum.GetValues<AdType>().FirstOrDefault(type => GetAdName(type) == name);
+    public static AdType GetTypeWithName(string? name) =>
+        Enum.GetValues<AdType>().FirstOrDefault(type => GetAdName(type) == name);
 }

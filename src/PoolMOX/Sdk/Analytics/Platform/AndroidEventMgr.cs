@@ -36,5 +36,6 @@ public sealed class AndroidEventMgr : IEventMgr
 
     public void user_delete() => JC.Call("user_delete");
 
-    private static string OneMember(string key, object? value) => JsonUtil.ToString(new Dictionary<string, object?> { [key] = value });
+    private static string OneMember(string key, object? value) =>
+        JsonUtil.ToString(new Dictionary<string, object?> { [key] = value });
 }

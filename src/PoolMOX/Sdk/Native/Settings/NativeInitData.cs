@@ -13,7 +13,8 @@ public sealed class NativeInitData : NativeInitConfig
         APP_CHANNEL = PlatformUtil.CURRENT.value;
     }
 
-    public bool IsFBLoginEnable() => HasLayer(LOGIN_ENABLE_FLAG, SDKLoginConstantHelper.GetSDKNameLayer(SDKLoginConstant.FACEBOOK));
+    public bool IsFBLoginEnable() =>
+        HasLayer(LOGIN_ENABLE_FLAG, SDKLoginConstantHelper.GetSDKNameLayer(SDKLoginConstant.FACEBOOK));
 
     public bool IsFBEnable() => IsFBLoginEnable() || adEnum == IntegrationAdEnum.MAX;
 

@@ -24,7 +24,8 @@ public sealed class EngineJsonUtil : IJsonConvert
     {
         for (var index = type.Properties.Count - 1; index >= 0; index--)
         {
-            if (type.Properties[index].AttributeProvider is not FieldInfo field || field.FieldType.IsAssignableTo(typeof(IDictionary)))
+            var field = type.Properties[index].AttributeProvider as FieldInfo;
+            if (field is null || field.FieldType.IsAssignableTo(typeof(IDictionary)))
                 type.Properties.RemoveAt(index);
         }
     }
