@@ -6,7 +6,8 @@ namespace PoolMOX.Desktop;
 internal static class DataFolder
 {
     public static string Default => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "PoolMOX");
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "PoolMOX");
 
     /// <summary>Makes the folder and begins the log in it, which proves that it takes writes.</summary>
     public static LogFile OpenLog(string folder)

@@ -21,13 +21,16 @@ internal sealed unsafe class Speakers : IAudioOutput, IDisposable
     /// <summary>Null when there is no device: the game then runs silent.</summary>
     public static Speakers? Open()
     {
-        var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
+        var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null)
+            : 0;
         return device == 0 ? null : new Speakers(device);
     }
 
     public IVoice? Play(SoundClip clip, float volume, bool loop)
     {
-        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = clip.Channels, freq = clip.SampleRate };
+        var format =
+            new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = clip.Channels, freq = clip.SampleRate };
         var stream = SDL_CreateAudioStream(&format, null);
         if (stream is null)
             return null;

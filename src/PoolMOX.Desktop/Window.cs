@@ -33,7 +33,9 @@ internal sealed unsafe class Window : IDisposable
             SDL_DestroyWindow(window);
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         window = Create(title, 0);
-        backbuffer = window is not null ? new SoftwareBackbuffer(window) : throw new StartException($"Cannot open a window: {SDL_GetError()}");
+        backbuffer = window is not null
+            ? new SoftwareBackbuffer(window)
+            : throw new StartException($"Cannot open a window: {SDL_GetError()}");
     }
 
     public GRContext? Gpu => (backbuffer as GlBackbuffer)?.Context;
@@ -54,7 +56,8 @@ internal sealed unsafe class Window : IDisposable
         using var picture = Picture.Of(sprite);
         using var straight = new SKBitmap(picture.Bitmap.Info.WithAlphaType(SKAlphaType.Unpremul));
         picture.Bitmap.PeekPixels().ReadPixels(straight.PeekPixels());
-        var icon = SDL_CreateSurfaceFrom(straight.Width, straight.Height, SDL_PIXELFORMAT_RGBA32, straight.GetPixels(), straight.RowBytes);
+        var icon = SDL_CreateSurfaceFrom(
+            straight.Width, straight.Height, SDL_PIXELFORMAT_RGBA32, straight.GetPixels(), straight.RowBytes);
         SDL_SetWindowIcon(window, icon);
         SDL_DestroySurface(icon);
     }

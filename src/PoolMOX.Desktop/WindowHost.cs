@@ -108,7 +108,8 @@ internal sealed unsafe class WindowHost(Window window, Speakers? speakers, LogFi
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 Pointer.ReportMove(window.ToScreen(e.motion.x, e.motion.y));
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when e.button.button == SDL_BUTTON_LEFT:
                 Pointer.ReportButton(window.ToScreen(e.button.x, e.button.y), e.button.down);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:

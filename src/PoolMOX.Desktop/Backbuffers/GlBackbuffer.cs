@@ -36,7 +36,8 @@ internal sealed unsafe class GlBackbuffer : IBackbuffer
         if (gl is null)
             return null;
         // Under X11 the loader answers for EGL's names too, with functions that crash when Skia calls them.
-        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions =
+            GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         if (functions is null || GRContext.CreateGl(functions) is not { } context)
         {
             SDL_GL_DestroyContext(gl);

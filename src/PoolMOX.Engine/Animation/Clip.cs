@@ -2,7 +2,9 @@ using PoolMOX.Engine.Tweens;
 
 namespace PoolMOX.Engine.Animation;
 
-/// <summary>A keyframed animation, bound to the objects that it moves. Keys are written (time, value) or (time, value, ease).</summary>
+/// <summary>
+/// A keyframed animation, bound to the objects that it moves. Keys are written (time, value) or (time, value, ease).
+/// </summary>
 public sealed class Clip(string name, float seconds)
 {
     private readonly List<Action<float>> channels = [];

@@ -1,6 +1,8 @@
 namespace PoolMOX.Engine.Animation;
 
-/// <summary>Plays its clips by name, one to a track; a higher track has the last word. With a tree of parts, it is a skeleton.</summary>
+/// <summary>
+/// Plays its clips by name, one to a track; a higher track has the last word. With a tree of parts, it is a skeleton.
+/// </summary>
 public sealed class ClipPlayer(params Clip[] clips) : Component, IAnimated
 {
     private readonly List<Playback> playing = [];
@@ -34,7 +36,8 @@ public sealed class ClipPlayer(params Clip[] clips) : Component, IAnimated
     }
 
     /// <summary>Stops one track, or all of them, where it stands.</summary>
-    public void Stop(int? track = null) => playing.ForEach(playback => playback.IsOver |= track is null || playback.Track == track);
+    public void Stop(int? track = null) =>
+        playing.ForEach(playback => playback.IsOver |= track is null || playback.Track == track);
 
     void IAnimated.Animate()
     {

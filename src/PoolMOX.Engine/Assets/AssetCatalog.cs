@@ -24,7 +24,8 @@ public sealed class AssetCatalog
         labels[label].Add(key);
     }
 
-    public void AddTemplate(string key, Func<ISceneNode> build, string? label = null) => Add(key, () => new Template(build), label);
+    public void AddTemplate(string key, Func<ISceneNode> build, string? label = null) =>
+        Add(key, () => new Template(build), label);
 
     /// <summary>Adds every file in and below the folder, by default under its name without the extension.</summary>
     public void AddFolder(string folder, string? label = null, Func<string, string>? keyOfName = null)
@@ -49,7 +50,9 @@ public sealed class AssetCatalog
     internal IReadOnlyList<string> Labelled(string label) => labels.GetValueOrDefault(label, []);
 
     private static IEnumerable<string> Files(string folder) =>
-        Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal) : [];
+        Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            : [];
 
     private static object Read(string file, string name) => Path.GetExtension(file) switch
     {

@@ -33,7 +33,8 @@ public static class EventBus
 
     public static void Dispatch(string name) => Send<Action, int>(name, 0, static (handler, _) => handler());
 
-    public static void Dispatch<T>(string name, T argument) => Send<Action<T>, T>(name, argument, static (handler, a) => handler(a));
+    public static void Dispatch<T>(string name, T argument) =>
+        Send<Action<T>, T>(name, argument, static (handler, a) => handler(a));
 
     public static void Dispatch<T1, T2>(string name, T1 first, T2 second) =>
         Send<Action<T1, T2>, (T1, T2)>(name, (first, second), static (handler, a) => handler(a.Item1, a.Item2));

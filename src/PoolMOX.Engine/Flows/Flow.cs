@@ -46,7 +46,9 @@ public abstract class Flow
     /// <summary>Says that the flow is meant to run on without being awaited.</summary>
     public void Forget() { }
 
-    /// <summary>Ends the flow at the wait it stands in. Nothing after that wait runs: no finally block, and no flow that awaits it.</summary>
+    /// <summary>
+    /// Ends the flow at the wait it stands in. Nothing after that wait runs: no finally block, and no flow that awaits it.
+    /// </summary>
     public void Stop()
     {
         IsStopped = !IsCompleted;

@@ -5,7 +5,9 @@ public static class Dice
 {
     private static readonly HostLocal<Random> Shared = new(() => new Random(Host.Current.Options.Seed));
 
-    /// <summary>A whole number from <paramref name="min"/> up to but excluding <paramref name="max"/>; an empty range gives min.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="min"/> up to but excluding <paramref name="max"/>; an empty range gives min.
+    /// </summary>
     public static int Range(int min, int max) => max <= min ? min : Shared.Value.Next(min, max);
 
     /// <summary>A number between the two bounds, both included.</summary>

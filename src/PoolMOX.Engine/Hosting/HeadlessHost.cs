@@ -4,7 +4,9 @@ using PoolMOX.Engine.Audio;
 
 namespace PoolMOX.Engine.Hosting;
 
-/// <summary>A host without a window, whose frames are stepped by hand. A seed and a list of inputs always give the same run.</summary>
+/// <summary>
+/// A host without a window, whose frames are stepped by hand. A seed and a list of inputs always give the same run.
+/// </summary>
 public partial class HeadlessHost : Host
 {
     private const int LogLimit = 20_000;
@@ -56,7 +58,9 @@ public partial class HeadlessHost : Host
 
     public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds * FramesPerSecond - 1e-4));
 
-    /// <summary>Steps until the condition holds, and throws when it still doesn't after that many of the host's seconds.</summary>
+    /// <summary>
+    /// Steps until the condition holds, and throws when it still doesn't after that many of the host's seconds.
+    /// </summary>
     public void StepUntil(Func<bool> condition, double seconds = 60,
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
     {

@@ -1,6 +1,7 @@
 namespace PoolMOX.Engine.Input;
 
-// An event goes to the nearest object, at or above the one that was hit, with a live handler of its kind, and there to all of them.
+// An event goes to the nearest object, at or above the one that was hit, with a live handler of its kind, and there to all of
+// them.
 
 public interface IPressHandler
 {

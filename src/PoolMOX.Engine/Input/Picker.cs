@@ -58,10 +58,12 @@ internal sealed class Picker
         listening = node.Get<HitTester>()?.Enabled ?? listening;
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
-            if (node.Children[i] is { Active: true } child && !NestedCanvas.IsOn(child) && InTree(child, point, world, listening) is { } hit)
+            if (node.Children[i] is { Active: true } child && !NestedCanvas.IsOn(child)
+                && InTree(child, point, world, listening) is { } hit)
                 return hit;
         }
-        var stopsPointer = listening && node.Components.Any(static component => component is Widget { Hittable: true, IsLive: true });
+        var stopsPointer = listening
+            && node.Components.Any(static component => component is Widget { Hittable: true, IsLive: true });
         return stopsPointer && Covers(node, world) ? node : null;
     }
 

@@ -7,7 +7,9 @@ public static class Pointer
 
     public static bool IsDown => PointerDispatcher.Current.IsDown;
 
-    /// <summary>While off, no new press, click or turn of the wheel reaches anything. A touch under way still gets its release.</summary>
+    /// <summary>
+    /// While off, no new press, click or turn of the wheel reaches anything. A touch under way still gets its release.
+    /// </summary>
     public static bool Enabled { get => PointerDispatcher.Current.Enabled; set => PointerDispatcher.Current.Enabled = value; }
 
     public static bool IsOverInterface => Picker.Current.InInterface(Position) is not null;
@@ -15,7 +17,9 @@ public static class Pointer
     /// <summary>The object that a press at that point would stop at.</summary>
     public static SceneObject? ObjectAt(Vector2 point) => Picker.Current.Pick(point)?.Node;
 
-    /// <summary>For hosts: the pointer has moved. Like the other reports, it takes effect at the start of the next frame.</summary>
+    /// <summary>
+    /// For hosts: the pointer has moved. Like the other reports, it takes effect at the start of the next frame.
+    /// </summary>
     public static void ReportMove(Vector2 position) => PointerDispatcher.Current.Report(new(PointerReportKind.Move, position));
 
     public static void ReportButton(Vector2 position, bool down) =>

@@ -10,7 +10,9 @@ internal enum PointerReportKind
 
 internal readonly record struct PointerReport(PointerReportKind Kind, Vector2 Position, float Wheel = 0);
 
-/// <summary>Turns the host's reports into presses, drags, releases and clicks. Whoever takes a press keeps it to its end.</summary>
+/// <summary>
+/// Turns the host's reports into presses, drags, releases and clicks. Whoever takes a press keeps it to its end.
+/// </summary>
 internal sealed class PointerDispatcher
 {
     private const float DragThreshold = 8;
@@ -29,7 +31,9 @@ internal sealed class PointerDispatcher
 
     public bool Enabled { get; set; } = true;
 
-    /// <summary>Queues a report. Moves in a row count as one, so a drag is told of once a frame however fast the mouse is.</summary>
+    /// <summary>
+    /// Queues a report. Moves in a row count as one, so a drag is told of once a frame however fast the mouse is.
+    /// </summary>
     public void Report(PointerReport report)
     {
         if (report.Kind == PointerReportKind.Move && reports is [.., { Kind: PointerReportKind.Move }])
@@ -54,7 +58,9 @@ internal sealed class PointerDispatcher
     }
 
     private static SceneObject? Handler<T>(SceneObject? node) =>
-        node is null || node.Components.Any(static component => component is T && component.IsLive) ? node : Handler<T>(node.Parent);
+        node is null || node.Components.Any(static component => component is T && component.IsLive)
+            ? node
+            : Handler<T>(node.Parent);
 
     private static void Send<T>(SceneObject? target, PointerEvent pointer, Action<T, PointerEvent> call)
     {

@@ -17,7 +17,9 @@ public static partial class Localiser
     /// <summary>The codes of the languages, in column order. The first stands in for texts that another lacks.</summary>
     public static IReadOnlyList<string> Codes => Local.Value.Languages.ConvertAll(language => language.Code);
 
-    /// <summary>The current language's code. Setting it changes every text on screen, and is remembered for the next start.</summary>
+    /// <summary>
+    /// The current language's code. Setting it changes every text on screen, and is remembered for the next start.
+    /// </summary>
     public static string Language
     {
         get => Local.Value.Current?.Code ?? "";
@@ -39,7 +41,9 @@ public static partial class Localiser
 
     public static bool HasTerm(string term, string code) => Find(code)?.Texts.ContainsKey(term) ?? false;
 
-    /// <summary>Adds or overwrites the terms of the text, and leaves the others. Call <see cref="Refresh"/> to show them.</summary>
+    /// <summary>
+    /// Adds or overwrites the terms of the text, and leaves the others. Call <see cref="Refresh"/> to show them.
+    /// </summary>
     public static void Import(string csv)
     {
         using var reader = Sep.New(',').Reader(options => options with { Unescape = true }).FromText(csv);
@@ -71,7 +75,8 @@ public static partial class Localiser
     public static string Translate(string term, params ReadOnlySpan<(string Name, object Value)> parameters)
     {
         var state = Local.Value;
-        var text = state.Current?.Texts.GetValueOrDefault(term) ?? state.Languages.FirstOrDefault()?.Texts.GetValueOrDefault(term);
+        var text = state.Current?.Texts.GetValueOrDefault(term)
+            ?? state.Languages.FirstOrDefault()?.Texts.GetValueOrDefault(term);
         if (text is null && term.Length > 0 && state.Missing.Add(term))
             Logger.Warning($"There is no text for the term '{term}'.");
         text ??= term;

@@ -31,7 +31,9 @@ public static class Vectors
         MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to)) * Scalar.RadiansToDegrees;
 
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxDistance) =>
-        Vector3.Distance(from, to) is var distance && distance <= maxDistance ? to : from + (to - from) * (maxDistance / distance);
+        Vector3.Distance(from, to) is var distance && distance <= maxDistance
+            ? to
+            : from + (to - from) * (maxDistance / distance);
 
     /// <summary>The rotation about z, then x, then y.</summary>
     public static Quaternion FromEuler(Vector3 degrees)

@@ -118,7 +118,8 @@ public sealed class ParticleEmitter : Visual, IAnimated
         for (var i = 0; i < count && particles.Count < MaxParticles; i++)
         {
             var direction = Vector2.UnitX.Rotated(Direction.Draw(random));
-            var place = direction * Radius.Draw(random) + Area * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
+            var place =
+                direction * Radius.Draw(random) + Area * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
             particles.Add(new Particle
             {
                 Position = InWorld ? Object.ToWorld(place.WithZ()) : place.WithZ(),
@@ -158,10 +159,13 @@ public sealed class ParticleEmitter : Visual, IAnimated
         foreach (ref var particle in Particles)
         {
             var size = particle.Size * (SizeOverLife?.At(particle.AgeShare) ?? 1);
-            var angle = FacesMotion ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : particle.Angle * Scalar.DegreesToRadians;
+            var angle = FacesMotion
+                ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X)
+                : particle.Angle * Scalar.DegreesToRadians;
             painter.Place(Matrix3x2.CreateScale(size, Flutters ? size * MathF.Cos(angle * 2.3f) : size)
                 * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(particle.Position.XY()) * toWorld);
-            painter.DrawImage(pixels, shape, painter.Tint * particle.Color * (ColorOverLife?.At(particle.AgeShare) ?? Color.White));
+            painter.DrawImage(
+                pixels, shape, painter.Tint * particle.Color * (ColorOverLife?.At(particle.AgeShare) ?? Color.White));
         }
     }
 

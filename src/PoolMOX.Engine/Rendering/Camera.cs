@@ -64,7 +64,8 @@ public sealed class Camera : Component
         ((point - Screen.Size / 2) * (2 * HalfHeight / Screen.Height) + Object.Position.XY()).WithZ();
 
     /// <summary>Renders into the target now, once, whether the camera is live or not.</summary>
-    public void Render() => Renderer.Current.Render(this, Target ?? throw new InvalidOperationException("The camera has no target."));
+    public void Render() =>
+        Renderer.Current.Render(this, Target ?? throw new InvalidOperationException("The camera has no target."));
 
     internal static List<Camera> ByDepth() => Live.Value;
 

@@ -57,5 +57,6 @@ internal sealed class DrawList
         items.Add(new(node, visual, tint, (order, visual is null ? 0 : -node.Position.Z, items.Count)));
 
     /// <param name="Visual">None for a canvas.</param>
-    public readonly record struct Item(SceneObject Node, Visual? Visual, Color Tint, (int Order, float Nearness, int Found) SortKey);
+    public readonly record struct Item(
+        SceneObject Node, Visual? Visual, Color Tint, (int Order, float Nearness, int Found) SortKey);
 }

@@ -88,7 +88,8 @@ public sealed class Material(Shader shader)
             var edges = repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
             Sampler?.Dispose();
             Sampler = image?.ToShader(
-                edges, edges, new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateScale(1f / image.Width, 1f / image.Height));
+                edges, edges, new SKSamplingOptions(SKFilterMode.Linear),
+                SKMatrix.CreateScale(1f / image.Width, 1f / image.Height));
             return true;
         }
     }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace PoolMOX.Engine.Rendering;
 
-/// <summary>Draws visuals on a canvas. Callers work in an object's coordinates, y up; the canvas gets them mirrored, y down.</summary>
+/// <summary>
+/// Draws visuals on a canvas. Callers work in an object's coordinates, y up; the canvas gets them mirrored, y down.
+/// </summary>
 internal sealed class Painter : IDisposable
 {
     private const int MaxTintFilters = 1024;
@@ -46,9 +48,11 @@ internal sealed class Painter : IDisposable
 
     public static SKPoint ToSkia(Vector2 point) => new(point.X, -point.Y);
 
-    public static SKColor ToSkia(Color color) => new(Color.Byte(color.R), Color.Byte(color.G), Color.Byte(color.B), Color.Byte(color.A));
+    public static SKColor ToSkia(Color color) =>
+        new(Color.Byte(color.R), Color.Byte(color.G), Color.Byte(color.B), Color.Byte(color.A));
 
-    public void Begin(SKCanvas canvas, Matrix3x2 worldToDevice, Rect clip) => (Canvas, WorldToDevice, Clip) = (canvas, worldToDevice, clip);
+    public void Begin(SKCanvas canvas, Matrix3x2 worldToDevice, Rect clip) =>
+        (Canvas, WorldToDevice, Clip) = (canvas, worldToDevice, clip);
 
     public void Draw(Visual visual, Color groupTint, bool inCanvas)
     {
@@ -113,7 +117,9 @@ internal sealed class Painter : IDisposable
         Canvas.DrawImage(image, ToSkia(area), isShrunk ? Minified : Smooth, paint);
     }
 
-    /// <summary>Stretches the sprite's middle and keeps its borders, which shrink only where the area is too small for them.</summary>
+    /// <summary>
+    /// Stretches the sprite's middle and keeps its borders, which shrink only where the area is too small for them.
+    /// </summary>
     public void DrawSliced(Sprite sprite, Rect area, float borderScale)
     {
         var edge = sprite.Borders;
@@ -129,7 +135,8 @@ internal sealed class Painter : IDisposable
         var unit = fit * Vector2.One / pixels;
         Canvas.Save();
         Canvas.Scale(unit.X, unit.Y);
-        Canvas.DrawImageNinePatch(image, middle, ToSkia(new Rect(area.Min / unit, area.Size / unit)), SKFilterMode.Linear, Tinting(Tint));
+        Canvas.DrawImageNinePatch(
+            image, middle, ToSkia(new Rect(area.Min / unit, area.Size / unit)), SKFilterMode.Linear, Tinting(Tint));
         Canvas.Restore();
     }
 

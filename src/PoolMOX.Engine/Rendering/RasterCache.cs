@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace PoolMOX.Engine.Rendering;
 
-/// <summary>Keeps the pixels of sprites at the densities they are drawn at, and drops the longest unused when it grows large.</summary>
+/// <summary>
+/// Keeps the pixels of sprites at the densities they are drawn at, and drops the longest unused when it grows large.
+/// </summary>
 internal sealed class RasterCache : IDisposable
 {
     private const long BudgetBytes = 96L << 20;
@@ -33,7 +35,8 @@ internal sealed class RasterCache : IDisposable
             if (screenDensity != ScreenDensity)
                 Drop(entries.Keys.ToArray());
             ScreenDensity = screenDensity;
-            while (bytes > BudgetBytes && entries.MinBy(pair => pair.Value.LastUse) is var oldest && oldest.Value.LastUse < drawing - 1)
+            while (bytes > BudgetBytes && entries.MinBy(pair => pair.Value.LastUse) is var oldest
+                && oldest.Value.LastUse < drawing - 1)
                 Drop(oldest.Key);
         }
     }

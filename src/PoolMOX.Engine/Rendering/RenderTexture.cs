@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace PoolMOX.Engine.Rendering;
 
-/// <summary>A picture that cameras, post passes and video players draw into. It takes memory from its first use until released.</summary>
+/// <summary>
+/// A picture that cameras, post passes and video players draw into. It takes memory from its first use until released.
+/// </summary>
 public sealed class RenderTexture(int width, int height) : Texture
 {
     private SKSurface? surface;
@@ -78,7 +80,8 @@ public sealed class RenderTexture(int width, int height) : Texture
         snapshot?.Dispose();
         snapshot = null;
         var format = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        surface ??= (Renderer.Current.Gpu is { } gpu ? SKSurface.Create(gpu, budgeted: true, format) : null) ?? SKSurface.Create(format);
+        surface ??= (Renderer.Current.Gpu is { } gpu ? SKSurface.Create(gpu, budgeted: true, format) : null)
+            ?? SKSurface.Create(format);
         return surface.Canvas;
     }
 

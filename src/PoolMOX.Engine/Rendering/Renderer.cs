@@ -24,7 +24,8 @@ public sealed class Renderer : IDisposable
     public static SKRectI Letterbox(int width, int height)
     {
         var scale = Math.Min(width / (float)Screen.Width, height / (float)Screen.Height);
-        var size = new SKSizeI(Math.Max((int)MathF.Round(Screen.Width * scale), 1), Math.Max((int)MathF.Round(Screen.Height * scale), 1));
+        var size = new SKSizeI(
+            Math.Max((int)MathF.Round(Screen.Width * scale), 1), Math.Max((int)MathF.Round(Screen.Height * scale), 1));
         return SKRectI.Create(new SKPointI((width - size.Width) / 2, (height - size.Height) / 2), size);
     }
 

@@ -6,7 +6,8 @@ namespace PoolMOX.Engine.Rendering;
 public sealed class Shader(string source)
 {
     private readonly Lazy<SKRuntimeEffect> effect = new(() =>
-        SKRuntimeEffect.CreateShader(source, out var errors) ?? throw new InvalidDataException($"A shader does not compile: {errors}"));
+        SKRuntimeEffect.CreateShader(source, out var errors)
+            ?? throw new InvalidDataException($"A shader does not compile: {errors}"));
 
     internal SKRuntimeEffect Effect => effect.Value;
 }

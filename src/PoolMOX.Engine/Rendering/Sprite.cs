@@ -27,7 +27,9 @@ public sealed class Sprite : Texture
         Size = Numbers(root, "width") is [var width] && Numbers(root, "height") is [var height]
             ? new(width, height)
             : throw new InvalidDataException($"The picture '{name}' has no width and height.");
-        Borders = Numbers(root, "data-slice") is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : default;
+        Borders = Numbers(root, "data-slice") is [var left, var top, var right, var bottom]
+            ? new(left, top, right, bottom)
+            : default;
         Pivot = Numbers(root, "data-pivot") is [var x, var y] ? new(x, y) : new(0.5f);
         PixelsPerUnit = Numbers(root, "data-ppu") is [var pixels] ? pixels : DefaultPixelsPerUnit;
         document = new(() => Parse(svg));
@@ -43,7 +45,8 @@ public sealed class Sprite : Texture
 
     public float PixelsPerUnit { get; }
 
-    internal SKPicture Picture => document.Value.Picture ?? throw new InvalidDataException($"The picture '{Name}' cannot be read.");
+    internal SKPicture Picture =>
+        document.Value.Picture ?? throw new InvalidDataException($"The picture '{Name}' cannot be read.");
 
     /// <summary>Reads only the root element; the rest waits until the sprite is first drawn.</summary>
     public static Sprite FromSvg(string name, string svg)

@@ -8,12 +8,17 @@ public sealed class SpriteRenderer : Visual
     /// <summary>The size in the object's units; with none, the sprite's own.</summary>
     public Vector2? Size { get; set; }
 
-    internal override Rect? Bounds =>
-        Sprite is null ? default(Rect) : (Size ?? Sprite.Size / Sprite.PixelsPerUnit) is var size ? new(-size * Sprite.Pivot, size) : null;
+    internal override Rect? Bounds => Sprite is null ? default : Area(Sprite);
 
     internal override void Draw(Painter painter)
     {
         if (Sprite is not null)
-            painter.DrawTexture(Sprite, Bounds!.Value);
+            painter.DrawTexture(Sprite, Area(Sprite));
+    }
+
+    private Rect Area(Sprite sprite)
+    {
+        var size = Size ?? sprite.Size / sprite.PixelsPerUnit;
+        return new(-size * sprite.Pivot, size);
     }
 }

@@ -1,6 +1,8 @@
 namespace PoolMOX.Engine.Rendering;
 
-/// <summary>Reports when its object's rectangle comes into its camera's view or leaves it, beginning with how it stands.</summary>
+/// <summary>
+/// Reports when its object's rectangle comes into its camera's view or leaves it, beginning with how it stands.
+/// </summary>
 public sealed class VisibilityWatcher : Component
 {
     private bool? reported;

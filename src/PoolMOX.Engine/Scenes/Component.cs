@@ -1,6 +1,8 @@
 namespace PoolMOX.Engine.Scenes;
 
-/// <summary>A piece of behaviour or of picture on a scene object. An exception in a callback is logged and stops nothing else.</summary>
+/// <summary>
+/// A piece of behaviour or of picture on a scene object. An exception in a callback is logged and stops nothing else.
+/// </summary>
 public abstract class Component : ISceneNode
 {
     private List<Flow>? flows;

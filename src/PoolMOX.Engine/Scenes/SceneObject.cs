@@ -75,7 +75,9 @@ public sealed partial class SceneObject : ISceneNode
 
     private List<SceneObject> Siblings => Parent?.children ?? scene.Roots;
 
-    /// <summary>Makes this the last child of <paramref name="parent"/>, keeping its local values or its place in the world.</summary>
+    /// <summary>
+    /// Makes this the last child of <paramref name="parent"/>, keeping its local values or its place in the world.
+    /// </summary>
     public void SetParent(SceneObject? parent, bool keepWorld = false)
     {
         if (IsDestroyed || parent == Parent)
@@ -104,7 +106,9 @@ public sealed partial class SceneObject : ISceneNode
 
     public T Add<T>() where T : Component, new() => Add(new T());
 
-    /// <summary>Attaches the component. Its creation callback runs now, or inside a template when the template is whole.</summary>
+    /// <summary>
+    /// Attaches the component. Its creation callback runs now, or inside a template when the template is whole.
+    /// </summary>
     public T Add<T>(T component) where T : Component
     {
         component.AttachTo(this);

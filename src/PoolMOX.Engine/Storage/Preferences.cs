@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace PoolMOX.Engine.Storage;
 
-/// <summary>A few small values that outlive the run. Each change is written at once; a file error is logged and survived.</summary>
+/// <summary>
+/// A few small values that outlive the run. Each change is written at once; a file error is logged and survived.
+/// </summary>
 public static class Preferences
 {
     private const string FileName = "preferences.json";

@@ -65,7 +65,8 @@ public static class Motions
 
     /// <summary>Trembles around its local position, less and less.</summary>
     public static Tween Shake(this ISceneNode node, Vector2 strength, float duration, int swings = 10) =>
-        InParent(node, duration, (from, t) => from + new Vector3(strength * new Vector2(Swing(t, swings), Swing(t, swings + 3)), 0))
+        InParent(node, duration, (from, t) =>
+            from + new Vector3(strength * new Vector2(Swing(t, swings), Swing(t, swings + 3)), 0))
             .Eased(Ease.Linear);
 
     private static float Swing(float t, int swings) => MathF.Sin(t * swings * MathF.PI) * (1 - t);

@@ -28,7 +28,9 @@ public abstract class Tween
     /// <summary>The number of tweens running, for finding leaks.</summary>
     public static int Count => TweenRunner.Current.Count;
 
-    /// <summary>What the tween can be killed by. When that is a scene object or component, its destruction kills the tween.</summary>
+    /// <summary>
+    /// What the tween can be killed by. When that is a scene object or component, its destruction kills the tween.
+    /// </summary>
     public object? Target { get; private set; }
 
     /// <summary>The seconds that one loop takes.</summary>
@@ -48,7 +50,8 @@ public abstract class Tween
     public static Tween Delay(float seconds, Action callback) => Of(null, seconds, static _ => { }).OnComplete(callback);
 
     /// <summary>A tween of anything: <paramref name="apply"/> gets the eased share of the way.</summary>
-    public static Tween Of(object? target, float duration, Action<float> apply) => Of(target, duration, () => 0, (_, t) => apply(t));
+    public static Tween Of(object? target, float duration, Action<float> apply) =>
+        Of(target, duration, () => 0, (_, t) => apply(t));
 
     /// <summary>The same, from a start value that is read when the tween begins.</summary>
     public static Tween Of<T>(object? target, float duration, Func<T> read, Action<T, float> apply) =>
@@ -78,7 +81,9 @@ public abstract class Tween
     /// <summary>Runs when the tween ends in any way, after its completion if it has one.</summary>
     public Tween OnKill(Action callback) => Set(() => onKill += callback);
 
-    /// <summary>Stops the tween. Completing it first jumps to the end and runs its callback at once; an endless one just stops.</summary>
+    /// <summary>
+    /// Stops the tween. Completing it first jumps to the end and runs its callback at once; an endless one just stops.
+    /// </summary>
     public void Kill(bool complete = false)
     {
         if (IsActive && complete && loops != Forever)

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace PoolMOX.Engine.UI;
 
-/// <summary>Triangles in an object's coordinates, with texture coordinates from (0, 0) at a sprite's lower left to (1, 1).</summary>
+/// <summary>
+/// Triangles in an object's coordinates, with texture coordinates from (0, 0) at a sprite's lower left to (1, 1).
+/// </summary>
 public sealed class ImageMesh
 {
     public List<(Vector3 Position, Vector2 Uv)> Vertices { get; } = [];

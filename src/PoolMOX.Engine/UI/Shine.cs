@@ -9,7 +9,8 @@ public sealed class Shine : Component
     private const float Slant = 0.45f;
 
     private static readonly SKShader Band = SKShader.CreateLinearGradient(
-        new(-1, 0), new(1, 0), [SKColors.White.WithAlpha(0), SKColors.White, SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
+        new(-1, 0), new(1, 0), [SKColors.White.WithAlpha(0), SKColors.White, SKColors.White.WithAlpha(0)],
+        SKShaderTileMode.Clamp);
 
     private float startedAt;
 

@@ -33,5 +33,11 @@ public sealed class VideoClip
     /// <summary>The time at which each frame gives way to the next.</summary>
     internal double[] FrameEnds { get; }
 
+    internal int FrameAt(double time)
+    {
+        var found = Array.BinarySearch(FrameEnds, time);
+        return Math.Min(found < 0 ? ~found : found + 1, FrameCount - 1);
+    }
+
     internal SKCodec OpenDecoder() => SKCodec.Create(file) ?? throw new InvalidDataException($"{Name} is not a WebP file.");
 }

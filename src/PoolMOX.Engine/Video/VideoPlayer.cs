@@ -45,7 +45,7 @@ public sealed class VideoPlayer : Component, IAnimated
     /// <summary>The frame on show, counted from 0.</summary>
     public int Frame
     {
-        get => Clip is null ? 0 : Math.Min(Array.BinarySearch(Clip.FrameEnds, time) is var i && i < 0 ? ~i : i + 1, Clip.FrameCount - 1);
+        get => Clip?.FrameAt(time) ?? 0;
         set => time = Clip is null || value <= 0 ? 0 : Clip.FrameEnds[Math.Min(value, Clip.FrameCount) - 1];
     }
 

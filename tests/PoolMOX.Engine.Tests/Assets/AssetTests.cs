@@ -31,7 +31,8 @@ public sealed class AssetTests : IDisposable
         Assert.False(AssetStore.Exists("nothing"));
         Assert.Empty(host.Log);
         Assert.All(["nothing", "noise", "rules"],
-            key => Assert.Contains(key, Assert.Throws<AssetException>(() => host.Finish(AssetStore.Load<SoundClip>(key))).Message));
+            key => Assert.Contains(
+                key, Assert.Throws<AssetException>(() => host.Finish(AssetStore.Load<SoundClip>(key))).Message));
     }
 
     [Fact]

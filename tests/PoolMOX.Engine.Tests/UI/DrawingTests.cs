@@ -137,7 +137,8 @@ public sealed class DrawingTests : InterfaceFixture
 
     private sealed class SwapRedAndGreen : IPostPass
     {
-        private readonly Material material = new(new Shader("uniform shader source; half4 main(float2 p) { return source.eval(p).grba; }"));
+        private readonly Material material =
+            new(new Shader("uniform shader source; half4 main(float2 p) { return source.eval(p).grba; }"));
 
         public void Apply(RenderTexture picture) => picture.CopyFrom(picture, material);
     }

@@ -5,13 +5,15 @@ public sealed class LayoutTests : InterfaceFixture
     [Fact]
     public void Nested_lines_fit_their_children_at_once_when_asked_and_by_themselves_within_a_frame()
     {
-        var column = Box(0, 0).Add(new LineLayout { IsColumn = true, Spacing = 10, Padding = new(5), FitsWidth = true, FitsHeight = true });
+        var column = Box(0, 0)
+            .Add(new LineLayout { IsColumn = true, Spacing = 10, Padding = new(5), FitsWidth = true, FitsHeight = true });
         var row = Box(0, 0, column.Object).Add(new LineLayout { Spacing = 20, FitsWidth = true, FitsHeight = true });
         SceneObject left = Box(100, 40, row.Object), right = Box(60, 80, row.Object), below = Box(50, 30, column.Object);
 
         column.Rebuild();
         Assert.Equal(new Vector2(190, 130), column.Rect.Size);
-        Assert.Equal([new(-40, 0), new(60, 0), new(0, -45)], new[] { left, right, below }.Select(node => node.LocalPosition.XY()));
+        Assert.Equal(
+            [new(-40, 0), new(60, 0), new(0, -45)], new[] { left, right, below }.Select(node => node.LocalPosition.XY()));
 
         right.Active = false;
         Game.Step();
@@ -30,9 +32,11 @@ public sealed class LayoutTests : InterfaceFixture
     [Theory]
     [InlineData(600, 100, false, 1, false), InlineData(300, 100, false, 1, false)]
     [InlineData(300, 100, true, 2, false), InlineData(100, 100, false, 1, true)]
-    public void Text_wraps_and_shrinks_to_fit_and_knows_when_it_cannot(float width, float height, bool wrap, int lines, bool overflows)
+    public void Text_wraps_and_shrinks_to_fit_and_knows_when_it_cannot(
+        float width, float height, bool wrap, int lines, bool overflows)
     {
-        var label = Box(width, height).Add(new Label { Text = "Pot the black ball last", Style = new(40, Color.White), Wrap = wrap });
+        var label = Box(width, height)
+            .Add(new Label { Text = "Pot the black ball last", Style = new(40, Color.White), Wrap = wrap });
 
         Assert.Equal(overflows, label.Overflows);
         Assert.Equal(overflows, label.TextSize.X > width + 1);

@@ -9,10 +9,12 @@ public static class ScreensCommand
     public static Command Create()
     {
         var folder = new Argument<DirectoryInfo>("folder") { Description = "Where to write the pictures." };
-        var only = new Option<string>("--only") { Description = "A pattern for the names to draw.", DefaultValueFactory = _ => "" };
+        var only =
+            new Option<string>("--only") { Description = "A pattern for the names to draw.", DefaultValueFactory = _ => "" };
         var language = new Option<string>("--language") { Description = "A language code.", DefaultValueFactory = _ => "en" };
         var width = new Option<int>("--width") { Description = "In pixels.", DefaultValueFactory = _ => Screen.Width };
-        var command = new Command("screens", "Draw every screen to a picture, with no display.") { folder, only, language, width };
+        var command =
+            new Command("screens", "Draw every screen to a picture, with no display.") { folder, only, language, width };
         command.SetAction(line =>
         {
             var shots = Gallery.All.Where(shot => Regex.IsMatch(shot.Name, line.GetRequiredValue(only)));
@@ -35,7 +37,8 @@ public static class ScreensCommand
             return
             [
                 .. Localiser.MissingTerms.Select(term => $"{shot.Name}: no text for the term '{term}'"),
-                .. Scene.FindAll<Label>().Where(label => label.Overflows).Select(label => $"{shot.Name}: '{label.Text}' does not fit"),
+                .. Scene.FindAll<Label>().Where(label => label.Overflows)
+                    .Select(label => $"{shot.Name}: '{label.Text}' does not fit"),
             ];
         }
         catch (Exception exception)

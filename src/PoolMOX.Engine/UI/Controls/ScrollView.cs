@@ -2,7 +2,9 @@ using PoolMOX.Engine.Input;
 
 namespace PoolMOX.Engine.UI;
 
-/// <summary>Moves a larger child within its rectangle: by dragging, with inertia and springy ends, and by the mouse wheel.</summary>
+/// <summary>
+/// Moves a larger child within its rectangle: by dragging, with inertia and springy ends, and by the mouse wheel.
+/// </summary>
 public class ScrollView : Component, IDragHandler, IWheelHandler
 {
     private const float SpeedLeftAfterASecond = 0.08f;
@@ -33,8 +35,8 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
     /// <summary>0 with the content's bottom (or left) end in view, 1 with its top (or right) end.</summary>
     public float NormalizedPosition
     {
-        get => Range() is var (min, max) ? Scalar.InverseLerp(max, min, Offset) : 0;
-        set => Offset = Range() is var (min, max) ? Scalar.Lerp(max, min, value) : 0;
+        get => Scalar.InverseLerp(Range().Max, Range().Min, Offset);
+        set => Offset = Scalar.Lerp(Range().Max, Range().Min, value);
     }
 
     private Vector2 Axis => IsHorizontal ? Vector2.UnitX : Vector2.UnitY;
@@ -112,9 +114,11 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
 
     private float Along(Vector2 v) => Vector2.Dot(v, Axis);
 
-    private float InRange(float offset) => Range() is var (min, max) ? Math.Clamp(offset, min, max) : offset;
+    private float InRange(float offset) => Math.Clamp(offset, Range().Min, Range().Max);
 
-    /// <summary>The offsets at which the content covers the view. Content that is too small rests against the top or the left.</summary>
+    /// <summary>
+    /// The offsets at which the content covers the view. Content that is too small rests against the top or the left.
+    /// </summary>
     private (float Min, float Max) Range()
     {
         var anchor = Content.AnchorPoint;

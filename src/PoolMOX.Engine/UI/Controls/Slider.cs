@@ -28,5 +28,6 @@ public sealed class Slider : Component, IPressHandler, IDragHandler
 
     public void OnPress(PointerEvent pointer) => OnDrag(pointer);
 
-    public void OnDrag(PointerEvent pointer) => Value = Scalar.Lerp(Min, Max, (pointer.LocalIn(this).X - Rect.Local.X) / Rect.Width);
+    public void OnDrag(PointerEvent pointer) =>
+        Value = Scalar.Lerp(Min, Max, (pointer.LocalIn(this).X - Rect.Local.X) / Rect.Width);
 }

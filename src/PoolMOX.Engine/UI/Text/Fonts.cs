@@ -11,7 +11,8 @@ internal static class Fonts
     /// <summary>A font that can write the text. Its widths grow evenly with its size, so text can be scaled freely.</summary>
     public static SKFont For(string text, bool heavy, float size)
     {
-        var font = new SKFont(heavy ? ExtraBold : Bold, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+        var font =
+            new SKFont(heavy ? ExtraBold : Bold, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
         foreach (var letter in text.EnumerateRunes())
         {
             if (letter.IsAscii || font.ContainsGlyph(letter.Value))

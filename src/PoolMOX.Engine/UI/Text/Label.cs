@@ -19,7 +19,9 @@ public sealed class Label : Widget
 
     public bool Wrap { get; set => Change(ref field, value); }
 
-    /// <summary>When set, the rectangle follows the size of the text, which gets at most this width. For rows and columns.</summary>
+    /// <summary>
+    /// When set, the rectangle follows the size of the text, which gets at most this width. For rows and columns.
+    /// </summary>
     public float? FitWithin { get; set => Change(ref field, value); }
 
     /// <summary>The room that the text takes.</summary>

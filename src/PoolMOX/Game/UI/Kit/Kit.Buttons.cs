@@ -9,10 +9,12 @@ public static partial class Kit
     public static Button GoButton(ISceneNode caption, Action? onClick, string? icon = null, float width = Theme.ButtonWidth) =>
         TextButton(Theme.Go, new(width, Theme.ButtonHeight), onClick, OptionalIcon(icon), caption);
 
-    public static Button SecondButton(ISceneNode caption, Action? onClick, string? icon = null, float width = Theme.ButtonWidth) =>
+    public static Button SecondButton(
+        ISceneNode caption, Action? onClick, string? icon = null, float width = Theme.ButtonWidth) =>
         TextButton(Theme.Second, new(width, Theme.ButtonHeight), onClick, OptionalIcon(icon), caption);
 
-    public static Button DangerButton(ISceneNode caption, Action? onClick, string? icon = null, float width = Theme.ButtonWidth) =>
+    public static Button DangerButton(
+        ISceneNode caption, Action? onClick, string? icon = null, float width = Theme.ButtonWidth) =>
         TextButton(Theme.Danger, new(width, Theme.ButtonHeight), onClick, OptionalIcon(icon), caption);
 
     /// <summary>A button that shows an ad, and says so by its colour and its mark.</summary>
@@ -20,7 +22,8 @@ public static partial class Kit
         TextButton(Theme.Ad, new(width, Theme.ButtonHeight), onClick, OptionalIcon("icon_ad"), caption);
 
     /// <summary>A button that costs coins: the caption, if it has one, then a coin and the price.</summary>
-    public static Button PriceButton(ISceneNode? caption, Label price, Action? onClick, Color? color = null, float width = Theme.ButtonWidth) =>
+    public static Button PriceButton(
+        ISceneNode? caption, Label price, Action? onClick, Color? color = null, float width = Theme.ButtonWidth) =>
         TextButton(color ?? Theme.Go, new(width, Theme.ButtonHeight), onClick, caption, Icon("icon_gold", 50), price);
 
     /// <summary>A button of any colour and size around a row of texts and icons. The texts are styled and fitted to it.</summary>
@@ -28,12 +31,14 @@ public static partial class Kit
     {
         var parts = content.OfType<ISceneNode>().ToArray();
         var texts = Array.FindAll(parts, part => part.Object.Get<Label>() is not null);
-        var room = size.X - size.Y * 0.45f - parts.Except(texts).Sum(part => part.Object.Rect.Width) - Theme.SmallGap * (parts.Length - 1);
+        var iconsWidth = parts.Except(texts).Sum(part => part.Object.Rect.Width);
+        var room = size.X - size.Y * 0.45f - iconsWidth - Theme.SmallGap * (parts.Length - 1);
 
         // Of several texts the first is the caption, and the others are short numbers.
         var numberWidth = room * 0.38f;
+        var style = Theme.On(color, Math.Max(size.Y * 0.37f, 24));
         for (var i = 0; i < texts.Length; i++)
-            texts[i].Styled(Theme.On(color, Math.Max(size.Y * 0.37f, 24)), i == 0 ? room - numberWidth * (texts.Length - 1) : numberWidth);
+            texts[i].Styled(style, i == 0 ? room - numberWidth * (texts.Length - 1) : numberWidth);
 
         var borders = Math.Min(size.Y / Theme.ButtonHeight, 1);
         var lip = Art(KitArt.Lip(color)).Stretched(0, LipHeight * borders, 0, -LipShadow * borders);
@@ -53,7 +58,8 @@ public static partial class Kit
 
     /// <summary>Makes any part a button, which shrinks a little while it is pressed.</summary>
     public static Button Tappable(ISceneNode part, Action? onClick) =>
-        Clickable(Space(part.Object.Rect.Width, part.Object.Rect.Height).With(part), onClick).Having(new ButtonLook(part, sinks: false));
+        Clickable(Space(part.Object.Rect.Width, part.Object.Rect.Height).With(part), onClick)
+            .Having(new ButtonLook(part, sinks: false));
 
     /// <summary>An on and off switch; listen to its <see cref="Toggle.Changed"/>.</summary>
     public static Toggle Switch(bool isOn = false)

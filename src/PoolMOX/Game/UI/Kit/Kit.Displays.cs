@@ -6,7 +6,8 @@ public static partial class Kit
     public static Image Well(float width, float height) => Art(KitArt.Well).Sized(width, height);
 
     /// <summary>A raised tile.</summary>
-    public static Image Card(float width, float height, Color? color = null) => Art(KitArt.Card(color ?? Theme.Cream)).Sized(width, height);
+    public static Image Card(float width, float height, Color? color = null) =>
+        Art(KitArt.Card(color ?? Theme.Cream)).Sized(width, height);
 
     /// <summary>Dark glass with a gold rim, for light text over the table or the map.</summary>
     public static Image Plate(float width, float height) => Art(KitArt.Plate).Sized(width, height);

@@ -25,7 +25,9 @@ public static partial class Kit
         return screen;
     }
 
-    /// <summary>A board under a title ribbon, as high as its column of content. Without a handler it has no close button.</summary>
+    /// <summary>
+    /// A board under a title ribbon, as high as its column of content. Without a handler it has no close button.
+    /// </summary>
     public static DialogFrame Dialog(ISceneNode title, Action? onClose, params IEnumerable<ISceneNode?> content) =>
         Dialog(title, Theme.Danger, onClose, content);
 

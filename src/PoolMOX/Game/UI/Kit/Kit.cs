@@ -28,11 +28,13 @@ public static partial class Kit
     /// <summary>A picture at its own size.</summary>
     public static Image Art(string key) => Art(AssetStore.Get<Sprite>(key));
 
-    public static Image Art(Sprite sprite) => Space(sprite.Size.X, sprite.Size.Y).Named(sprite.Name).Add(new Image { Sprite = sprite });
+    public static Image Art(Sprite sprite) =>
+        Space(sprite.Size.X, sprite.Size.Y).Named(sprite.Name).Add(new Image { Sprite = sprite });
 
     /// <summary>A picture fitted into a square. Without a key it stays empty until it is given a sprite.</summary>
     public static Image Icon(string? key, float size) =>
-        Space(size, size).Named(key ?? "Icon").Add(new Image { Sprite = key is null ? null : AssetStore.Get<Sprite>(key), KeepAspect = true });
+        Space(size, size).Named(key ?? "Icon")
+            .Add(new Image { Sprite = key is null ? null : AssetStore.Get<Sprite>(key), KeepAspect = true });
 
     /// <summary>A plain rectangle that covers its parent.</summary>
     public static Image Solid(Color color, float cornerRadius = 0) =>

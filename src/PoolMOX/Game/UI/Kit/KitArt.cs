@@ -13,11 +13,13 @@ public static class KitArt
         {Ramp("wood", Bright(Wood, 0.45f), Wood)}{Ramp("gold", Gold.Lighter(0.45f), Shade(Gold, 0.1f))}
         {Ramp("cream", Cream.Lighter(0.4f), Color.Lerp(Cream, Sand, 0.35f))}
         <rect x="0" y="10" width="256" height="246" rx="58" opacity=".3"/>
-        <rect x="2" y="2" width="252" height="244" rx="54" fill="{Shade(Wood, 0.25f)}" stroke="{Ink.Darker(0.3f)}" stroke-width="4"/>
+        <rect x="2" y="2" width="252" height="244" rx="54" fill="{Shade(Wood, 0.25f)}"
+          stroke="{Ink.Darker(0.3f)}" stroke-width="4"/>
         <rect x="4" y="4" width="248" height="234" rx="52" fill="url(#wood)"/>
         <path d="M10 60A48 50 0 0 1 58 9H198A48 50 0 0 1 246 60" fill="none" stroke="#FFF" stroke-opacity=".28" stroke-width="3"/>
         <rect x="14" y="15" width="228" height="213" rx="42" fill="none" stroke="{Ink}" stroke-opacity=".22" stroke-width="2"/>
-        <rect x="21" y="22" width="214" height="200" rx="36" fill="url(#gold)" stroke="{Ink}" stroke-opacity=".7" stroke-width="2"/>
+        <rect x="21" y="22" width="214" height="200" rx="36" fill="url(#gold)"
+          stroke="{Ink}" stroke-opacity=".7" stroke-width="2"/>
         <rect x="28" y="29" width="200" height="186" rx="29" fill="{Shade(Sand, 0.1f)}"/>
         <rect x="28" y="35" width="200" height="180" rx="29" fill="url(#cream)"/>
         {Stud(24, 25)}{Stud(232, 25)}{Stud(24, 219)}{Stud(232, 219)}
@@ -33,7 +35,8 @@ public static class KitArt
     /// <summary>Dark glass with a gold rim, for what floats over the table or the map.</summary>
     public static Sprite Plate => Draw("plate", Night, 96, 96, "34 34 34 34", static _ => $"""
         {Ramp("glass", Dusk, Night)}{Ramp("gold", Gold.Lighter(0.3f), Shade(Gold, 0.2f))}
-        <rect x="1" y="1" width="94" height="94" rx="31" fill="url(#glass)" fill-opacity=".94" stroke="{Night.Darker(0.5f)}" stroke-width="2"/>
+        <rect x="1" y="1" width="94" height="94" rx="31" fill="url(#glass)" fill-opacity=".94"
+          stroke="{Night.Darker(0.5f)}" stroke-width="2"/>
         <rect x="3.5" y="3.5" width="89" height="89" rx="28.5" fill="none" stroke="url(#gold)" stroke-width="3"/>
         """);
 
@@ -46,19 +49,23 @@ public static class KitArt
     /// <summary>A raised tile of that colour.</summary>
     public static Sprite Card(Color color) => Draw("card", color, 112, 112, "34 34 34 38", static color => $"""
         {Ramp("face", Bright(color, 0.25f), color)}
-        <rect x="1.5" y="1.5" width="109" height="109" rx="26" fill="{Warm(color, 0.16f)}" stroke="{Warm(color, 0.5f)}" stroke-width="3"/>
-        <rect x="4.5" y="4.5" width="103" height="96" rx="23" fill="url(#face)" stroke="#FFF" stroke-opacity=".5" stroke-width="3"/>
+        <rect x="1.5" y="1.5" width="109" height="109" rx="26" fill="{Warm(color, 0.16f)}"
+          stroke="{Warm(color, 0.5f)}" stroke-width="3"/>
+        <rect x="4.5" y="4.5" width="103" height="96" rx="23" fill="url(#face)"
+          stroke="#FFF" stroke-opacity=".5" stroke-width="3"/>
         """);
 
     /// <summary>The dark side of a button, which the face sinks onto.</summary>
     public static Sprite Lip(Color color) => Draw("lip", color, 112, 96, "40 40 40 40", static color => $"""
         <rect x="1" y="5" width="110" height="91" rx="35" opacity=".22"/>
-        <rect x="1.5" y="1.5" width="109" height="89" rx="32" fill="{Shade(color, 0.26f)}" stroke="{Shade(color, 0.58f)}" stroke-width="3"/>
+        <rect x="1.5" y="1.5" width="109" height="89" rx="32" fill="{Shade(color, 0.26f)}"
+          stroke="{Shade(color, 0.58f)}" stroke-width="3"/>
         """);
 
     public static Sprite Face(Color color) => Draw("face", color, 128, 88, "48 34 48 34", static color => $"""
         {Ramp("face", Bright(color, 0.3f), Shade(color, 0.02f))}{Fade("gloss", 0.42f, 0.06f)}
-        <path d="M1.5 54V33A32 32 0 0 1 33 1.5H95A32 32 0 0 1 126.5 33V54" fill="none" stroke="{Shade(color, 0.58f)}" stroke-width="3"/>
+        <path d="M1.5 54V33A32 32 0 0 1 33 1.5H95A32 32 0 0 1 126.5 33V54" fill="none"
+          stroke="{Shade(color, 0.58f)}" stroke-width="3"/>
         <rect x="3" y="3" width="122" height="84" rx="30" fill="url(#face)"/>
         <rect x="4.5" y="4.5" width="119" height="81" rx="28.5" fill="none" stroke="#FFF" stroke-opacity=".25" stroke-width="3"/>
         <path d="M10 34A24 25 0 0 1 34 9H94A24 25 0 0 1 118 34Q118 44 106 44H22Q10 44 10 34Z" fill="url(#gloss)"/>
@@ -104,8 +111,9 @@ public static class KitArt
     private static string Stud(int x, int y) =>
         $"""<circle cx="{x}" cy="{y}" r="5" fill="url(#gold)" stroke="{Ink}" stroke-width="2"/>""";
 
-    private static string Ramp(string id, Color top, Color bottom) =>
-        $"""<linearGradient id="{id}" x2="0" y2="1"><stop stop-color="{top}"/><stop offset="1" stop-color="{bottom}"/></linearGradient>""";
+    private static string Ramp(string id, Color top, Color bottom) => $"""
+        <linearGradient id="{id}" x2="0" y2="1"><stop stop-color="{top}"/><stop offset="1" stop-color="{bottom}"/></linearGradient>
+        """;
 
     private static string Fade(string id, float top, float bottom) => FormattableString.Invariant($"""
         <linearGradient id="{id}" x2="0" y2="1">

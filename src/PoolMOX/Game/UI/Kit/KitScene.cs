@@ -16,7 +16,8 @@ public static class KitScene
             Glow(1500, Theme.Dusk),
             Counter(Art("icon_gold"), coins, () => AddCoins(coins)).At(Anchor.TopLeft, 145, -56),
             Counter(Art("icon_energy"), Text("15"), width: 150).At(Anchor.TopLeft, 365, -56),
-            Row(14, RoundButton("glyph_help", null, Theme.Ad), RoundButton("glyph_settings", null)).At(Anchor.TopRight, -120, -56),
+            Row(14, RoundButton("glyph_help", null, Theme.Ad), RoundButton("glyph_settings", null))
+                .At(Anchor.TopRight, -120, -56),
             Dialog(Text("The Kit"), App.Quit,
                 Prize(),
                 Row(Bar(300, text: Text("7 / 10")).Set(bar => bar.Fill.FillAmount = 0.7f), Switch(isOn: true),

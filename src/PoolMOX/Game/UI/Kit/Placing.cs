@@ -1,6 +1,8 @@
 namespace PoolMOX.Game.UI;
 
-/// <summary>Settings that a template chains onto a part. Each returns the part, so that it can still be bound to a field.</summary>
+/// <summary>
+/// Settings that a template chains onto a part. Each returns the part, so that it can still be bound to a field.
+/// </summary>
 public static class Placing
 {
     /// <summary>Puts the part's pivot there, measured from its anchor: by default its middle, from the parent's middle.</summary>
@@ -9,7 +11,9 @@ public static class Placing
     public static T At<T>(this T part, Vector2 position) where T : ISceneNode =>
         part.Set(_ => part.Object.Rect.AnchoredPosition = position);
 
-    /// <summary>Measures the position from that point of the parent. In a row or a column, the part then keeps out of the line.</summary>
+    /// <summary>
+    /// Measures the position from that point of the parent. In a row or a column, the part then keeps out of the line.
+    /// </summary>
     public static T At<T>(this T part, Vector2 anchor, float x, float y) where T : ISceneNode
     {
         part.Object.Rect.SetAnchor(anchor);
@@ -23,7 +27,8 @@ public static class Placing
         part.Set(_ => StopFitting(part.Object).Size = new(width, height));
 
     /// <summary>Covers the parent but for a margin.</summary>
-    public static T Stretched<T>(this T part, float margin = 0) where T : ISceneNode => part.Stretched(margin, margin, margin, margin);
+    public static T Stretched<T>(this T part, float margin = 0) where T : ISceneNode =>
+        part.Stretched(margin, margin, margin, margin);
 
     public static T Stretched<T>(this T part, float left, float top, float right, float bottom) where T : ISceneNode =>
         part.Set(_ => StopFitting(part.Object).Stretch(left, top, right, bottom)).OutOfLine();
@@ -31,7 +36,8 @@ public static class Placing
     /// <summary>Keeps the part out of its parent's row, column or grid.</summary>
     public static T OutOfLine<T>(this T part) where T : ISceneNode => part.Set(_ => part.Object.Rect.IgnoresLayout = true);
 
-    public static T Scaled<T>(this T part, float scale) where T : ISceneNode => part.Set(_ => part.Object.LocalScale = new(scale));
+    public static T Scaled<T>(this T part, float scale) where T : ISceneNode =>
+        part.Set(_ => part.Object.LocalScale = new(scale));
 
     public static T Turned<T>(this T part, float degrees) where T : ISceneNode => part.Set(_ => part.Object.Angle = degrees);
 
@@ -53,7 +59,9 @@ public static class Placing
     public static T Within<T>(this T text, float width) where T : ISceneNode =>
         text.Set(_ => text.Object.Require<Label>().FitWithin = width);
 
-    /// <summary>Has a text break into lines: at its rectangle's edge once it is sized, else at the width it keeps within.</summary>
+    /// <summary>
+    /// Has a text break into lines: at its rectangle's edge once it is sized, else at the width it keeps within.
+    /// </summary>
     public static T Wrapped<T>(this T text) where T : ISceneNode => text.Set(_ => text.Object.Require<Label>().Wrap = true);
 
     /// <summary>Adds children, later ones on top. A missing one is skipped.</summary>

@@ -1,6 +1,8 @@
 namespace PoolMOX.Game.UI;
 
-/// <summary>Shows the state of the button on its object: the face sinks or shrinks under the finger, and dims while it is off.</summary>
+/// <summary>
+/// Shows the state of the button on its object: the face sinks or shrinks under the finger, and dims while it is off.
+/// </summary>
 public sealed class ButtonLook(ISceneNode face, bool sinks) : Component
 {
     private const float SinkShare = 0.06f;
