@@ -63,10 +63,20 @@ public static class AssetStore
         var keys = host.Options.Assets.Labelled(label);
         var assets = keys.Select(key => (key, Find(key) ?? throw new AssetException($"The asset '{key}' is missing."))).ToArray();
         await Wait.Frame();
-        if (host.PreparesAssets)
-            await Task.Run(() => Array.ForEach(assets, asset => (Make(asset.key, asset.Item2) as Sprite)?.Prepare()));
         foreach (var key in keys)
             Retain(key);
+        if (host.PreparesAssets)
+            await Task.Run(() => Array.ForEach(assets, asset => (Make(asset.key, asset.Item2) as Sprite)?.Prepare()));
+    }
+
+    /// <summary>Frees the pixels of the pictures that are neither shown nor held, and in a window reclaims memory at once.</summary>
+    public static void UnloadUnused()
+    {
+        RasterCache.Current.DropUnused(sprite => UseCount(sprite.Name) > 0);
+
+        // Headless hosts share their process, where a collection would stop them all.
+        if (Host.Current is not HeadlessHost)
+            GC.Collect();
     }
 
     public static int UseCount(string key) => Local.Value.Uses.GetValueOrDefault(key);

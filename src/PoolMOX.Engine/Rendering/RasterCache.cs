@@ -68,6 +68,13 @@ internal sealed class RasterCache : IDisposable
         }
     }
 
+    /// <summary>Drops the pixels of the sprites that were not in the latest picture and that are not held.</summary>
+    public void DropUnused(Func<Sprite, bool> isHeld)
+    {
+        lock (guard)
+            Drop([.. entries.Where(pair => pair.Value.LastUse < drawing && !isHeld(pair.Key.Sprite)).Select(pair => pair.Key)]);
+    }
+
     public void Dispose()
     {
         lock (guard)
