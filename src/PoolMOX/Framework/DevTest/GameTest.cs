@@ -1,0 +1,39 @@
+using PoolMOX.Game.Battle;
+using PoolMOX.Game.Data;
+using PoolMOX.Game.Presentation;
+
+namespace PoolMOX.Framework.DevTest;
+
+/// <summary>A development scene that starts a battle straight from a map file, past the launcher and the home screen.</summary>
+public sealed class GameTest : Component
+{
+    private const string DefaultMap = "map_full_rack";
+
+    public TextAsset mapAsset = null!;
+
+    public static void BuildScene(string? mapText)
+    {
+        GameStage.Build();
+        var map = mapText is null ? AssetStore.Get<TextAsset>(DefaultMap) : new TextAsset(mapText);
+        var test = new SceneObject(nameof(GameTest)).Add(new GameTest { mapAsset = map });
+        if (GameManager.IsMapEditorSceneActive())
+            test.Object.Add<PoolSceneObject>();
+    }
+
+    protected override void OnCreate() => Start().Forget();
+
+    private async Flow Start()
+    {
+        App.TargetFrameRate = Host.FramesPerSecond;
+        await GameLauncher.StartServices();
+        if (!await Config.Initialize())
+            throw new InvalidOperationException("The configuration tables cannot be read.");
+        DataBase.Initialize();
+        DataBase.Load();
+        GameLauncher.InitComponents(Object);
+        LocalizeManager.Init();
+        await ResourceManager.Initialize();
+        await ResourceManager.PreloadBattleRes();
+        await BattleFactory.CreateBattle(MapLoader.ParseFromJsonString(mapAsset.Text));
+    }
+}

@@ -1,0 +1,4 @@
+namespace PoolMOX.Framework.DevTest;
+
+/// <summary>Marks an object as belonging to the map editor's scene.</summary>
+public sealed class PoolSceneObject : Component;
