@@ -1,6 +1,7 @@
 using System.Text.Json;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
+using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI;
 
 namespace PoolMOX;
@@ -51,6 +52,7 @@ public static class GameAssets
     {
         AdTemplates.Register(catalog);
         TableLook.Register(catalog);
+        EffectTemplates.Register(catalog);
         TableTemplates.Register(catalog);
     }
 }

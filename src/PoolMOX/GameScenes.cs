@@ -1,3 +1,5 @@
+using PoolMOX.Framework.DevTest;
+using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI;
 
 namespace PoolMOX;
@@ -5,11 +7,16 @@ namespace PoolMOX;
 /// <summary>The scenes that the program can start in: the game itself, and those for development.</summary>
 public static class GameScenes
 {
-    public const string Default = "Kit";
+    public const string Default = "Game";
 
     /// <summary>Each builder gets the text of the map file named on the command line, if there is one.</summary>
     private static readonly Dictionary<string, Action<string?>> Builders = new()
     {
+        [Default] = _ => GameLauncher.BuildScene(),
+        [nameof(GameTest)] = GameTest.BuildScene,
+        [GameManager.MapEditorScene] = GameTest.BuildScene,
+        [nameof(CurveMapTest)] = _ => CurveMapTest.BuildScene(),
+        [nameof(UITest)] = _ => UITest.BuildScene(),
         ["Kit"] = _ => KitScene.Build(),
     };
 

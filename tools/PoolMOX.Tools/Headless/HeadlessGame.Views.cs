@@ -1,5 +1,6 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Presentation;
+using PoolMOX.Game.UI;
 
 namespace PoolMOX.Tools;
 
@@ -9,6 +10,10 @@ public sealed partial class HeadlessGame
 
     /// <summary>The open, visible screens, from the first opened to the last.</summary>
     public List<ViewId> OpenViews => [.. ViewStack.Select(view => view.Vid)];
+
+    private static bool IsFading => UIRoot.Instance.blackOverLayer.Object.Active;
+
+    private static bool IsInputFree => UIRoot.Instance.raycaster.Enabled && !IsFading;
 
     private IReadOnlyList<View> ViewStack
     {
@@ -22,10 +27,28 @@ public sealed partial class HeadlessGame
     /// <summary>A game with everything that a screen needs, and no screen open.</summary>
     public static HeadlessGame WithStage(HostOptions? options = null)
     {
-        var game = new HeadlessGame(options);
+        var game = WithData(options);
         GameStage.Build();
+        GameLauncher.InitComponents(new SceneObject("Boot"));
         game.Finish(ResourceManager.Initialize());
         return game;
+    }
+
+    /// <summary>The real start-up, stepped until the home screen stands and takes clicks.</summary>
+    public static HeadlessGame Launch(HostOptions? options = null)
+    {
+        var game = new HeadlessGame(options);
+        game.Boot();
+        game.StepUntil(() => game.OpenViews.Contains(ViewId.HomeView) && IsInputFree);
+        return game;
+    }
+
+    /// <summary>Loads the start scene, and steps until the launcher has finished or given up.</summary>
+    public void Boot()
+    {
+        MakeCurrent();
+        GameScenes.Load(GameScenes.Default);
+        StepUntilBackground(() => !StartupView.isLoading || ExitCode is not null);
     }
 
     /// <summary>Opens a screen, and steps until it has grown to its full size.</summary>
@@ -49,7 +72,7 @@ public sealed partial class HeadlessGame
     /// <summary>Steps until a screen of that type is open at its full size, and no fade covers it.</summary>
     public TView WaitForView<TView>() where TView : ViewComp
     {
-        StepUntil(() => FindView<TView>() is not null && !UIRoot.Instance.blackOverLayer.Object.Active, what: typeof(TView).Name);
+        StepUntil(() => FindView<TView>() is not null && !IsFading, what: typeof(TView).Name);
         var screen = View<TView>();
         StepSeconds(OpeningSeconds);
         return screen;

@@ -10,4 +10,6 @@ public abstract class BattleLogicBase
 
     /// <summary>The number of the shot being played, from 1.</summary>
     public int currentShootId { get; set; } = 1;
+
+    public virtual Flow RestartBattle() => Flow.Done;
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using PoolMOX.Framework.Services;
 using PoolMOX.Framework.UI;
 using PoolMOX.Framework.Utilities;
@@ -97,7 +96,7 @@ public sealed class GameLauncher : Component
         if (Preferences.GetInt(FirstOpenKey) == 0)
         {
             Preferences.SetInt(FirstOpenKey, 1);
-            UserTable.SetAsNewUser();
+            DataBase.User.IsNewUser = true;
             EventMgr.INSTANCE.LogEvent(EventPlace.ryx_first_open);
         }
         EventMgr.INSTANCE.LogEvent(EventPlace.ryx_game_open);
@@ -114,7 +113,7 @@ public sealed class GameLauncher : Component
     private static async Flow LogAssetVersion()
     {
         var manifest = await Service.Loader.LoadStringAsync(AssetService.VersionFile + AssetService.JsonSuffix, AssetLoadType.Remote);
-        var version = AssetService.VersionOf(manifest);
+        var version = string.IsNullOrEmpty(manifest) ? 0 : JsonUtil.ToObject<AssetLastUpdateModel>(manifest)?.asset_last_update ?? 0;
         Logger.Debug($">>> LogAssetVersion >> localVersion:{version}");
         EventMgr.INSTANCE.LogEvent(EventPlace.ryx_launcher_asset_version, new Dictionary<string, object?> { ["asset_version"] = version });
     }

@@ -1,19 +1,18 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Physics;
+using PoolMOX.Game.UI;
 
 namespace PoolMOX.Game.Presentation;
 
 /// <summary>What every scene of the game stands on: the table's camera, and the interface over it.</summary>
 public static class GameStage
 {
-    private static readonly Color NightBlue = Color.Hex(0x101B33);
-
     /// <summary>Builds the stage, and returns its top objects.</summary>
     public static List<SceneObject> Build()
     {
         var root = new Template(UIRoot.Template).Instantiate<UIRoot>();
         var camera = new SceneObject("MainCamera");
-        camera.Add(new Camera { Shows = Stage.World, HalfHeight = TableLook.CameraHalfHeight, Background = NightBlue });
+        camera.Add(new Camera { Shows = Stage.World, HalfHeight = TableLook.CameraHalfHeight, Background = Theme.Night });
         camera.Add<HitTester>();
         camera.Add(new CameraManager { uiCamera = root.uiCamera });
         return [camera, root.Object];
