@@ -92,7 +92,7 @@ public sealed partial class Table : Component
     public void OnTableGetClickUp(UserTouchData touch)
     {
         if (isCallPocketing && canShowTableTips)
-            GameTipsManager.INSTANCE.ShowCallPocketTips().Forget();
+            GameTipsManager.INSTANCE.ShowCallPocketTips();
     }
 
     /// <summary>Visits the pockets from the last to the first.</summary>

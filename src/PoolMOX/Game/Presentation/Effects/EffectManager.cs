@@ -81,9 +81,9 @@ public sealed class EffectManager
     {
         fx.GetOrAdd<FadeGroup>().Alpha = 1;
         (fx.LocalScale, fx.Position, fx.Active) = (Vector3.Zero, position.WithZ(), true);
-        fx.ScaleTo(IconScale, PopSeconds).Eased(Ease.OutSine);
+        _ = fx.ScaleTo(IconScale, PopSeconds).Eased(Ease.OutSine);
         await Wait.Seconds(ShowSeconds);
-        fx.JumpTo(targetPos.WithZ(), HopHeight, hops: 1, HopSeconds).Eased(Ease.OutSine);
+        _ = fx.JumpTo(targetPos.WithZ(), HopHeight, hops: 1, HopSeconds).Eased(Ease.OutSine);
         await Wait.Seconds(HopSeconds);
         fx.Active = false;
     }

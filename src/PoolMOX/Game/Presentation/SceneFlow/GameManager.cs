@@ -88,7 +88,7 @@ public sealed class GameManager : Component
 
     private static async Flow FadeOut(float seconds)
     {
-        UIRoot.SceneOut(seconds);
+        _ = UIRoot.SceneOut(seconds);
         await Wait.Seconds(seconds);
     }
 
@@ -116,7 +116,7 @@ public sealed class GameManager : Component
     {
         var entering = EnterHome(isOpenNextLevel, isDark);
         var isHome = await Succeeds(entering) && entering.Result;
-        UIRoot.SceneIn(SlowFade);
+        _ = UIRoot.SceneIn(SlowFade);
         ReleaseRes();
         return isHome;
     }
@@ -136,7 +136,7 @@ public sealed class GameManager : Component
         await FadeOut(SlowFade);
         await ResourceManager.PreloadBattleRes();
         await BattleFactory.CreateBattle(mapInfo);
-        UIRoot.SceneIn(SlowFade);
+        _ = UIRoot.SceneIn(SlowFade);
         ReleaseRes();
     }
 
@@ -151,14 +151,14 @@ public sealed class GameManager : Component
             await UIController.Open(screen, model);
         }
         await Wait.Seconds(ResultPause);
-        UIRoot.SceneIn(SlowFade);
+        _ = UIRoot.SceneIn(SlowFade);
     }
 
     private static async Flow Replay(BattleLogicBase battle, Action? onSuccess)
     {
         onSuccess?.Invoke();
         await battle.RestartBattle();
-        UIRoot.SceneIn(QuickFade);
+        _ = UIRoot.SceneIn(QuickFade);
     }
 
     private async Flow EnterFirstLevel()
