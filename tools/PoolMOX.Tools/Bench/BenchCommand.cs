@@ -9,6 +9,7 @@ public static class BenchCommand
     private static readonly (string Name, Func<IEnumerable<Figure>> Measure)[] Benchmarks =
     [
         ("physics", PhysicsBench.Measure),
+        ("prediction", PredictionBench.Measure),
     ];
 
     public static Command Create()

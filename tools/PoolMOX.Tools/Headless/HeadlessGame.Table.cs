@@ -27,6 +27,10 @@ public sealed partial class HeadlessGame
         targetBall = [.. balls.Select(ball => ball.Id).Where(id => id != BallBase.WhiteBallId)],
     };
 
+    /// <summary>A map with a full rack, and the cue ball set for the break.</summary>
+    public static MapInfo BreakMap() =>
+        MapOf([(0, 0.3f, -7), .. Bench.PracticeTable.Rack().Select((place, index) => (index + 1, place.X, place.Y))]);
+
     /// <summary>A new game that shows nothing but the map's table, ready to be aimed on.</summary>
     public static HeadlessGame AtTable(MapInfo map, HostOptions? options = null)
     {
@@ -95,12 +99,8 @@ public sealed partial class HeadlessGame
     {
         if (ResourceManager.ScriptConfig is null)
             Finish(ResourceManager.Initialize());
-        if (Camera.Showing(Stage.World) is not null)
-            return;
-        var camera = new SceneObject("MainCamera");
-        camera.Add(new Camera { HalfHeight = TableLook.CameraHalfHeight, Background = Color.Black });
-        camera.Add<HitTester>();
-        camera.Add<CameraManager>();
+        if (CameraManager.Instance is null)
+            GameStage.Build();
     }
 
     private sealed class TargetsOnly(List<int> targets) : ITargetRule

@@ -81,6 +81,9 @@ public sealed partial class PoolGamePhysicScene
             ball.FinishPendingPot();
         foreach (var ball in liveBalls.Where(ball => !ball.IsSleeping))
             ball.Sleep();
+
+        // A cue ball that touched nothing would go on sweeping, and take its next move by hand for a shot.
+        WhiteBall.bFisrtCollision = false;
     }
 
     private ShootResult BuildResult(int shootId) => new()

@@ -24,6 +24,10 @@ public class PredictBall : SteppedBall
 
     private Vector3 _lastRecordPos;
 
+    // A spent ball draws no more but rolls on. The live shot is forced onto this world's course, and if the ball were missing
+    // here, every live ball that it runs into would jump back to where it stood.
+    private bool isSpent;
+
     /// <summary>A contact with a ball or a cushion has ended.</summary>
     public event Action? onNeedSyncFrame;
 
@@ -44,12 +48,15 @@ public class PredictBall : SteppedBall
     /// <summary>Puts the ball at rest where a live one is.</summary>
     public void InitState(SphereBody otherBody)
     {
+        // Off the table and back, asleep: nothing of the last run is left to sway this one.
+        LeaveTable();
         Object.Active = true;
         state = BallState.OnTable;
         (body.Position, body.Rotation) = (otherBody.Position, otherBody.Rotation);
         ReadyForShot();
+        Sleep();
         posList.Clear();
-        (firstHitBall, _lastPos, collisonCountLeft) = (null, body.Position, 0);
+        (firstHitBall, _lastPos, collisonCountLeft, isSpent) = (null, body.Position, 0, false);
     }
 
     /// <summary>Leaves the ball out of the coming run.</summary>
@@ -78,16 +85,18 @@ public class PredictBall : SteppedBall
     public override void _OnCollisionEnter(Collider collider, Vector3 relativeVelocity)
     {
         EndFirstContactPhase();
+        if (isSpent)
+            return;
         if (collider.Tag == BodyTypeTag.Ball && firstHitBall is null)
             ShareBudget(firstHitBall = collider.Object.Require<PredictBall>());
-        if (--collisonCountLeft <= 0)
-            IntoPocket();
+        collisonCountLeft = Math.Max(collisonCountLeft - 1, 0);
+        isSpent = collisonCountLeft == 0;
         RecordPos();
     }
 
     public override void _OnTriggerPocketChecker(Collider other) => IntoPocket();
 
-    /// <summary>Ends the ball's path here.</summary>
+    /// <summary>Ends the ball's path here, and takes it off the table.</summary>
     public void IntoPocket()
     {
         RecordPos();
