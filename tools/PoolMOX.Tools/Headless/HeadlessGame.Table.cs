@@ -39,7 +39,7 @@ public sealed partial class HeadlessGame
         return game;
     }
 
-    /// <summary>Builds the map's table and its prediction in place of any earlier one. The map's targets are the valid balls.</summary>
+    /// <summary>Builds the map's table and its prediction in place of any earlier one. Its targets are the valid balls.</summary>
     public PoolGamePhysicScene BuildTable(MapInfo map)
     {
         MakeCurrent();
@@ -97,6 +97,8 @@ public sealed partial class HeadlessGame
 
     private void PrepareForTable()
     {
+        if (!DataBase.hadLoad)
+            LoadData();
         if (ResourceManager.ScriptConfig is null)
             Finish(ResourceManager.Initialize());
         if (CameraManager.Instance is null)

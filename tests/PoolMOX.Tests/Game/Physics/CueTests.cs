@@ -57,7 +57,8 @@ public sealed class CueTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, true, true, 1.49f, "move"), InlineData(true, true, true, 1.51f, "aim"), InlineData(true, false, true, 1, "aim")]
+    [InlineData(true, true, true, 1.49f, "move"), InlineData(true, true, true, 1.51f, "aim")]
+    [InlineData(true, false, true, 1, "aim")]
     [InlineData(true, false, false, 1, "heard"), InlineData(false, true, true, 1, "ignored")]
     public void The_battles_flags_decide_what_a_touch_does(bool intracable, bool move, bool aim, float distance, string outcome)
     {

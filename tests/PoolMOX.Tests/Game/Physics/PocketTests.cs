@@ -29,7 +29,8 @@ public class PocketTests
     {
         using var game = AtTable(MapOf((0, 0, 0)));
         var events = new List<string>();
-        EventBus.Subscribe<BallBase, Collider, Vector3>(EventBusConstant.BattleBallCollisionBorder, (_, _, _) => events.Add("jaw"));
+        EventBus.Subscribe<BallBase, Collider, Vector3>(
+            EventBusConstant.BattleBallCollisionBorder, (_, _, _) => events.Add("jaw"));
         game.TableScene.OnBallExitPocketRange += (_, pocket) => events.Add($"left {pocket.id}");
 
         var rattles = Enumerable.Range(0, 40).Count(step =>
@@ -65,7 +66,8 @@ public class PocketTests
         game.StepSeconds(2);
 
         Assert.Equal(scene.balls, scene.liveBalls);
-        Assert.Equal((0, 0, 0), (scene.ballInPocketList.Count, scene._currentRoundBallInPocketList.Count, scene._currentRoundPocketList.Count));
+        Assert.Empty(scene.ballInPocketList.Concat(scene._currentRoundBallInPocketList));
+        Assert.Empty(scene._currentRoundPocketList);
         Assert.Equal((new(1, 1, 0), true, false), (scene.WhiteBallPos, game.Ball(0).Object.Active, game.Ball(0).body.Kinematic));
     }
 
@@ -83,7 +85,7 @@ public class PocketTests
         game.Tap(table.pockets[5]);
 
         Assert.False(table.isCallPocketing);
-        Assert.Equal([false, false, true, false, false, false], table.pockets.Select(pocket => pocket.callPocketEffect!.Object.Active));
+        Assert.Equal(2, Assert.Single(table.pockets, pocket => pocket.callPocketEffect!.Object.Active).id);
         Assert.Equal(2, game.PlayShot(Vector2.UnitY, power: 0.05f).CallPocket!.id);
     }
 

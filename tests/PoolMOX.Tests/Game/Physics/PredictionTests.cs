@@ -23,7 +23,7 @@ public class PredictionTests
             }
             game.Cue.StartAim(game.Cue.currentShotInfo);
             var direction = PoolPhysicsHelper.GetShootBallRandomDir(white.body.Position, target.body.Position);
-            game.Aim(direction.XY(), power: 0.4f + 0.6f * random.NextSingle(), spin: new Vector2(0.8f, 0).Rotated(random.Next(360)));
+            game.Aim(direction.XY(), power: 0.4f + 0.6f * random.NextSingle(), AnySpin(random));
             var line = Prediction.targetBallLineTracker.lineRenderer.Points;
 
             white.Shot(game.Cue.currentShotInfo);
@@ -43,7 +43,7 @@ public class PredictionTests
         OnTable.AssertNear(Vector2.UnitX.Rotated(30) * 0.5f, info.targetBallHitDir);
         OnTable.AssertNear(Vector2.UnitX.Rotated(120) * 0.866f, info.mainBallHitDir);
         OnTable.AssertNear(new(0, 4.5f), Prediction.whiteBallLineTracker2.circle.Object.Position);
-        OnTable.AssertNear(info.mainBallHitPos.XY() + info.mainBallHitDir.XY() * 4, Prediction.whiteBallLineTracker2.lineRenderer.Points[2]);
+        OnTable.AssertNear(new(-1.732f, 7.5f), Prediction.whiteBallLineTracker2.lineRenderer.Points[2]);
     }
 
     [Theory]
@@ -77,7 +77,7 @@ public class PredictionTests
             var scene = game.BuildTable(shot < 5 ? BreakMap() : MapOf(OnTable.OpenLayout(random, 6)));
             ShotPredictSystem.SetPredictMode(PredictMode.RealSimulate);
             var direction = PoolPhysicsHelper.GetShootBallRandomDir(scene.WhiteBallPos, game.Ball(1).body.Position);
-            game.Aim(direction.XY(), power: 0.2f + 0.8f * random.NextSingle(), spin: new Vector2(0.5f, 0).Rotated(random.Next(360)));
+            game.Aim(direction.XY(), power: 0.2f + 0.8f * random.NextSingle(), AnySpin(random));
             var travelled = scene.balls.Select(ball => new List<Vector2> { ball.body.Position.XY() }).ToArray();
             scene.balls.ForEach(ball => ball.body.Moved += () => travelled[ball.ballIndex].Add(ball.body.Position.XY()));
             scene.OnBallRecordState += info => travelled[info.Index].Add(info.Pos.GetValue().XY());
@@ -88,7 +88,8 @@ public class PredictionTests
             foreach (var ball in Prediction.balls)
             {
                 var way = travelled[ball.ballIndex].ToArray();
-                var worst = ball.trackLine.Points.Select(point => Polygon.Distance([.. way.Distinct()], point.XY())).DefaultIfEmpty().Max();
+                var worst = ball.trackLine.Points.Select(point => Polygon.Distance([.. way.Distinct()], point.XY()))
+                    .DefaultIfEmpty().Max();
                 Assert.True(worst < 0.05f, $"In shot {shot}, ball {ball.ballId} passed {worst} from its path.");
                 Assert.All(way.Zip(way.Skip(1)), step => Assert.InRange(Vector2.Distance(step.First, step.Second), 0, 0.6f));
             }
@@ -127,4 +128,6 @@ public class PredictionTests
         Assert.Empty(Prediction.frameBuffer);
         Assert.False(Prediction.WhiteBall!.trackLine.Object.Active);
     }
+
+    private static Vector2 AnySpin(Random random) => new Vector2(0.8f, 0).Rotated(random.Next(360));
 }

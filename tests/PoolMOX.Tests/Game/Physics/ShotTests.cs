@@ -19,7 +19,8 @@ public class ShotTests
         EventBus.Subscribe<BallBase, BallBase, Vector3>(
             EventBusConstant.BattleBallCollisionBall, (a, b, _) => events.Add($"{a.ballId} meets {b.ballId}"));
         scene.OnBallRecordState += info => events.Add($"record {info.Index} {info.State} {info.crashItem?.Tag}".Trim());
-        EventBus.Subscribe<BallBase, Pocket>(EventBusConstant.BattlePocketBall, (_, pocket) => events.Add($"bus pot {pocket.id}"));
+        EventBus.Subscribe<BallBase, Pocket>(
+            EventBusConstant.BattlePocketBall, (_, pocket) => events.Add($"bus pot {pocket.id}"));
         scene.OnPocketBall += (ball, _) => events.Add($"pot {ball.ballId}");
         scene.OnShootResult += outcome => (result = outcome).LiveBall.ForEach(ball => Assert.True(ball.body.IsSleeping));
 
@@ -120,7 +121,8 @@ public class ShotTests
     }
 
     [Theory]
-    [InlineData(0.15f, 5, 0), InlineData(0.35f, 3, 0.028f), InlineData(1, 1, 0.08f), InlineData(2.5f, 1, 0.2f), InlineData(5, 0.3f, 0.4f)]
+    [InlineData(0.15f, 5, 0), InlineData(0.35f, 3, 0.028f), InlineData(1, 1, 0.08f)]
+    [InlineData(2.5f, 1, 0.2f), InlineData(5, 0.3f, 0.4f)]
     public void Speed_sets_the_drag_and_the_pull_towards_rolling(float speed, float drag, float spin)
     {
         using var game = AtTable(MapOf((0, 0, 0)));

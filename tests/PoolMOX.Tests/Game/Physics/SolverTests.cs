@@ -18,8 +18,11 @@ public class SolverTests
             var scene = game.BuildTable(MapOf(OnTable.OpenLayout(random, 5)));
             var solutions = PoolPhysicsHelper.GetSolutions(scene.balls[1..], checkDirect: true, checkCushion: false);
             solutions.Sort();
-            if (solutions is not [{ ballToPocketInfo: var way } best, ..] || !PoolPhysicsHelper.DirCanToPocket(way.ballPos, way.hitDir, 0))
+            if (solutions is not [{ ballToPocketInfo: var way } best, ..]
+                || !PoolPhysicsHelper.DirCanToPocket(way.ballPos, way.hitDir, 0))
+            {
                 continue;
+            }
             played++;
             game.PlayShot(best.shootDir.XY(), power: 0.6f);
             potted += way.ball.intoPocket == way.pocket ? 1 : 0;
@@ -33,7 +36,8 @@ public class SolverTests
     {
         using var game = AtTable(MapOf((0, -4, 5), (1, 0, 0), (2, 4, blockerY)));
         var pocket = game.TableScene.table.pockets[3];
-        var way = Assert.Single(PoolPhysicsHelper.BallHasPathToPocket(game.Ball(1), pocket, checkDirect: true, checkCushion: false));
+        var way = Assert.Single(
+            PoolPhysicsHelper.BallHasPathToPocket(game.Ball(1), pocket, checkDirect: true, checkCushion: false));
         OnTable.AssertNear(new(6.9f, mouthY), way.pocketPoint);
         OnTable.AssertNear(-new Vector2(6.9f, mouthY).Normalized(), way.hitPos);
         Assert.Equal(BodyLayer.Ball, game.Ball(1).body.Layer);
@@ -52,7 +56,8 @@ public class SolverTests
     [Fact]
     public void Solutions_sort_from_the_highest_priority()
     {
-        var straight = new ShootSolutionInfo { solved = true, angleWtoB = 10, distanceWtoB = 5, ballToPocketInfo = new() { distance = 3 } };
+        var straight =
+            new ShootSolutionInfo { solved = true, angleWtoB = 10, distanceWtoB = 5, ballToPocketInfo = new() { distance = 3 } };
         var banked = straight with { ballToPocketInfo = new() { distance = 3, cushion = true } };
         List<ShootSolutionInfo> solutions = [banked, straight with { solved = false }, .. Enumerable.Repeat(straight, 40)];
         solutions.Sort();
@@ -67,6 +72,19 @@ public class SolverTests
         PoolPhysicsHelper.GetPocketCheckPoints(default, new(3, -4, 0), 5, out var start, out var end);
         OnTable.AssertNear(new(7, -1), start);
         OnTable.AssertNear(new(-1, -7), end);
+    }
+
+    [Fact]
+    public void Banked_shots_rebound_from_the_solvers_own_lines()
+    {
+        using var game = AtTable(MapOf((0, 2, 2), (1, -4, 6)));
+        var pocket = game.TableScene.table.pockets[3];
+        var way = Assert.Single(PoolPhysicsHelper.BallHasPathToPocket(game.Ball(1), pocket, false, checkCushion: true));
+        Assert.Equal((true, 7.5f), (way.cushion, way.cushionPoint.Y));
+        Assert.Equal(Vector3.Distance(new(-4, 9, 0), way.pocketPoint), way.distance, 1e-3);
+
+        var shots = PoolPhysicsHelper.GetCushionShootBallSolutions([1]);
+        Assert.Contains(shots, shot => MathF.Abs(shot.distanceWtoB - MathF.Sqrt(6 * 6 + 6 * 6)) < 1e-3 && shot.shootDir.Y > 0);
     }
 
     [Fact]

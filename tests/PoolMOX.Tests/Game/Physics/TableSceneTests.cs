@@ -31,12 +31,12 @@ public class TableSceneTests
         {
             var balls = OnTable.OpenLayout(random, 12).Where(ball => ball.Id > 0 && shape.IsPlayable(new(ball.X, ball.Y), 0.5f));
             var scene = game.BuildTable(MapOf([(0, 0, 0), .. balls]) with { tableId = shape.Id, type = BattleType.Reward });
-            Assert.Equal(shape.Pockets.Select(site => site.Position.WithZ()), scene.table.pockets.Select(pocket => pocket.Object.Position));
+            Assert.All(shape.Pockets, site => Assert.Equal(site.Position.WithZ(), scene.table.GetPocketPosition(site.Id)));
 
             var result = game.PlayShot(Vector2.UnitX.Rotated(random.Next(360)), power: 1);
 
             Assert.Equal(scene.balls.Count, result.LiveBall.Count + result.PocketBall.Count);
-            Assert.All(result.LiveBall, ball => Assert.True(shape.Contains(ball.body.Position.XY()), $"{shape}"));
+            Assert.All(result.LiveBall, ball => Assert.True(shape.Contains(ball.body.Position.XY()) && ball.CheckBallPosValid()));
         }
     }
 
@@ -62,6 +62,26 @@ public class TableSceneTests
         using var game = AtTable(MapOf((0, 0, 0)) with { LeagueIndex = league, tableStyle = style });
         Assert.Same(AssetStore.Get<Sprite>(TableLook.BackdropKey(backdrop)), game.TableScene.table.bg!.Sprite);
         Assert.Equal(shown, game.TableScene.table.picture.Style.id);
+    }
+
+    [Theory]
+    [InlineData(true, -0.5f), InlineData(false, 0.5f)]
+    public void The_view_makes_room_for_the_controls(bool onTheLeft, float cameraX)
+    {
+        using var game = WithData();
+        DataBase.System.IsOperateAreaInLeft = onTheLeft;
+        game.BuildTable(MapOf((0, 0, 0)));
+        Assert.Equal(new(cameraX, 0, -20), Camera.Showing(Stage.World)!.Object.Position);
+    }
+
+    [Fact]
+    public void A_shader_is_told_of_six_pockets_and_three_empty_places()
+    {
+        using var game = AtTable(MapOf((0, 0, 0)));
+        var cloth = new Material(new Shader("half4 main(float2 p) { return half4(1); }"));
+        game.TableScene.table.InitCircleShader(cloth);
+        Assert.Equal(6.3f / 1.8f, cloth.Get("Circle_1")[0] / cloth.Get("Circle_1")[2], 1e-3);
+        Assert.Equal([0, 0, 0, 0], cloth.Get("Circle_9").ToArray());
     }
 
     [Fact]

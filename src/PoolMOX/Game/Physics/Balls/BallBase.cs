@@ -99,9 +99,9 @@ public partial class BallBase : SteppedBall, IComparable
 
     public void Shot(ShotInfo shotInfo)
     {
-        var force = Strike(shotInfo);
+        var (force, dir, power, spin) = (Strike(shotInfo), shotInfo.Dir, shotInfo.power, shotInfo.Spin);
         Logger.Debug(FormattableString.Invariant(
-            $">>> Real shot> dir={shotInfo.Dir} | force={force.X},{force.Y},{force.Z},power ={shotInfo.power},spin={shotInfo.Spin}"));
+            $">>> Real shot> dir={dir} | force={force.X},{force.Y},{force.Z},power ={power},spin={spin}"));
         EventBus.Dispatch(EventBusConstant.BattleShotHit, shotInfo);
     }
 

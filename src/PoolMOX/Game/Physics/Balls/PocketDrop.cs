@@ -1,6 +1,6 @@
 namespace PoolMOX.Game.Physics;
 
-/// <summary>One ball's way into a pocket, a frame at a time: pulled into the mouth, dropped below the cloth, and rolled away.</summary>
+/// <summary>One ball's way into a pocket, a frame at a time: pulled in, dropped below the cloth, and rolled away.</summary>
 public sealed class PocketDrop(SphereBody body, Pocket pocket)
 {
     private const float PullForce = 150, PullSpeedLimit = 5, PullSpeedFactor = 0.7f;

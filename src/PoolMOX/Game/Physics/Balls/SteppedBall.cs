@@ -3,7 +3,7 @@ using static PoolMOX.Game.Physics.PhysicConfig;
 
 namespace PoolMOX.Game.Physics;
 
-/// <summary>The motion that live and predicted balls share: the strike, the first contact and the correction after each step.</summary>
+/// <summary>What live and predicted balls share: the strike, the first contact and the correction after each step.</summary>
 public abstract class SteppedBall : Component
 {
     public const int WhiteBallId = 0, Ball8Id = 8;
@@ -36,7 +36,7 @@ public abstract class SteppedBall : Component
     protected Vector3 _lastPos;
     private ShotPredictInfo _predictInfo;
 
-    /// <summary>A body is its own collider. Clear its <see cref="Collider.Tangible"/> to have the ball pass through things.</summary>
+    /// <summary>A body is its own collider. Clear its <see cref="Collider.Tangible"/> to let it pass through things.</summary>
     public SphereBody sphereCollider => body;
 
     private static Vector3 Up => -Vector3.UnitZ;
@@ -186,7 +186,7 @@ public abstract class SteppedBall : Component
         return _physicsScene.SweepSphere(_lastPos, BALL_RADIU, move, move.Length(), mask, out hit);
     }
 
-    /// <summary>The ball that was aimed at leaves exactly along its guide line, whatever the world would have worked out.</summary>
+    /// <summary>The ball that was aimed at leaves exactly along its guide line, whatever the world would make of it.</summary>
     private void HitBall(SweepHit hit, Vector3 velocity)
     {
         var other = (SphereBody)hit.Collider;

@@ -1,3 +1,4 @@
+using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Presentation;
@@ -37,7 +38,10 @@ public sealed partial class PoolGamePhysicScene
         (balls, liveBalls, ballInPocketList, _currentRoundBallInPocketList, _currentRoundPocketList) = ([], [], [], [], []);
 
     /// <summary>Shifts the view so that the table stays clear of the controls and of a notch.</summary>
-    public void InitCamera() => CameraManager.Instance.SetCameraPos(new Vector3(CameraShift, 0, CameraZ));
+    public void InitCamera() => CameraManager.Instance.SetCameraPos(new Vector3(
+        DataBase.System.IsOperateAreaInLeft ? -CameraShift : CameraShift,
+        CanvasFixer.IsSpecialShapeScreen() ? NotchShift : 0,
+        CameraZ));
 
     public void BuildSceneBgColor(MapInfo mapInfo) => TableLook.AmbientGround = mapInfo.tableId switch
     {

@@ -21,12 +21,15 @@ public sealed partial class PoolGamePredictPhysicScene
 
         targetBallLineTracker.SetActive(struck is not null);
         if (struck is not null)
-            targetBallLineTracker.UpdateTracker(TargetLine(), colors[struck.ballId], showHitCircle: false, fadeOut: true, valid: true);
+        {
+            var color = colors[struck.ballId];
+            targetBallLineTracker.UpdateTracker(TargetLine(), color, showHitCircle: false, fadeOut: true, valid: true);
+        }
 
         var (contact, white) = (predicInfo.mainBallHitPos, colors[SteppedBall.WhiteBallId]);
-        var deflection = predicInfo.mainBallHitDir * (current.BallTrackBaseLength + current.WhiteBallTrackLength);
+        var end = contact + predicInfo.mainBallHitDir * (current.BallTrackBaseLength + current.WhiteBallTrackLength);
         whiteBallLineTracker1.UpdateTracker(Line(startPos, contact), white, showHitCircle: false, fadeOut: false, valid: true);
-        whiteBallLineTracker2.UpdateTracker(Line(contact, contact + deflection), white, showHitCircle: true, fadeOut: true, valid);
+        whiteBallLineTracker2.UpdateTracker(Line(contact, end), white, showHitCircle: true, fadeOut: true, valid);
     }
 
     private static Vector3[] Line(Vector3 from, Vector3 to) => [from, (from + to) / 2, to];
@@ -36,7 +39,8 @@ public sealed partial class PoolGamePredictPhysicScene
     {
         var (start, dir) = (predicInfo.targetBallHitPos, predicInfo.targetBallHitDir.Normalized());
         var length = current.BallTrackBaseLength + current.TargetBallTrackLength;
-        if (ShotPredictSystem.orignalPhysicsScene.SweepSphere(start, BALL_RADIU, dir, length, BodyLayer.MaskBorderOnly, out var cushion))
+        var world = ShotPredictSystem.orignalPhysicsScene;
+        if (world.SweepSphere(start, BALL_RADIU, dir, length, BodyLayer.MaskBorderOnly, out var cushion))
             length = Math.Max(cushion.Distance, current.BallTrackBaseLength);
         return Line(start, start + dir * length);
     }

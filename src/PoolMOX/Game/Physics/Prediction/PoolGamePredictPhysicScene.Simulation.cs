@@ -45,7 +45,8 @@ public sealed partial class PoolGamePredictPhysicScene
 
     public void AddSyncFrame(int frameid)
     {
-        frameBuffer.Add(frameid, new([.. balls.Where(ball => ball.state == BallState.OnTable).Select(ball => ball.GetFrameState())]));
+        var onTable = balls.Where(ball => ball.state == BallState.OnTable);
+        frameBuffer.Add(frameid, new([.. onTable.Select(ball => ball.GetFrameState())]));
         _bNeedSyncFrame = false;
     }
 

@@ -52,7 +52,8 @@ public sealed partial class PoolGamePredictPhysicScene : Component
 
     public async Flow<PredictBall> CreateBall(BallInfo b)
     {
-        var ball = new SceneObject($"PredictBall{b.id}", ballContainor) { Tag = BodyTypeTag.Ball }.Add(new PredictBall { ballId = b.id });
+        var ball = new SceneObject($"PredictBall{b.id}", ballContainor) { Tag = BodyTypeTag.Ball }
+            .Add(new PredictBall { ballId = b.id });
         await ball.Init(physicsScene, b);
         ball.trackLine.Object.SetParent(aimGuideLine);
         ball.onNeedSyncFrame += OnNeedSyncFrame;

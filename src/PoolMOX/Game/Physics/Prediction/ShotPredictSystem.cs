@@ -1,5 +1,6 @@
 using PoolMOX.Game.Data;
 using static PoolMOX.Game.Physics.PhysicConfig;
+using static PoolMOX.Game.Physics.PoolPhysicsHelper;
 
 namespace PoolMOX.Game.Physics;
 
@@ -29,7 +30,8 @@ public static class ShotPredictSystem
         state.LiveWorld = poolGameScene._physicsScene;
         state.Root = new SceneObject("PhysicPredictScene");
         var world = state.Root.Add<PhysicsSpace>().World;
-        var prediction = state.Prediction = new SceneObject("PoolGamePhysicPredictScene", state.Root).Add<PoolGamePredictPhysicScene>();
+        var prediction = state.Prediction =
+            new SceneObject("PoolGamePhysicPredictScene", state.Root).Add<PoolGamePredictPhysicScene>();
         await prediction.Initialize(poolGameScene, world, battle);
         state.PredictWorld = world;
         prediction.SetTrackMode(PredictMode.Simple);
@@ -57,11 +59,11 @@ public static class ShotPredictSystem
     {
         var dir = shotInfo.Dir;
         var info = new ShotPredictInfo { mainBallShotPos = startPos, mainBallShotDir = dir };
-        if (!physicsScene.SweepSphere(startPos, BALL_RADIU, dir, PoolPhysicsHelper.SweepRange, BodyLayer.MaskCheckerAll, out var hit))
+        if (!physicsScene.SweepSphere(startPos, BALL_RADIU, dir, SweepRange, BodyLayer.MaskCheckerAll, out var hit))
             return info;
 
         info.hitInfo = hit;
-        info.mainBallHitPos = PoolPhysicsHelper.CentreAt(hit);
+        info.mainBallHitPos = CentreAt(hit);
         info.targetBallHitPos = hit.Point - hit.Normal * BALL_RADIU;
         info.hitDistance = Vector3.Distance(startPos, info.mainBallHitPos);
         switch (hit.Collider.Tag)
@@ -69,7 +71,7 @@ public static class ShotPredictSystem
             case BodyTypeTag.Ball:
                 // A unit aim splits into its cosine along the line of centres and its sine across it.
                 info.bodyType = BodyTypeEnum.Ball;
-                PoolPhysicsHelper.GetBallVelociy(hit, dir.Normalized(), out info.mainBallHitDir, default, out info.targetBallHitDir);
+                GetBallVelociy(hit, dir.Normalized(), out info.mainBallHitDir, default, out info.targetBallHitDir);
                 break;
             case BodyTypeTag.Border:
                 (info.bodyType, info.mainBallHitDir) = (BodyTypeEnum.Border, Vector3.Reflect(dir, hit.Normal));

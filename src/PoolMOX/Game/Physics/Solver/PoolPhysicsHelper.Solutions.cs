@@ -19,7 +19,7 @@ public static partial class PoolPhysicsHelper
            select way,
     ];
 
-    /// <summary>The pots that the cue ball can play from where it lies, the shortest first. Sort them to have the easiest first.</summary>
+    /// <summary>The pots that the cue ball can play from where it lies. Sort them to have the easiest first.</summary>
     public static List<ShootSolutionInfo> GetSolutions(IEnumerable<BallBase> balls, bool checkDirect, bool checkCushion) =>
     [
         .. from way in GetBallToPocketInfos(balls, checkDirect, checkCushion)

@@ -38,7 +38,8 @@ public static partial class PoolPhysicsHelper
     public static readonly IReadOnlyList<Vector2> borderLineDefine =
         [new(16 - BALL_RADIU, 0), new(BALL_RADIU - 16, 0), new(0, 8 - BALL_RADIU), new(0, BALL_RADIU - 8)];
 
-    public static readonly Rect TableFull = Rect.Around(Vector2.Zero, 2 * new Vector2(TableShape.HalfWidth, TableShape.HalfLength));
+    public static readonly Rect TableFull =
+        Rect.Around(Vector2.Zero, 2 * new Vector2(TableShape.HalfWidth, TableShape.HalfLength));
 
     private static readonly HostLocal<PoolGamePhysicScene> Local = new();
 
@@ -72,8 +73,9 @@ public static partial class PoolPhysicsHelper
         return ways;
     }
 
-    /// <summary>The ends of the segment through <paramref name="pocketPos"/> that lies square to the line from the ball.</summary>
-    public static void GetPocketCheckPoints(Vector3 ballPos, Vector3 pocketPos, float radiu, out Vector3 startPos, out Vector3 endPos)
+    /// <summary>The ends of the segment through the pocket that lies square to the line from the ball.</summary>
+    public static void GetPocketCheckPoints(
+        Vector3 ballPos, Vector3 pocketPos, float radiu, out Vector3 startPos, out Vector3 endPos)
     {
         var way = (pocketPos - ballPos).XY();
         var across = way.Y == 0 ? Vector2.UnitY : Vector2.Normalize(new(MathF.Abs(way.Y), -way.X * MathF.Sign(way.Y)));
@@ -100,7 +102,8 @@ public static partial class PoolPhysicsHelper
         static float Share(float there, float back) => there / (there + back);
     }
 
-    public static Vector3 GetXDirectionReflectPoint(bool isRight, Vector3 start, Vector3 end) => BankPoint(start, end, isRight ? 1 : 0);
+    public static Vector3 GetXDirectionReflectPoint(bool isRight, Vector3 start, Vector3 end) =>
+        BankPoint(start, end, isRight ? 1 : 0);
 
     public static Vector3 GetZDirectionReflectPoint(bool isUp, Vector3 start, Vector3 end) => BankPoint(start, end, isUp ? 2 : 3);
 
@@ -162,7 +165,8 @@ public static partial class PoolPhysicsHelper
     /// <summary>Points across the pocket's mouth as the ball sees it, from the middle outwards on alternate sides.</summary>
     private static IEnumerable<Vector3> MouthPoints(Vector3 ballPos, Pocket pocket)
     {
-        GetPocketCheckPoints(ballPos, pocket.Object.Position, pocket.pocketCollider.Radius + MouthMargin, out var start, out var end);
+        var halfWidth = pocket.pocketCollider.Radius + MouthMargin;
+        GetPocketCheckPoints(ballPos, pocket.Object.Position, halfWidth, out var start, out var end);
         return Enumerable.Range(1, PocketSoverStep / 2 - 1).SelectMany(step => new[] { step, -step }).Prepend(0)
             .Select(step => Vector3.Lerp(start, end, 0.5f + (float)step / PocketSoverStep));
     }

@@ -142,6 +142,7 @@ public sealed partial class Table : Component
                 new Wall(outline, WallHeight) { Layer = BodyLayer.Border, Material = PhysicConfig.current.BorderMaterial }))];
     }
 
-    private void InitTableSurface() => surfaceCollider = new SceneObject("TableSurface", Object) { Tag = BodyTypeTag.TableSurface }
-        .AddCollider(new Cloth(new(ClothSize)) { Layer = BodyLayer.TableSurface, Material = PhysicConfig.current.ClothMaterial });
+    private void InitTableSurface() =>
+        surfaceCollider = new SceneObject("TableSurface", Object) { Tag = BodyTypeTag.TableSurface }.AddCollider(
+            new Cloth(new(ClothSize)) { Layer = BodyLayer.TableSurface, Material = PhysicConfig.current.ClothMaterial });
 }
