@@ -5,7 +5,7 @@ namespace PoolMOX.Tools;
 
 public sealed partial class HeadlessGame
 {
-    /// <summary>A game with its services started, its configuration and saves loaded and its words imported, but no screen.</summary>
+    /// <summary>A game with its services, configuration, saves and words, but no screen.</summary>
     public static HeadlessGame WithData(HostOptions? options = null)
     {
         var game = new HeadlessGame(options);

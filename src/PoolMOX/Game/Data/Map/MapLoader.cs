@@ -51,7 +51,9 @@ public static class MapLoader
         try
         {
             var mapInfo = ParseFromJsonString(text ?? throw new InvalidDataException($"The map {assetId} is missing."));
-            return mapInfo.defaultShot is null ? throw new InvalidDataException($"The map {assetId} has no defaultShot.") : mapInfo;
+            return mapInfo.defaultShot is not null
+                ? mapInfo
+                : throw new InvalidDataException($"The map {assetId} has no defaultShot.");
         }
         catch (JsonException error)
         {

@@ -2,7 +2,7 @@ using PoolMOX.Framework.Utilities;
 
 namespace PoolMOX.Game.Data;
 
-/// <summary>Refills the player's energy, one amount for each recovery period, also for the time that the game was closed.</summary>
+/// <summary>Refills the player's energy, one amount for each recovery period, also while the game is closed.</summary>
 public sealed class EnergyManager
 {
     private const int refreshInterval = 500;
@@ -21,7 +21,7 @@ public sealed class EnergyManager
 
     private static int Shortfall => Config.GetDefConfModel().EnergyTotalValue - DataBase.Item.GetEnergyCount();
 
-    /// <summary>Pays for the time away and starts counting. <see cref="DataBase.Load"/> calls this, and nobody else need.</summary>
+    /// <summary>Pays for the time away and starts counting. Only <see cref="DataBase.Load"/> calls this.</summary>
     public void Init()
     {
         DataInit();

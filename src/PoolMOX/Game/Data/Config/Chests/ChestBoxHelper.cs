@@ -10,7 +10,8 @@ public static class ChestBoxHelper
     public static ChestSolutionRateConfig? GetRateConfig(List<ChestSolutionRateConfig>? list, int index) =>
         list?.ElementAtOrDefault(index);
 
-    public static ChestSolutionRateConfig? GetRateConfig(ChestOpenConfigModel openConfig) => GetSolutionConfig(openConfig.ChestList);
+    public static ChestSolutionRateConfig? GetRateConfig(ChestOpenConfigModel openConfig) =>
+        GetSolutionConfig(openConfig.ChestList);
 
     public static ChestSolutionRateConfig? GetSolutionConfig(List<ChestSolutionRateConfig>? list) =>
         GetRateConfig(list, GetSolutionIndex(list));
@@ -26,13 +27,15 @@ public static class ChestBoxHelper
 
     public static ItemCountConfig? GetCountConfig(List<ItemCountConfig>? list, int index) => list?.ElementAtOrDefault(index);
 
-    public static ItemCountConfig? GetCountConfig(AmountRateModel model) => GetCountConfig(model.ItemCount, GetCountConfigIndex(model));
+    public static ItemCountConfig? GetCountConfig(AmountRateModel model) =>
+        GetCountConfig(model.ItemCount, GetCountConfigIndex(model));
 
     public static int GetCount(AmountRateModel model) => GetCountConfig(model)?.count ?? 0;
 
     /// <summary>The name of one item group for each slot.</summary>
     public static List<string?> GetItemSolutionNameList(List<List<ChestSolutionRateConfig>>? slots) =>
-        PickEach(slots, GetSolutionConfig, "GetItemConfig Error: ChestSolutionRateConfigList get a error ChestSolutionRateConfig !!!")
+        PickEach(slots, GetSolutionConfig,
+                "GetItemConfig Error: ChestSolutionRateConfigList get a error ChestSolutionRateConfig !!!")
             .ConvertAll(group => group.name);
 
     /// <summary>One item from each group.</summary>
@@ -43,7 +46,7 @@ public static class ChestBoxHelper
     /// <summary>An inventory entry from each group, not yet given to the player.</summary>
     public static List<ItemDataModel> GetItemData(List<ChestItemConfigModel>? groups) =>
         GetChestItemConfigList(groups)
-            .ConvertAll(item => DataBase.Item.CreateItemData(item.ItemType, item.ItemId, GetCount(item), ItemDataModel.Permanent));
+            .ConvertAll(item => DataBase.Item.CreateItemData(item.ItemType, item.ItemId, GetCount(item)));
 
     private static int PickIndex<T>(List<T>? entries, Converter<T, int> weight) =>
         entries is { Count: > 0 } ? RandomUtil.RandomIndexByWeight(entries.ConvertAll(weight)) : -1;

@@ -17,7 +17,8 @@ public sealed class ChestConfigAccessor
 
     public ConfigList<ChestItemConfigModel> InitItemConfig() => chestItemConfigList = new("ChestItemConfig");
 
-    public ChestOpenConfigModel? GetOpenConfig(ChestConfigType type) => chestOpenConfigList.All.Find(row => row.ChestType == type);
+    public ChestOpenConfigModel? GetOpenConfig(ChestConfigType type) =>
+        chestOpenConfigList.All.Find(row => row.ChestType == type);
 
     public ChestTypeConfigModel? GetTypeConfig(string? name) => chestTypeConfigList.All.Find(row => row.name == name);
 

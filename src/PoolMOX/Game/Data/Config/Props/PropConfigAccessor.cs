@@ -37,7 +37,8 @@ public sealed class PropConfigAccessor
         _ => 0,
     };
 
-    public List<PropConfigModel> GetConfigsByPropType(PropType type) => localPropConfigList.All.FindAll(prop => prop.type == type);
+    public List<PropConfigModel> GetConfigsByPropType(PropType type) =>
+        localPropConfigList.All.FindAll(prop => prop.type == type);
 
     public void IterateConfigList(Func<PropConfigModel, bool>? predicate) => localPropConfigList.All.VisitUntil(predicate);
 

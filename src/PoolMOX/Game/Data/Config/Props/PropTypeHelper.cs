@@ -10,7 +10,8 @@ public static class PropTypeHelper
 
     public static string GetListName(List<PropType>? types) => BracedList.Of(types, GetName, "none");
 
-    public static string GetRoundPropNameList(List<PropUseRecordData>? uses) => BracedList.Of(uses, use => GetName(use.type), "None");
+    public static string GetRoundPropNameList(List<PropUseRecordData>? uses) =>
+        BracedList.Of(uses, use => GetName(use.type), "None");
 
     public static string GetRoundPropNameList(List<PropType>? types) => BracedList.Of(types, GetName, "None");
 }

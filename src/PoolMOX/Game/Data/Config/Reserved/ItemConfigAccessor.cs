@@ -15,7 +15,8 @@ public sealed class ItemConfigAccessor
         return itemConfigList = new("ItemConfig");
     }
 
-    public ItemConfigModel? GetConfig(ItemType type, int id) => itemConfigList.All.Find(row => row.type == type && row.itemId == id);
+    public ItemConfigModel? GetConfig(ItemType type, int id) =>
+        itemConfigList.All.Find(row => row.type == type && row.itemId == id);
 
     public string? GetItemName(ItemType type, int id) => GetConfig(type, id) is { } row ? row.name : "";
 

@@ -74,7 +74,7 @@ public sealed class AdTable() : GameTable<AdRecord>(Tables.Ad)
         Edit().adWillShowDailyRecord[place] = 0;
     }
 
-    /// <summary>Whether enough chances have passed for the placement's interstitial. With broken pacing, it is never due.</summary>
+    /// <summary>Whether the placement's interstitial is due. With broken pacing it never is.</summary>
     public bool ShowIntervalAdOrNot(string place) =>
         DefaultConfigAccessor.INSTANCE.GetResultInterAdInterval() is [var first, var later]
         && GetAdPlaceRequireRecord(place) >= (GetDailyAdSuccessRecord(place) > 0 ? later : first);
@@ -97,7 +97,8 @@ public sealed class AdTable() : GameTable<AdRecord>(Tables.Ad)
         return Record.hadHighGroupLoadedTodayDict[type];
     }
 
-    public void SetTodayHighLoaded(AdType type) => Edit().hadHighGroupLoadedTodayDict[type] = Record.hadHighGroupLoadedToday = true;
+    public void SetTodayHighLoaded(AdType type) =>
+        Edit().hadHighGroupLoadedTodayDict[type] = Record.hadHighGroupLoadedToday = true;
 
     public void ClearDailyRecord()
     {
@@ -133,7 +134,8 @@ public sealed class AdTable() : GameTable<AdRecord>(Tables.Ad)
     {
         if (callBack?.eventType == AdEventType.ON_AD_SHOWED)
             AddDailyAdSuccessRecord(callBack.adPlaceId);
-        else if (callBack?.eventType == AdEventType.ON_AD_LOADED && AdMgr.INSTANCE.IsHighGroupLoaded(AdPlace.REWARD_AD_TIMING_GOLD_DOUBLE))
+        else if (callBack?.eventType == AdEventType.ON_AD_LOADED
+            && AdMgr.INSTANCE.IsHighGroupLoaded(AdPlace.REWARD_AD_TIMING_GOLD_DOUBLE))
             SetTodayHighLoaded(callBack.type);
     }
 }

@@ -54,7 +54,8 @@ public sealed class ItemTable() : GameTable<ItemRecord>(Tables.Item)
 
     public bool IsEnough(PropType propType, int count) => GetPropCount(propType) >= count;
 
-    public bool IsEnough(ItemType type, int id, int count, long timeLimit = Permanent) => GetItemCount(type, id, timeLimit) >= count;
+    public bool IsEnough(ItemType type, int id, int count, long timeLimit = Permanent) =>
+        GetItemCount(type, id, timeLimit) >= count;
 
     public void IterateConfigList(Func<ItemDataModel, bool>? func) => Items.VisitUntil(func);
 

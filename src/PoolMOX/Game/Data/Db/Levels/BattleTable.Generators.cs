@@ -14,7 +14,7 @@ public sealed partial class BattleTable
         if (OpeningLevel(1) is not { } level)
             return null;
         level.Type = LevelUnlockType.None;
-        level.AutoAimCueCount = 0;
+        level.AutoAimCueCount = 0; // Whatever the row says, every shot of the first level starts aimed.
         level.Fee = Config.GetDefConfModel().NormalLevelFee;
         UpdateMapLevelRecord(1, level);
         return Preload(level);
@@ -28,7 +28,7 @@ public sealed partial class BattleTable
             ? StoreBoss(new(bossLevelIndex, LevelUnlockType.Lock, 0), LevelRows.Boss(bossLevelIndex))
             : null;
 
-    /// <summary>As <see cref="GenerateBossLevelModel"/>, from the row at a position. It replaces a saved level that is no boss.</summary>
+    /// <summary>Makes a boss from the row at a position; a saved level that is no boss is replaced.</summary>
     public MapLevelModel? GenerateBossLevelModelWithIndex(int bossLevelIndex, int configId, LevelUnlockType type) =>
         LevelRows.HasBoss(bossLevelIndex) && GetBossLevelRecordByLevelIndex(bossLevelIndex)?.BattleType != BattleType.Boss
             ? StoreBoss(new(bossLevelIndex, type, 0), LevelRows.BossAt(configId))

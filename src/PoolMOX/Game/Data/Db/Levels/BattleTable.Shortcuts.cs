@@ -6,10 +6,11 @@ public sealed partial class BattleTable
     private const int AllStars = 3;
     private const int AllBossStars = 5;
     private const int OpeningCycle = 40;
+    private const int BossCycle = 300;
     private const double UnlockAllScoreRate = 0.9;
     private const double UnlockLevelScoreRate = 0.8;
 
-    /// <summary>Lays the whole pool along the map as levels already won, with their bosses. It unlocks no less than before.</summary>
+    /// <summary>Lays the whole pool along the map as won levels, with their bosses. Nothing is locked again.</summary>
     public void OneKeyUnlockAll()
     {
         DataBase.System.UnlockAllLevel = true;
@@ -79,7 +80,9 @@ public sealed partial class BattleTable
 
     private void StoreBeatenBoss(int index)
     {
-        if (LevelRows.Boss(index) is { } row)
+        var rows = Config.GetBossLevelList();
+        var listed = rows.Find(row => row.OrderId == index) ?? rows.Find(row => row.OrderId == index % BossCycle);
+        if ((listed ?? LevelRows.Boss(index)) is { } row)
             UpdateBossLevelRecord(index, AsBoss(new(index, LevelUnlockType.Stars, AllBossStars), row));
         else
             NoRow(Config.BossDynamicLevelList.AssetId, index);

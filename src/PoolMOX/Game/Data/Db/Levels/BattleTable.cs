@@ -5,7 +5,7 @@ using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.Data;
 
-/// <summary>The player's progress on the league map: the saved levels, how far they are unlocked, and what a win changes.</summary>
+/// <summary>The player's progress on the league map: the saved levels, what is unlocked, and what a win changes.</summary>
 public sealed partial class BattleTable : GameTable<BattleRecord>
 {
     private const int LevelsPerBossBeforeUpgrade = 10;
@@ -56,7 +56,11 @@ public sealed partial class BattleTable : GameTable<BattleRecord>
     public int CurrentPlayLevelIndex { get => Record.CurrentPlayLevelIndex; set => Edit().CurrentPlayLevelIndex = value; }
 
     /// <summary>The last normal level won, until the map has celebrated it; then 0.</summary>
-    public int LastSettlementLevelIndex { get => Record.LastSettlementLevelIndex; set => Edit().LastSettlementLevelIndex = value; }
+    public int LastSettlementLevelIndex
+    {
+        get => Record.LastSettlementLevelIndex;
+        set => Edit().LastSettlementLevelIndex = value;
+    }
 
     /// <summary>The last boss level won, until the map has celebrated it; then 0.</summary>
     public int LastSettlementBossLevelIndex
@@ -98,7 +102,8 @@ public sealed partial class BattleTable : GameTable<BattleRecord>
 
     public void UpdateMapLevelRecord(int levelIndex, MapLevelModel levelModel) => Edit().LevelRecord[levelIndex] = levelModel;
 
-    public void UpdateBossLevelRecord(int levelIndex, MapLevelModel levelModel) => Edit().BossLevelRecord[levelIndex] = levelModel;
+    public void UpdateBossLevelRecord(int levelIndex, MapLevelModel levelModel) =>
+        Edit().BossLevelRecord[levelIndex] = levelModel;
 
     public void UpdateRwLevelRecord(MapLevelModel levelModel) => Edit().RwLevelRecord[levelModel.LevelIndex] = levelModel;
 
@@ -150,7 +155,9 @@ public sealed partial class BattleTable : GameTable<BattleRecord>
         var index = win.Map.index;
         Logger.Debug($">>> UpdateMapLevelRecordAfterSettlement >> index:{index}");
         GlobalVariate.GameTimesOfThisStartUp++;
-        var level = win.Map.type == BattleType.Boss ? GetBossLevelRecordByLevelIndex(index) : GetMapLevelRecordByLevelIndex(index);
+        var level = win.Map.type == BattleType.Boss
+            ? GetBossLevelRecordByLevelIndex(index)
+            : GetMapLevelRecordByLevelIndex(index);
         if (level is not null)
             RecordWin(level, win);
 

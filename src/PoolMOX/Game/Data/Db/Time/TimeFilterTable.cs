@@ -39,7 +39,7 @@ public sealed class TimeFilterTable() : GameTable<TimeRecord>(Tables.TimeFliter)
         GameTaskMgr.instance.AddTimeTask(() => OnlineTimeStatistics(TickMs), TickMs, GameTaskMgr.Forever);
         EventBus.Subscribe(EventBusConstant.ON_GAME_PAUSE, OnGamePause);
         EventBus.Subscribe(EventBusConstant.ON_GAME_RESUME, OnGameResume);
-        App.Quitting += OnGamePause;
+        App.Quitting += SaveTimes;
     }
 
     // Analytics asks for these before the tables have loaded.
@@ -69,19 +69,26 @@ public sealed class TimeFilterTable() : GameTable<TimeRecord>(Tables.TimeFliter)
 
     public void RefreshTime(long ms) => OnlineTimeStatistics(ms);
 
-    /// <summary>Writes the times at once: the tick marks nothing, and no tick may follow a pause or a quit.</summary>
     public void OnGamePause()
     {
         if (!hadInit)
             return;
-        Edit().curLogoutTime = TimeUtils.GetCurrentTimeUnix();
-        Save();
+        Record.curLogoutTime = TimeUtils.GetCurrentTimeUnix();
+        SaveTimes();
     }
 
     /// <summary>Nothing to catch up on: the next tick reads the calendar anew.</summary>
     public void OnGameResume() { }
 
     public void AnotherDayLogin() => EventManager.INSTANCE.ResetTodayProperty();
+
+    // The tick marks nothing, and no frame may follow a pause or a quit. A quit leaves the logout time alone: the hours that
+    // the game lay paused before it are still owed to the energy.
+    private void SaveTimes()
+    {
+        IsDirty = true;
+        Save();
+    }
 
     private void LogIn(long now)
     {
