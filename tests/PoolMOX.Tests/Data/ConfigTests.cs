@@ -69,8 +69,8 @@ public class ConfigTests
     [Fact]
     public void The_readers_take_scalars_in_any_form_and_fall_back_on_empty_ones()
     {
-        var row = JsonNode.Parse("""{"empty":"","null":null,"odd":"12x","yes":" TRUE ","half":"0.5","n":7,"a":[2,3],"s":"[2,3]"}""")!
-            .AsObject();
+        var row = JsonNode.Parse(
+            """{"empty":"","null":null,"odd":"12x","yes":" TRUE ","half":"0.5","n":7,"a":[2,3],"s":"[2,3]"}""")!.AsObject();
 
         Assert.Equal((9, 9, 9, 7), (row.GetInt32("empty", 9), row.GetInt32("null", 9), row.GetInt32("no", 9), row.GetInt32("n")));
         Assert.Equal((9L, true, 0.5f), (row.GetLong("odd", 9), row.GetBool("yes"), row.GetFloat("half")));
@@ -87,12 +87,14 @@ public class ConfigTests
         var level = Row<LevelOrderModel>("""{"StarCondition":"[{\"type\":3}]"}""");
         var remote = Row<FirebaseModel>("{}");
 
-        Assert.Equal((5, 0, 2000, 3), (tuning.ForbidPropAndSpinLevel, tuning.EnergyBossCost, tuning.UserCoinLess, tuning.FreeCoinGetTime));
+        Assert.Equal((5, 0, 2000, 3),
+            (tuning.ForbidPropAndSpinLevel, tuning.EnergyBossCost, tuning.UserCoinLess, tuning.FreeCoinGetTime));
         Assert.Equal([100, 100, 100], tuning.RollBackCost);
         Assert.Equal((9, 3, 0), (level.PropConfigId, level.StarCondition[0].type, level.StarCondition[0].pocketId));
         Assert.Equal((10_800_000, true), (remote.DailyFreeCoinsCD, remote.IsUsePreGenerateSeed));
         Assert.Equal((0, 3), Row<CueModel>("""{"id":4,"Type":3}""") is var cue ? (cue.Id, cue.Ty) : default);
-        Assert.Equal([0, 0, 1, -1, 1], new[] { 1, 2, 3, 5, 101 }.Select(type => Row<PropConfigModel>($$"""{"type":{{type}}}""").round));
+        Assert.Equal([0, 0, 1, -1, 1],
+            new[] { 1, 2, 3, 5, 101 }.Select(type => Row<PropConfigModel>($$"""{"type":{{type}}}""").round));
     }
 
     [Fact]
@@ -132,7 +134,8 @@ public class ConfigTests
         Assert.Equal("{EXTENDSION_LINE,HP,}", PropTypeHelper.GetListName(props.GetLevelStartShowPropList(1)));
         Assert.Equal([PropType.HAND, PropType.FREE_BALL], props.GetLevelStartGiftPropList(1));
         Assert.All([2, 3, 4], id => Assert.Equal("none", PropTypeHelper.GetListName(props.GetLevelStartGiftPropList(id))));
-        Assert.All([3, 4], id => Assert.Equal("{NONE,NONE,NONE,}", PropTypeHelper.GetListName(props.GetLevelStartShowPropList(id))));
+        Assert.All([3, 4], id =>
+            Assert.Equal("{NONE,NONE,NONE,}", PropTypeHelper.GetListName(props.GetLevelStartShowPropList(id))));
     }
 
     [Fact]
@@ -145,7 +148,8 @@ public class ConfigTests
         var pool = DynamicLevelConfigAccessor.INSTANCE;
         string ItemsOf(MapInfo map) =>
             $"{pool.GetPoolItemWithBattleStart(map)} {pool.GetPoolItemWithCombo(map)} {pool.GetPoolItemWithMiss(map)} "
-            + $"{pool.GetPoolItemWithLastBall(map)} {pool.GetDrHpCount(map)} {pool.GetDrBallMiss(map)} {pool.GetDrBallCombo(map)}";
+            + $"{pool.GetPoolItemWithLastBall(map)} "
+            + $"{pool.GetDrHpCount(map)} {pool.GetDrBallMiss(map)} {pool.GetDrBallCombo(map)}";
 
         Assert.Equal("COIN ROLL_BACK NONE AIM_LINE 2 3 4", ItemsOf(new() { index = 7 }));
         Assert.Equal("NONE NONE NONE NONE 0 0 0", ItemsOf(new() { index = 1 }));
@@ -159,9 +163,9 @@ public class ConfigTests
                 new { id = 1, ChestType = 1, ChestList = """[{"name":"lost","rate":0},{"NAME":"s","rate":5}]""" },
                 new { id = 2, ChestType = -1, ChestList = """[{"name":"lost","rate":1}]""" })),
             ("ChestTypeConfig", Table(
-                new { name = "s", ItemRate = """[[{"name":"g","rate":0}],[{"name":"lost","rate":1}],[{"name":"g","rate":1}]]""" })),
+                new { name = "s", ItemRate = """[[{"name":"g"}],[{"name":"lost","rate":1}],[{"name":"g","rate":1}]]""" })),
             ("ChestItemConfig", Table(
-                new { name = "g", AmountRate = """[{"ItemRate":1,"ItemCount":[{"count":1,"rate":0},{"count":7,"rate":2}]}]""" })));
+                new { name = "g", AmountRate = """[{"ItemRate":1,"ItemCount":[{"count":1},{"count":7,"rate":2}]}]""" })));
         var chests = ChestConfigAccessor.INSTANCE;
 
         var reward = Assert.Single(chests.GetOpenBoxRewardList(ChestConfigType.NORMAL));

@@ -57,7 +57,8 @@ public class DifficultyTests
         using var game = Start(1, 2);
         Play(2, "60");
 
-        Assert.Equal([1, 2, 3, 3], Enumerable.Range(50, 4).Select(index => DynamicLevelUtil.GetNextNormalMapLevel(index)!.OrderIndex));
+        Assert.Equal([1, 2, 3, 3],
+            Enumerable.Range(50, 4).Select(index => DynamicLevelUtil.GetNextNormalMapLevel(index)!.OrderIndex));
     }
 
     [Theory]
@@ -88,7 +89,8 @@ public class DifficultyTests
         var pool = JsonSerializer.Serialize(
             from tier in tiers
             from order in new[] { 3, 1, 2 }
-            select new { id = tier * 10 + order, LevelLv = tier, OrderId = order, LevelId = $"tier{tier}_{order}", StarCondition = "[]" });
+            let name = $"tier{tier}_{order}"
+            select new { id = tier * 10 + order, LevelLv = tier, OrderId = order, LevelId = name, StarCondition = "[]" });
         return DataGame.With(("Default_RemoteConfig", Rules), ("NormalMapPool", pool), ("BossMapPool", pool));
     }
 

@@ -1,4 +1,7 @@
+using PoolMOX.Framework.Services;
+using PoolMOX.Framework.Utilities;
 using PoolMOX.Game.Data;
+using PoolMOX.Tools;
 
 namespace PoolMOX.Tests.Data;
 
@@ -32,6 +35,29 @@ public class MapTests
 
         Assert.Contains("map_probe", Assert.Throws<InvalidDataException>(() => game.LoadMap("probe")).Message);
         Assert.True(game.HasLogged("map_probe,"));
+    }
+
+    [Theory]
+    [InlineData("/newer", 9), InlineData("/gone", 4)]
+    public void A_newer_map_on_the_server_is_fetched_first_and_the_shipped_one_serves_when_that_fails(string path, int hp)
+    {
+        using var server = new LoopbackServer();
+        server.Serve("/manifest.json", """{"asset_last_update":5}""");
+        server.Serve("/asset-version.json", $$"""{"items":[{"name":"map_probe","type":"maps","path":"{{path}}","version":2}]}""");
+        server.Serve("/newer", """{"hp":9,"defaultShot":{}}""");
+        using var game = new HeadlessGame(server.AsContentServer());
+        DataGame.Replace("map_probe", """{"hp":4,"defaultShot":{}}""");
+        Service.Initialize(ignoreUpdate: false);
+        Loom.Initialize();
+        game.Finish(Service.Asset.Initialize());
+        var check = Service.Asset.RunCheck();
+        game.StepUntilBackground(() => check.IsCompleted);
+
+        var load = MapLoader.LoadMapInfo("probe");
+        game.StepUntilBackground(() => load.IsCompleted);
+
+        Assert.Equal(hp, load.Result.hp);
+        Assert.Contains(path, server.Paths);
     }
 
     [Theory]

@@ -31,7 +31,8 @@ public sealed class ProgressTests : IDisposable
         }
 
         Assert.Equal(4, Front().LevelLv);
-        Assert.Equal(bosses[1].OrderId, Progress.GenerateBossLevelModelWithIndex(9995, bosses.Count + 1, LevelUnlockType.None)!.OrderIndex);
+        Assert.Equal(bosses[1].OrderId,
+            Progress.GenerateBossLevelModelWithIndex(9995, bosses.Count + 1, LevelUnlockType.None)!.OrderIndex);
         Assert.DoesNotContain(game.Log, line => line.Level == LogLevel.Error);
     }
 
@@ -53,7 +54,8 @@ public sealed class ProgressTests : IDisposable
 
         Assert.Equal(LevelUnlockType.Lock, Front().Type);
         Progress.UpdateUnlockData();
-        Assert.Equal((LevelUnlockType.None, 0, 2), (Front().Type, Progress.LastSettlementLevelIndex, Progress.MaxUnlockAnimPlayLevelIndex));
+        Assert.Equal((LevelUnlockType.None, 0, 2),
+            (Front().Type, Progress.LastSettlementLevelIndex, Progress.MaxUnlockAnimPlayLevelIndex));
     }
 
     [Fact]

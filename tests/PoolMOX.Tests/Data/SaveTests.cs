@@ -104,8 +104,10 @@ public sealed class SaveTests : IDisposable
             Assert.Equal((before, 12, 13), (DataBase.User.Uuid, DataBase.User.Stars, DataBase.Battle.MaxUnlockLevelIndex));
             Assert.Equal((0, 3), (DataBase.Item.GetCoinCount(), DataBase.Item.GetPropCount(PropType.HAND)));
             Assert.Equal(new(1.3f, -3, 0), DataBase.User.GetLuckyShotPosByKey("POSKEY_RING"));
-            Assert.Equal((1, 1), (DataBase.ChestBox.GetCurProgress(ChestType.NORMAL), DataBase.Ad.GetAdTypeRequireCount(AdType.INTER)));
-            Assert.False(DataBase.System.MusicOn || DataBase.Common.CheckCanGetTimingGold() || DataBase.TimeFilter.isFirstTimeLogin);
+            Assert.Equal(1, DataBase.ChestBox.GetCurProgress(ChestType.NORMAL));
+            Assert.Equal(1, DataBase.Ad.GetAdTypeRequireCount(AdType.INTER));
+            Assert.False(DataBase.System.MusicOn || DataBase.Common.CheckCanGetTimingGold());
+            Assert.False(DataBase.TimeFilter.isFirstTimeLogin);
             DataBase.Battle.GuideLevelPass = false;
         });
         Assert.Equal(battle, folder.Saved("Battle").ToJsonString());

@@ -18,7 +18,8 @@ public sealed class TimeTests : IDisposable
         + $"{DataBase.Ad.GetAdPlaceRequireRecord(Result)}";
 
     private static (int, int, int) LastingCounts =>
-        (DataBase.Common.GetTimingGoldGetCount(), DataBase.Common.TodayAdFailedRewardCount, DataBase.Ad.GetAdTypeShowCount(AdType.INTER));
+        (DataBase.Common.GetTimingGoldGetCount(), DataBase.Common.TodayAdFailedRewardCount,
+            DataBase.Ad.GetAdTypeShowCount(AdType.INTER));
 
     public void Dispose() => folder.Dispose();
 
@@ -111,6 +112,7 @@ public sealed class TimeTests : IDisposable
     {
         using var game = folder.StartAt(Noon);
         Config.GetDefConfModel().FreeCoinTime = 600;
+        game.SetWallClock(Noon);
         Assert.True(DataBase.Common.CheckCanGetTimingGold());
         DataBase.Common.GetTimingGold();
         DataBase.User.UpdateFreeLuckyShotToday(false);
@@ -118,7 +120,8 @@ public sealed class TimeTests : IDisposable
         (long, long, bool) WaitsAfter(int seconds)
         {
             game.SetWallClock(Noon.AddSeconds(seconds));
-            return (DataBase.Common.GetNextTimingGoldLessTime(), DataBase.User.RefreshLuckyShotData(), DataBase.User.HasFreeLuckyShotToday);
+            return (DataBase.Common.GetNextTimingGoldLessTime(), DataBase.User.RefreshLuckyShotData(),
+                DataBase.User.HasFreeLuckyShotToday);
         }
 
         Assert.Equal([(1000, 85_801, false), (0, 10, false), (0, 0, true)], new[] { 599, 86_390, 86_400 }.Select(WaitsAfter));
@@ -149,7 +152,7 @@ public sealed class TimeTests : IDisposable
 
     [Theory]
     [InlineData(0, 11, true), InlineData(11, 13, true), InlineData(0, 13, false)]
-    public void The_high_group_limit_is_lifted_on_a_later_day_for_the_types_that_never_loaded(int firstHour, int hour, bool limited)
+    public void The_high_group_limit_is_lifted_on_a_later_day_for_types_that_never_loaded(int firstHour, int hour, bool limited)
     {
         folder.Run(Noon.AddHours(firstHour), game =>
         {
