@@ -138,7 +138,8 @@ public static class Config
         }
     }
 
-    private static bool IsParseError(Exception error) => error is JsonException or FormatException;
+    // A row that repeats a key is refused with an ArgumentException.
+    private static bool IsParseError(Exception error) => error is JsonException or FormatException or ArgumentException;
 
     private static async Flow<T?> LoadJson<T>(string assetId) where T : class =>
         await LoadText(assetId) is { Length: > 0 } text ? ConfigJson.Read<T>(text) : null;
