@@ -13,10 +13,12 @@ public sealed partial class HeadlessGame
         return game;
     }
 
-    /// <summary>The steps of <see cref="WithData"/>, for a game whose clock or assets had to be set first.</summary>
+    /// <summary>The steps of <see cref="WithData"/>, after a clock or an asset has been set. They run only once.</summary>
     public void LoadData()
     {
         MakeCurrent();
+        if (DataBase.hadLoad)
+            return;
         Service.Initialize();
         if (!Finish(Config.Initialize()))
             throw new InvalidOperationException(string.Join('\n', Log.Where(line => line.Level == LogLevel.Error)));
