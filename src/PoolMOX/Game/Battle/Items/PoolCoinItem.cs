@@ -1,4 +1,57 @@
+using PoolMOX.Framework.Pool;
+using PoolMOX.Framework.UI;
+using PoolMOX.Game.Data;
+using PoolMOX.Game.Physics;
+using PoolMOX.Game.Presentation;
+
 namespace PoolMOX.Game.Battle;
 
-/// <summary>A coin on the table, which a ball collects by rolling over it.</summary>
-public sealed class PoolCoinItem : Component;
+/// <summary>A coin on the cloth, which pays at once when an allowed ball rolls through it.</summary>
+public sealed partial class PoolCoinItem : Component
+{
+    public const string ITEM_NAME = nameof(PoolCoinItem);
+
+    private const string EffectKey = "FX_BallIntoPocket", SoundKey = "Audio_Battle_Pocket";
+    private const int EffectMilliseconds = 3000;
+
+    public PoolCoinItemData data { get; private set; } = new();
+
+    public void Init(PoolCoinItemInfo itemInfo)
+    {
+        Object.Position = itemInfo.pos.GetValue();
+        Object.Rotation = Vectors.FromEuler(itemInfo.rotation.GetValue());
+        data = new() { coin = itemInfo.coin, crashLayer = itemInfo.crashLayer, crashBallList = itemInfo.crashBallList };
+    }
+
+    public new void Remove()
+    {
+        Object.Active = false;
+        PoolManager.Default.Release(ITEM_NAME, Object);
+    }
+
+    private static async Flow DoPlayFx(Vector3 position)
+    {
+        AudioManager.Instance.PlayAudio(SoundKey, 1);
+        var effect = await PoolManager.Default.Retain(EffectKey);
+        (effect.Position, effect.Active) = (position, true);
+        effect.Require<PocketEffect>().PlayFxWithColor(ResourceManager.ScriptConfig.BallColors[0]);
+        await Wait.Milliseconds(EffectMilliseconds);
+        effect.Active = false;
+        PoolManager.Default.Release(EffectKey, effect);
+    }
+
+    private void OnTriggerEnter(Collider other)
+    {
+        if (!Object.Active || !IsCollectedBy(other))
+            return;
+        Logger.Debug($"PoolCoinItem OnItemCrash : {other.Object.Name}");
+        DoPlayFx(Object.Position).Forget();
+        DataBase.Item.IncreaseCoin(data.coin);
+        Remove();
+    }
+
+    // The cue ball is on another layer until its first contact, and counts as a ball all the same.
+    private bool IsCollectedBy(Collider other) =>
+        Layers.Contains(data.crashLayer, other.Tag == BodyTypeTag.Ball ? BodyLayer.Ball : other.Layer)
+        && (data.crashBallList is not { Count: > 0 } allowed || (other.Object.Get<BallBase>() is { } ball && allowed.Contains(ball.ballIndex)));
+}

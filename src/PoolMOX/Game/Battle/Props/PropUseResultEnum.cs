@@ -3,7 +3,9 @@ namespace PoolMOX.Game.Battle;
 /// <summary>Whether a prop can be used now.</summary>
 public enum PropUseResultEnum
 {
-    SUCCESS = 0,
-    PROP_EFFECTED = 1,
-    CAN_NOT_USE = 2,
+    SUCCESS,
+
+    /// <summary>One of its type is in effect already.</summary>
+    PROP_EFFECTED,
+    CAN_NOT_USE,
 }

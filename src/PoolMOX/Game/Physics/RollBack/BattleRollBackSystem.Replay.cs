@@ -1,0 +1,91 @@
+using PoolMOX.Game.Battle;
+
+namespace PoolMOX.Game.Physics;
+
+public sealed partial class BattleRollBackSystem
+{
+    /// <summary>How much faster a ball runs back than it came.</summary>
+    private const float ReplaySpeed = 2.5f;
+
+    private const int UntouchedBallMilliseconds = 100;
+    private const int FramesToSettle = 2;
+
+    /// <summary>A cue ball further than this from its place is carried back by the finger.</summary>
+    private const float CarryDistance = 0.5f;
+
+    /// <summary>Runs the balls of that shot back along their contacts.</summary>
+    public Flow RollBack(int index) => gameBase.Run(Replay(index));
+
+    /// <summary>Sets every ball exactly as it was at the start of that round.</summary>
+    public Flow RollBackToThisRoundStart(int index) => gameBase.Run(Restore(index));
+
+    /// <summary>Runs one ball back through its recorded states, and uses them up.</summary>
+    public async Flow BallRollBackAnim(BallBase ball, Stack<BallStateInfo> targetStateInfos, int index)
+    {
+        const string LogPrefix = ">>> CommonUtil >> BallRollBackAnim > ";
+        var data = GetRollBackData(index)!;
+        Logger.Debug($"{LogPrefix}intoHole:{ball.state == BallState.IntoHole}, ballId:{ball.ballId}");
+        Logger.Debug($"{LogPrefix}ball:{ball.ballId}, targetStateInfos:{targetStateInfos.Count}");
+        var states = targetStateInfos.ToArray();
+        targetStateInfos.Clear();
+        var (latest, first) = (states[0], states[^1]);
+
+        var delay = (int)((int)(latest.currentTime - data.shotTime) / ReplaySpeed) is >= 0 and var time ? time : UntouchedBallMilliseconds;
+        var duration = MathF.Round(delay / 1000f, 2);
+        Logger.Debug(FormattableString.Invariant($"{LogPrefix}ball:{ball.ballIndex}, time:{duration}, timeI:{delay}"));
+
+        // A potted cue ball has been set down in the middle of the table since.
+        if (ball.ballId == BallBase.WhiteBallId && latest.State == BallState.IntoHole)
+            Place(ball, latest);
+        ball.rotate = true;
+        ball.MoveThrough([.. states.Select(state => state.Pos.GetValue())], duration)
+            .Eased(Ease.OutQuart)
+            .OnComplete(() => (ball.rotate, ball.Object.Rotation) = (false, first.Rotation.GetValue()));
+        await Wait.Milliseconds(delay);
+        data.rollbackCompleteCount++;
+    }
+
+    private static void Place(BallBase ball, BallStateInfo state) =>
+        (ball.Object.Position, ball.Object.Rotation) = (state.Pos.GetValue(), state.Rotation.GetValue());
+
+    private async Flow Replay(int index)
+    {
+        if (GetRollBackData(index) is not { } data)
+        {
+            Logger.Debug("====> RollBack Data is Null ???");
+            return;
+        }
+        cueController.SetAimAble(false);
+        cueController.SetMoveAble(false);
+
+        var needRollbackCount = 0;
+        while (data.IsCaptured && data.rollbackOrderList.TryPop(out var ball))
+        {
+            if (RollBackSystem.doAni && data._lastStateInfos.GetValueOrDefault(ball.ballIndex) is { Count: > 0 } states)
+            {
+                needRollbackCount++;
+                gameBase.Run(BallRollBackAnim(ball, states, index));
+            }
+            ball.InitState(Array.Find(data.lastBallState, start => start.Index == ball.ballIndex));
+        }
+        await Wait.Frames(FramesToSettle);
+        await Wait.Until(() => data.rollbackCompleteCount == needRollbackCount);
+        data.rollbackCompleteCount = 0;
+        balls.ForEach(ball => ball.KillTweens(complete: true));
+    }
+
+    private async Flow Restore(int index)
+    {
+        if (GetRollBackData(index) is not { IsCaptured: true } data)
+            return;
+        foreach (var (ball, start) in balls.Zip(data.lastBallState))
+        {
+            var (from, to) = (ball.Object.Position, start.Pos.GetValue());
+            if (ball.ballIndex == 0 && RollBackSystem.doAni && Vector3.Distance(from, to) > CarryDistance)
+                await PropSystem.INSTANCE.RollBackHandProp(new() { fingerData = new() { ball = ball, startPos = to, endPos = from } });
+            Place(ball, start);
+            ball.InitState(start);
+            ball.Sleep();
+        }
+    }
+}
