@@ -1,3 +1,4 @@
+using PoolMOX.Game.Battle;
 using System.Text.Json;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
@@ -51,6 +52,7 @@ public static class GameAssets
     private static void AddTemplates(AssetCatalog catalog)
     {
         AdTemplates.Register(catalog);
+        BattleTemplates.Register(catalog);
         TableLook.Register(catalog);
         EffectTemplates.Register(catalog);
         TableTemplates.Register(catalog);

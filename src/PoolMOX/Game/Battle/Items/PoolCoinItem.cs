@@ -11,7 +11,7 @@ public sealed partial class PoolCoinItem : Component
 {
     public const string ITEM_NAME = nameof(PoolCoinItem);
 
-    private const string EffectKey = "FX_BallIntoPocket", SoundKey = "Audio_Battle_Pocket";
+    private const string EffectKey = "FX_BallIntoPocket";
     private const int EffectMilliseconds = 3000;
 
     public PoolCoinItemData data { get; private set; } = new();
@@ -31,7 +31,7 @@ public sealed partial class PoolCoinItem : Component
 
     private static async Flow DoPlayFx(Vector3 position)
     {
-        AudioManager.Instance.PlayAudio(SoundKey, 1);
+        AudioManager.PlayAudio(ResourceManager.Audio_Battle_Pocket);
         var effect = await PoolManager.Default.Retain(EffectKey);
         (effect.Position, effect.Active) = (position, true);
         effect.Require<PocketEffect>().PlayFxWithColor(ResourceManager.ScriptConfig.BallColors[0]);

@@ -55,7 +55,7 @@ public sealed partial class PoolItemSystem
     {
         if (item.IsRemoved)
             return Flow.Done;
-        var from = HudPlaces.Over(item.Object.Position);
+        var from = CameraManager.TableToUI(item.Object.Position).XY();
         if (remove)
             item.Remove();
         return battle.Run(item.type switch
@@ -82,20 +82,20 @@ public sealed partial class PoolItemSystem
     private async Flow GrantLine(Vector2 from)
     {
         var cue = battle.physicScene.cueController;
-        CameraManager.BlockInput(true);
+        CameraManager.Instance.BlockInput(true);
         await Wait.Milliseconds(MillisecondsBeforeLine);
-        var target = HudPlaces.Over(cue.Object.Position);
+        var target = CameraManager.TableToUI(cue.Object.Position).XY();
         cue.AddCueFx().Forget();
         await EffectManager.PlayPoolItemLineFx(HudPlaces.Root, from, target);
         await UseProp(PropType.POOL_ITEM_LINE);
         cue.CueFxShowOrHide(true);
-        CameraManager.BlockInput(false);
+        CameraManager.Instance.BlockInput(false);
     }
 
     private async Flow GrantCoins(Vector2 from)
     {
         flyingCoins += CoinReward;
-        HudPlaces.Panel.ShowCoinReward(CoinReward, from.WithZ());
+        HudPlaces.Panel?.ShowCoinReward(CoinReward, from.WithZ());
         await EffectManager.PlayCoinFx(from, HudPlaces.CoinCounter, FlyingCoinCount);
         PayFlyingCoins();
     }

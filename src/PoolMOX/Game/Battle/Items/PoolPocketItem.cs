@@ -55,16 +55,9 @@ public sealed partial class PoolPocketItem : Component
         if (isCoin)
             return;
         spriteObj ??= SpriteManager.GetPoolItemSprite(type == PoolItemType.AIM_LINE ? PoolItemType.POOL_ITEM_LINE : type);
-        if (spriteObj is not null)
-            Run(ShowIcon(spriteObj));
+        spriteObj?.AddCompleteListener(() => iconSprite.Sprite = spriteObj.sprite);
         Object.LocalScale = Vector3.Zero;
         this.ScaleTo(1, GrowSeconds);
-    }
-
-    private async Flow ShowIcon(SpriteObject icon)
-    {
-        await Wait.Until(() => icon.sprite is not null);
-        iconSprite.Sprite = icon.sprite;
     }
 
     private void DoAni() => this.PunchScale(new(BounceAmount), BounceSeconds, BounceSwings).After(GrowSeconds).Loops(Tween.Forever);

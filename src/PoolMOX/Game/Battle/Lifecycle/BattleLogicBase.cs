@@ -9,8 +9,6 @@ namespace PoolMOX.Game.Battle;
 /// <summary>One level being played: it owns the table and the battle's systems, and leaves to its mode what a shot means.</summary>
 public abstract partial class BattleLogicBase : ITargetRule
 {
-    private const string TableSceneKey = nameof(PoolGamePhysicScene);
-
     private static readonly HostLocal<string> LatestId = new(() => "");
 
     public PoolGamePhysicScene physicScene = null!;
@@ -137,7 +135,7 @@ public abstract partial class BattleLogicBase : ITargetRule
 
     private async Flow BuildTable()
     {
-        physicScene = (await AssetStore.Instantiate(TableSceneKey)).Require<PoolGamePhysicScene>();
+        physicScene = (await AssetStore.Instantiate(PoolGamePhysicScene.Key)).Require<PoolGamePhysicScene>();
         lifetime = physicScene.Object.Add<BattleLifetime>();
         await physicScene.Initialize(currentMapInfo);
         physicScene.OnShootResult += result => OnPhysicShootResult(result).Forget();
@@ -166,7 +164,7 @@ public abstract partial class BattleLogicBase : ITargetRule
         lifetime = null;
         _isIntracable = false;
         // A flow that was stopped half way no longer lifts the block that it set.
-        CameraManager.BlockInput(false);
+        CameraManager.Instance.BlockInput(false);
     }
 
     private void LogFinish(RoundCompleteState completeState)

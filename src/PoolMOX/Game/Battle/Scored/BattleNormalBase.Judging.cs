@@ -194,6 +194,6 @@ public abstract partial class BattleNormalBase
         base.OnNextShoot(null);
         EventBus.Dispatch(EventBusConstant.BattleNormalLose);
         offer.battle = this;
-        UIController.Instance.Open(ViewId.RevivalView, offer).Forget();
+        UIController.Open(ViewId.RevivalView, offer).Forget();
     }
 }

@@ -26,7 +26,7 @@ public abstract partial class BattleNormalBase
         PrepareCallPocket();
         Cue.StartAim(StartingAim());
         if (currentShootId == RenderScaleShot)
-            PerformanceController.SetRenderScaleByFps();
+            PerformanceController.Instance.SetRenderScaleByFps();
     }
 
     public override void ContinueBattle() => Run(Revive());

@@ -50,8 +50,8 @@ public abstract partial class BattleNormalBase : BattleLogicBase, IRollBack
         InitData();
         await conditionSystem.Init();
         InitConditionVersion();
-        await UIController.Instance.Open(ViewId.BattlePanel, new BattlePanelModel { mapInfo = currentMapInfo, battle = this });
-        CameraManager.BlockInput(true);
+        await UIController.Open(ViewId.BattlePanel, new BattlePanelModel { mapInfo = currentMapInfo, battle = this });
+        CameraManager.Instance.BlockInput(true);
         TimerHelper.Instance.AddOneTimeCallTimer(SecondsBeforeGoalView, DuringThisTry(ShowGoal));
     }
 
@@ -105,7 +105,7 @@ public abstract partial class BattleNormalBase : BattleLogicBase, IRollBack
     {
         FPSGUI.StartSaveFps();
         var isOneShotClear = await oneShotClearSystem.DoCheckOneShotPlay();
-        CameraManager.BlockInput(false);
+        CameraManager.Instance.BlockInput(false);
         await Wait.Until(() => !isOneShotClear || oneShotClearSystem.finished);
         await PropSystem.OnBattleStart();
         HasOpened = true;

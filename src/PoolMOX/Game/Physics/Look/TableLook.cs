@@ -43,8 +43,15 @@ public static partial class TableLook
     public static ShadowSystem AddShadows(SceneObject scene, SceneObject balls) =>
         new SceneObject("Shadows", scene).Add(new ShadowSystem { target = balls });
 
-    private static SpriteRenderer AddSprite(SceneObject? parent, string key, int order) =>
-        new SceneObject(key, parent).Add(new SpriteRenderer { Sprite = AssetStore.Get<Sprite>(key), Order = order });
+    /// <summary>A picture on a new child object, at its own size or as a square of that width.</summary>
+    public static SpriteRenderer AddSprite(this SceneObject? parent, string key, int order, float? width = null, Color? color = null) =>
+        new SceneObject(key, parent).Add(new SpriteRenderer
+        {
+            Sprite = AssetStore.Get<Sprite>(key),
+            Order = order,
+            Size = width is { } side ? new(side) : null,
+            Color = color ?? Color.White,
+        });
 
     private static SpriteRenderer BallShadow() => AddSprite(null, "table_ball_shadow", TableOrder.Shadow);
 

@@ -174,7 +174,7 @@ public sealed class RollBackSystem : IRollBack
     private void ShowEffect()
     {
         isEffectOn = true;
-        CameraManager.UiCameraPostProcessEnable(true);
+        CameraManager.Instance.UiCameraPostProcessEnable(true);
         EventBus.Dispatch(EventBusConstant.Audio_RollBack);
     }
 
@@ -182,7 +182,7 @@ public sealed class RollBackSystem : IRollBack
     {
         if (isEffectOn)
             EventBus.Dispatch(EventBusConstant.Audio_RollBack_Stop);
-        CameraManager.UiCameraPostProcessEnable(false);
+        CameraManager.Instance.UiCameraPostProcessEnable(false);
         isEffectOn = data.rollBacking = false;
     }
 }

@@ -32,8 +32,9 @@ public sealed partial class TakeBallFinger(TakeBallFingerData? data, Action? onC
     public static Vector3 GetOutPos(BallBase ball)
     {
         var at = ball.Object.Position;
-        if (CameraManager.main is not { } camera)
+        if (CameraManager.Instance is null)
             return new((at.X < 0 ? -1 : 1) * ScreenWidthsWithoutCamera * Screen.Width, at.Y, Z_INDEX);
+        var camera = CameraManager.main;
         var screenX = camera.WorldToScreen(at).X < Screen.Width / 2f ? -PixelsBeyondEdge : Screen.Width + PixelsBeyondEdge;
         return new(camera.ScreenToWorld(new(screenX, 0)).X, at.Y, Z_INDEX);
     }

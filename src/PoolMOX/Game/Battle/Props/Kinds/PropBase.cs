@@ -67,11 +67,11 @@ public abstract class PropBase
     protected async Flow ApplyAfter(Func<Flow>? prelude)
     {
         listenr.RaiseStart(this);
-        CameraManager.BlockInput(true);
+        CameraManager.Instance.BlockInput(true);
         if (prelude is not null)
             await battle.Run(Play(prelude));
         ApplyFunction();
-        CameraManager.BlockInput(false);
+        CameraManager.Instance.BlockInput(false);
         listenr.RaiseEnd(this);
 
         // A shared effect plays to its end even when the battle is left; only the wait for it stops.

@@ -33,13 +33,13 @@ public sealed class PropHand : PropBase
 
     public async Flow DoRealProcess(TakeBallFingerData data)
     {
-        CameraManager.BlockInput(true);
+        CameraManager.Instance.BlockInput(true);
         Cue.HideCue(true);
         await new TakeBallFinger(data, null).TakeAway();
         Scored.OnBallIntoHoleByProp(data.ball);
         if (!battle.physicScene.table.isCallPocketing)
             Cue.ShowCue(true);
         Cue.UpdateShotInfo(UITouchState.None);
-        CameraManager.BlockInput(false);
+        CameraManager.Instance.BlockInput(false);
     }
 }
