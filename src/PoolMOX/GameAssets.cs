@@ -1,5 +1,5 @@
-using PoolMOX.Game.Battle;
 using System.Text.Json;
+using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
 using PoolMOX.Game.Presentation;

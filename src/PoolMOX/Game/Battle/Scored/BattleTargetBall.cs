@@ -10,7 +10,7 @@ public sealed class BattleTargetBall : BattleNormalBase
         null => FoulState.Valid,
         var shot when PotsCueBall(shot) => FoulState.PocketWhiteBall,
         var shot when currentMapInfo.firstHitBallLimit && !IsOn(shot.FirstHitBall) => FoulState.WrongFirstHitBall,
-        var shot when currentMapInfo.shotOrderEnabled ? !shot.PocketBall.Exists(IsOn) : PotsOnlyWrongBalls(shot) =>
+        var shot when (currentMapInfo.shotOrderEnabled ? !shot.PocketBall.Exists(IsOn) : PotsOnlyWrongBalls(shot)) =>
             FoulState.PocketWrongBall,
         var shot when MissesCalledPocket(shot) => FoulState.WrongCallPocket,
         _ => FoulState.Valid,

@@ -50,7 +50,8 @@ public static class EffectTemplates
         return top.Add(new ParticleFlyToTarget { target = target });
     }
 
-    private static SceneObject HoppingIcon(string picture, Color light)
+    /// <summary>An icon in a burst of light, hidden until an effect shows it.</summary>
+    public static SceneObject HoppingIcon(string picture, Color light)
     {
         var top = new SceneObject("HoppingIcon") { Active = false };
         top.Add<FadeGroup>();

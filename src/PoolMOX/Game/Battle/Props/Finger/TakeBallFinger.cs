@@ -61,12 +61,12 @@ public sealed partial class TakeBallFinger(TakeBallFingerData? data, Action? onC
     {
         if (data is null)
             return;
-        var from = data.ball.Object.Position;
+        var lying = data.ball.Object.Position;
         await CreateFinger();
         fingerTrans.LocalScale = new(FullScale);
-        fingerTrans.Position = from with { Z = data.startPos.Z };
+        fingerTrans.Position = lying with { Z = data.startPos.Z };
         await new Sequence(fingerTrans)
-            .Append(Move(from, data.startPos, speed).OnUpdate(() => Carry(data.ball)))
+            .Append(Move(lying, data.startPos, speed).OnUpdate(() => Carry(data.ball)))
             .AppendCall(() => SkeletonAnimUtil.PlayBackSkeletonAnim(fingerAnim, Down, false, speed, BackwardTrack))
             .AppendPause(SkeletonAnimUtil.GetAniTime(fingerAnim, Down) / speed);
         Remove();

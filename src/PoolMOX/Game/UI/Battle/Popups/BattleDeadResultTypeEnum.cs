@@ -1,0 +1,8 @@
+namespace PoolMOX.Game.UI;
+
+/// <summary>Why a scored battle was lost.</summary>
+public enum BattleDeadResultTypeEnum
+{
+    NEED_HP,
+    POCKET_WRONG_BALL8,
+}
