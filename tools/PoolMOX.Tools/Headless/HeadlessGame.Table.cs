@@ -24,7 +24,7 @@ public sealed partial class HeadlessGame
     {
         tableId = TableShapes.StandardId,
         ball = [.. balls.Select(ball => new BallInfo { id = ball.Id, Pos = new(ball.X, ball.Y, 0) })],
-        targetBall = [.. balls.Select(ball => ball.Id).Where(id => id != BallBase.WhiteBallId)],
+        targetBall = [.. Enumerable.Range(0, balls.Count).Where(index => balls[index].Id != BallBase.WhiteBallId)],
     };
 
     /// <summary>A map with a full rack, and the cue ball set for the break.</summary>
@@ -107,6 +107,6 @@ public sealed partial class HeadlessGame
 
     private sealed class TargetsOnly(List<int> targets) : ITargetRule
     {
-        public bool IsTargetBallValid(BallBase ball) => targets.Contains(ball.ballId);
+        public bool IsTargetBallValid(BallBase ball) => targets.Contains(ball.ballIndex);
     }
 }

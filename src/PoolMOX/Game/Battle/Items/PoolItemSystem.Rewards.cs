@@ -85,7 +85,7 @@ public sealed partial class PoolItemSystem
         CameraManager.Instance.BlockInput(true);
         await Wait.Milliseconds(MillisecondsBeforeLine);
         var target = CameraManager.TableToUI(cue.Object.Position).XY();
-        cue.AddCueFx().Forget();
+        cue.AddCueFx();
         await EffectManager.PlayPoolItemLineFx(HudPlaces.Root, from, target);
         await UseProp(PropType.POOL_ITEM_LINE);
         cue.CueFxShowOrHide(true);

@@ -1,4 +1,3 @@
-using PoolMOX.Framework.UI;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
 

@@ -40,7 +40,8 @@ public sealed partial class BattleRollBackSystem
         ball.rotate = true;
         ball.MoveThrough([.. states.Select(state => state.Pos.GetValue())], duration)
             .Eased(Ease.OutQuart)
-            .OnComplete(() => (ball.rotate, ball.Object.Rotation) = (false, first.Rotation.GetValue()));
+            .OnComplete(() => (ball.rotate, ball.Object.Rotation) = (false, first.Rotation.GetValue()))
+            .Forget();
         await Wait.Milliseconds(delay);
         data.rollbackCompleteCount++;
     }
@@ -64,7 +65,7 @@ public sealed partial class BattleRollBackSystem
             if (RollBackSystem.doAni && data._lastStateInfos.GetValueOrDefault(ball.ballIndex) is { Count: > 0 } states)
             {
                 needRollbackCount++;
-                gameBase.Run(BallRollBackAnim(ball, states, index));
+                gameBase.Run(BallRollBackAnim(ball, states, index)).Forget();
             }
             ball.InitState(Array.Find(data.lastBallState, start => start.Index == ball.ballIndex));
         }

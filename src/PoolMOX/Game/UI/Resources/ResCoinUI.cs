@@ -6,4 +6,6 @@ namespace PoolMOX.Game.UI;
 public sealed class ResCoinUI : Component
 {
     public static Flow OpenNormalGoldView() => UIController.Open(ViewId.GetGoldView);
+
+    public Vector2 GetIconPos() => Object.Position.XY();
 }

@@ -1,4 +1,4 @@
-using PoolMOX.Framework.UI;
+using PoolMOX.Game.Physics;
 using PoolMOX.Game.Presentation;
 
 namespace PoolMOX.Game.Battle;
