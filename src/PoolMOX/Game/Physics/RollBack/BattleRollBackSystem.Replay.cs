@@ -38,10 +38,9 @@ public sealed partial class BattleRollBackSystem
         if (ball.ballId == BallBase.WhiteBallId && latest.State == BallState.IntoHole)
             Place(ball, latest);
         ball.rotate = true;
-        ball.MoveThrough([.. states.Select(state => state.Pos.GetValue())], duration)
+        _ = ball.MoveThrough([.. states.Select(state => state.Pos.GetValue())], duration)
             .Eased(Ease.OutQuart)
-            .OnComplete(() => (ball.rotate, ball.Object.Rotation) = (false, first.Rotation.GetValue()))
-            .Forget();
+            .OnComplete(() => (ball.rotate, ball.Object.Rotation) = (false, first.Rotation.GetValue()));
         await Wait.Milliseconds(delay);
         data.rollbackCompleteCount++;
     }

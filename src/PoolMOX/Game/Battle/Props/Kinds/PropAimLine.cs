@@ -35,7 +35,7 @@ public sealed class PropAimLine : PropBase
         icon.GetOrAdd<FadeGroup>().Alpha = 1;
         (icon.LocalScale, icon.Position, icon.Active) = (Vector3.Zero, Vector3.Zero, true);
 
-        icon.ScaleTo(IconScale, GrowSeconds).Eased(Ease.OutSine).Forget();
+        _ = icon.ScaleTo(IconScale, GrowSeconds).Eased(Ease.OutSine);
         await Wait.Seconds(ShowSeconds);
         await icon.JumpTo(target.WithZ(), height: 1, hops: 1, HopSeconds).Eased(Ease.OutSine);
         if (!icon.IsAlive())
