@@ -4,6 +4,7 @@ using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
 using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI;
+using PoolMOX.Game.UI.Settlement;
 
 namespace PoolMOX;
 
@@ -52,6 +53,7 @@ public static class GameAssets
     private static void AddTemplates(AssetCatalog catalog)
     {
         AdTemplates.Register(catalog);
+        SettlementTemplates.Register(catalog);
         BattleTemplates.Register(catalog);
         TableLook.Register(catalog);
         EffectTemplates.Register(catalog);

@@ -1,0 +1,21 @@
+using static PoolMOX.Game.UI.Kit;
+
+namespace PoolMOX.Game.UI.Settlement;
+
+/// <summary>Parts that the screens which show off a prize have in common.</summary>
+internal static class Prizes
+{
+    /// <summary>Turning rays around a glow, with twinkles.</summary>
+    public static SceneObject Light(float size) => Group(Rays(size), Glow(size * 0.6f), Sparkles(size * 0.5f, size * 0.35f));
+
+    /// <summary>A lit window in a dialog.</summary>
+    public static Image Showcase(float height, params IEnumerable<ISceneNode?> content) =>
+        Well(Theme.ContentWidth, height).Having(new Mask { CornerRadius = 24 }).With(content);
+
+    /// <summary>Has the part spring up from nothing whenever it is shown.</summary>
+    public static T PoppingUp<T>(this T part, float seconds = 0.3f) where T : ISceneNode =>
+        part.Playing(new Clip("pop", seconds).Scale(part, (0, 0), (seconds, 1, Ease.OutBack)));
+
+    /// <summary>Plays the clip whenever the part is shown.</summary>
+    public static T Playing<T>(this T part, Clip clip) where T : ISceneNode => part.Having(new ClipPlayer(clip) { PlayOnEnable = clip.Name });
+}
