@@ -1,7 +1,7 @@
 using PoolMOX.Framework.Pool;
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Data;
-using PoolMOX.Game.UI;
+using PoolMOX.Game.UI.Settlement;
 
 namespace PoolMOX.Game.Presentation;
 

@@ -1,4 +1,5 @@
 using PoolMOX.Framework.UI;
+using PoolMOX.Game.UI.Settlement;
 
 namespace PoolMOX.Game.UI;
 
