@@ -17,7 +17,6 @@ public static class AdScreens
     private static ScreenShot Shot(string name, Action<HeadlessGame> show) => new(name, options =>
     {
         var game = HeadlessGame.WithStage(options);
-        game.LoadData();
         show(game);
         game.StepSeconds(1.4);
         return game;

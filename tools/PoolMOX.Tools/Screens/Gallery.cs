@@ -6,6 +6,7 @@ public static class Gallery
     public static IEnumerable<ScreenShot> All =>
     [
         new("Kit", options => InScene("Kit", options)),
+        .. EffectScreens.All,
         .. TableScreens.All,
         .. AdScreens.All,
     ];

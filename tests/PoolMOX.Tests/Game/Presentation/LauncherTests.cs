@@ -1,0 +1,121 @@
+using PoolMOX.Framework.UI;
+using PoolMOX.Game.Data;
+using PoolMOX.Game.Presentation;
+using PoolMOX.Game.UI;
+using PoolMOX.Tools;
+
+namespace PoolMOX.Tests.Game.Presentation;
+
+public sealed class LauncherTests : IDisposable
+{
+    private const string Finished = "ryx_launcher_finished";
+
+    private readonly TempFolder saves = new();
+
+    public void Dispose() => saves.Dispose();
+
+    [Fact]
+    public void The_stages_run_in_order_and_only_the_first_launch_is_a_first_open()
+    {
+        string[] stages =
+        [
+            "ryx_game_open", "ryx_launcher_start", "ryx_launcher_asset_version", "ryx_launcher_hotfix_init",
+            "ryx_launcher_config_loaded", "ryx_launcher_res_init", Finished,
+        ];
+        List<string> Stages(HeadlessGame game) => game.EventNames.FindAll(name => stages.Contains(name) || name == "ryx_first_open");
+
+        using (var game = Booted())
+        {
+            Assert.Equal(["ryx_first_open", .. stages], Stages(game));
+            Assert.Equal(DataBase.Item.GetCoinCount(), (int)game.Events(Finished)[0]["totalCoin"]!);
+            Assert.Equal(0, (long)game.Events("ryx_launcher_asset_version")[0]["asset_version"]!);
+            Assert.Equal((true, true, false), (DataBase.User.IsNewUser, App.KeepScreenAwake, App.MultiTouch));
+            SaveFiles.WriteText("remote/manifest.json", """{ "asset_last_update": 20300615120000 }""");
+        }
+
+        using var again = Booted();
+        Assert.Equal(stages, Stages(again));
+        Assert.Equal(20300615120000, (long)again.Events("ryx_launcher_asset_version")[0]["asset_version"]!);
+    }
+
+    [Theory]
+    [InlineData("LevelOrderModel", "Bootstrap, Config Initialize failed"), InlineData("ScriptConfigData", "AssetException")]
+    [InlineData(null, "Exception")]
+    public void A_failed_start_is_reported_and_quits_with_one_line(string? missingAsset, string message)
+    {
+        using var game = new HeadlessGame(saves.Options);
+        if (missingAsset is null)
+            game.Sdk.FailingMethods.Add("Init");
+        else
+            AssetStore.Replace(missingAsset, null);
+
+        game.Boot();
+
+        var report = Assert.Single(game.Events(Finished));
+        Assert.Equal((false, false), ((bool)report["state"]!, report.ContainsKey("totalCoin")));
+        Assert.Contains(message, (string)report["msg"]!);
+        Assert.Equal((1, true), (game.ExitCode, StartupView.isLoading));
+        Assert.Matches("^The game could not start: [^\n]+$", game.Failure);
+    }
+
+    [Theory]
+    [InlineData(true, "ryx_game_pause"), InlineData(false, "ryx_game_kill")]
+    public void Pausing_and_quitting_save_at_once(bool pause, string analyticsEvent)
+    {
+        int coins;
+        using (var game = Booted())
+        {
+            DataBase.Item.IncreaseCoin(77);
+            coins = DataBase.Item.GetCoinCount();
+            if (pause)
+                game.SetPaused(true);
+            else
+                game.Quit();
+            Assert.Equal(analyticsEvent, game.EventNames[^1]);
+        }
+
+        using var again = Booted();
+        Assert.Equal(coins, DataBase.Item.GetCoinCount());
+    }
+
+    [Theory]
+    [InlineData(25, "ON_GAME_PAUSE ON_GAME_RESUME"), InlineData(26, "ON_GAME_PAUSE ApplicationPauseTimeout ON_GAME_RESUME")]
+    public void A_long_absence_is_announced(int seconds, string expected)
+    {
+        using var game = Booted();
+        List<string> heard = [];
+        foreach (var name in new[] { "ON_GAME_PAUSE", "ApplicationPauseTimeout", "ON_GAME_RESUME" })
+            EventBus.Subscribe(name, () => heard.Add(name));
+
+        game.SetPaused(true);
+        game.SetWallClock(game.UtcNow.AddSeconds(seconds));
+        game.SetPaused(false);
+
+        Assert.Equal(expected, string.Join(' ', heard));
+    }
+
+    [Fact]
+    public void The_render_scale_is_chosen_once_and_applied_at_every_start()
+    {
+        using (var game = Booted())
+        {
+            FPSGUI.StartSaveFps();
+            for (var frame = 0; frame < 100; frame++)
+                game.StepBy(1 / 36.0);
+            PerformanceController.Instance.SetRenderScaleByFps();
+            Assert.Equal(0.5f, Screen.RenderScale);
+            game.Quit();
+        }
+
+        using var again = Booted();
+        PerformanceController.Instance.SetRenderScaleByFps();
+        Assert.Equal(0.5f, Screen.RenderScale);
+    }
+
+    private HeadlessGame Booted()
+    {
+        var game = new HeadlessGame(saves.Options);
+        game.Boot();
+        return game;
+    }
+}
