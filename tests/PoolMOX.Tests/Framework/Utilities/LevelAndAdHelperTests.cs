@@ -26,7 +26,6 @@ public class LevelAndAdHelperTests
     public void A_failed_ad_pays_only_a_poor_player_who_is_online(bool isCompensation, bool isOnline, int coins, int coinsAfter)
     {
         using var game = HeadlessGame.WithStage();
-        game.LoadData();
         game.IsOnline = isOnline;
         AssetStore.Replace("AdFailPop", new Template(() =>
             new SceneObject("Root", new SceneObject().Add<Notice>().Object).Parent!));

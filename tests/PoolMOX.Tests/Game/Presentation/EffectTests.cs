@@ -19,6 +19,7 @@ public sealed class EffectTests : IDisposable
     [InlineData(true, 5, 1.5), InlineData(true, 5000, 1.5), InlineData(false, 30, 1)]
     public void Every_particle_crosses_the_whole_screen_before_its_effect_is_removed(bool coins, int count, double seconds)
     {
+        var start = Clock.Time;
         var effect = coins ? EffectManager.PlayCoinFx(LowerLeft, UpperRight, count) : EffectManager.PlayEnergyFx(LowerLeft, UpperRight, count);
         game.Step(2);
         var fly = Scene.Find<ParticleFlyToTarget>()!;
@@ -29,7 +30,7 @@ public sealed class EffectTests : IDisposable
         game.Finish(effect);
 
         Assert.True(haveArrived && fly.IsDestroyed);
-        Assert.Equal(seconds, Clock.Time, 0.2);
+        Assert.Equal(seconds, Clock.Time - start, 0.05);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class GameManager : Component
 
     private static readonly OnDemand<GameManager> Manager = new("GameManager");
 
-    private bool isEnteringBattle;
+    private Flow? battleEntry;
 
     public static GameManager Instance => Manager.Value;
 
@@ -50,11 +50,8 @@ public sealed class GameManager : Component
     /// <summary>Disposes of no earlier battle: that is the caller's. A call during another is ignored.</summary>
     public async Flow GoBattle(MapInfo mapInfo)
     {
-        if (isEnteringBattle)
-            return;
-        isEnteringBattle = true;
-        await HomeOnFailure(EnterBattle(mapInfo));
-        isEnteringBattle = false;
+        if (battleEntry is not { IsRunning: true })
+            await (battleEntry = HomeOnFailure(EnterBattle(mapInfo)));
     }
 
     public async Flow GoGuideBattle()
