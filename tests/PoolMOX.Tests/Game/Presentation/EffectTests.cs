@@ -1,7 +1,7 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Presentation;
-using PoolMOX.Game.UI;
+using PoolMOX.Game.UI.Settlement;
 using PoolMOX.Tests.Framework.UI;
 using PoolMOX.Tools;
 

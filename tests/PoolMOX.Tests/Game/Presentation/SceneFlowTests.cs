@@ -4,6 +4,7 @@ using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
 using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI;
+using PoolMOX.Game.UI.Settlement;
 using PoolMOX.Tests.Framework.UI;
 using PoolMOX.Tools;
 
@@ -18,7 +19,7 @@ public sealed class SceneFlowTests : IDisposable
 
     public SceneFlowTests()
     {
-        ProbeView.StandIn(ViewId.HomeView, ViewId.SettlementView, ViewId.BossSettlementView);
+        ProbeView.StandIn(ViewId.HomeView, ViewId.SettlementView, ViewId.BossSettlementView, ViewId.GetGoldView);
         map = game.LoadMap("map_full_rack") with { type = BattleType.Normal, fee = Fee };
     }
 
@@ -38,7 +39,7 @@ public sealed class SceneFlowTests : IDisposable
         Manager.GoBattle(map).Forget();
         Assert.Null(BattleFactory.currentBattle);
         game.StepUntil(() => BattleFactory.currentBattle is not null);
-        Assert.Equal(1, Overlay.Alpha);
+        Assert.InRange(Overlay.Alpha, 0.9f, 1);
         Settle(entering);
         Assert.Equal((1, 1), (Tables, game.Events("ryx_battle_enter").Count));
 

@@ -2,7 +2,7 @@ using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Presentation;
-using PoolMOX.Game.UI;
+using PoolMOX.Game.UI.Settlement;
 using PoolMOX.Tests.Framework.UI;
 using PoolMOX.Tools;
 
