@@ -53,6 +53,8 @@ public static class GameAssets
     private static void AddTemplates(AssetCatalog catalog)
     {
         AdTemplates.Register(catalog);
+        BattleFxTemplates.Register(catalog);
+        ConditionTemplates.Register(catalog);
         SettlementTemplates.Register(catalog);
         BattleTemplates.Register(catalog);
         TableLook.Register(catalog);

@@ -15,7 +15,7 @@ public sealed class BattleConditionConfig
 
     public int pocketBallCount;
 
-    /// <summary>-1 stands for any pocket.</summary>
+    /// <summary>The pocket to fill; -1 matches none.</summary>
     public int pocketId = -1;
 
     public BattleConditionConfig() { }

@@ -5,6 +5,18 @@ public sealed class BattleConditionData(BattleConditionConfig config)
 {
     public readonly BattleConditionConfig config = config;
 
-    /// <summary>Whether it is finished.</summary>
-    public bool state { get; set; }
+    private bool _state;
+
+    /// <summary>Whether the condition is finished. A change either way is announced.</summary>
+    public bool state
+    {
+        get => _state;
+        set
+        {
+            if (_state == value)
+                return;
+            _state = value;
+            BattleConditionSystem.Announce(this);
+        }
+    }
 }

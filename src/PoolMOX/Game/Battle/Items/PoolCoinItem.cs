@@ -1,5 +1,4 @@
 using PoolMOX.Framework.Pool;
-using PoolMOX.Framework.UI;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
 using PoolMOX.Game.Presentation;
@@ -10,9 +9,6 @@ namespace PoolMOX.Game.Battle;
 public sealed partial class PoolCoinItem : Component
 {
     public const string ITEM_NAME = nameof(PoolCoinItem);
-
-    private const string EffectKey = "FX_BallIntoPocket";
-    private const int EffectMilliseconds = 3000;
 
     public PoolCoinItemData data { get; private set; } = new();
 
@@ -29,16 +25,8 @@ public sealed partial class PoolCoinItem : Component
         PoolManager.Default.Release(ITEM_NAME, Object);
     }
 
-    private static async Flow DoPlayFx(Vector3 position)
-    {
-        AudioManager.PlayAudio(ResourceManager.Audio_Battle_Pocket);
-        var effect = await PoolManager.Default.Retain(EffectKey);
-        (effect.Position, effect.Active) = (position, true);
-        effect.Require<PocketEffect>().PlayFxWithColor(ResourceManager.ScriptConfig.BallColors[0]);
-        await Wait.Milliseconds(EffectMilliseconds);
-        effect.Active = false;
-        PoolManager.Default.Release(EffectKey, effect);
-    }
+    private static Flow DoPlayFx(Vector3 position) =>
+        BattleFxPlayer.PlayBurst(BattleFxTemplates.Pot, position, ResourceManager.ScriptConfig.BallColors[0]);
 
     private void OnTriggerEnter(Collider other)
     {

@@ -1,0 +1,10 @@
+using PoolMOX.Framework.UI;
+using PoolMOX.Game.Battle;
+
+namespace PoolMOX.Game.UI;
+
+/// <summary>The battle over which the star conditions are explained.</summary>
+public sealed class BattleConditionTeachModel : ViewModel
+{
+    public BattleLogicBase? battle;
+}
