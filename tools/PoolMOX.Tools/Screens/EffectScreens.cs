@@ -21,9 +21,13 @@ public static class EffectScreens
         var game = HeadlessGame.WithStage(options);
         var hud = UIRoot.Instance.panelLayer;
         var dot = AssetStore.Get<Sprite>("map_dot_lit");
-        hud.With(Space(600, 100).At(0, -570).Add(new BezierImage { Sprite = dot, startPosX = -1, endPosX = 1, controlPosY = 160 }));
+        hud.With(
+            Space(600, 100).At(0, -570).Add(new BezierImage { Sprite = dot, startPosX = -1, endPosX = 1, controlPosY = 160 }));
         Func<SceneObject, Vector2, Vector2, Flow>[] icons =
-            [EffectManager.PlayRollBackFx, EffectManager.PlayPoolItemLineFx, EffectManager.PlayHeartFx, EffectManager.PlayLineUseFx];
+        [
+            EffectManager.PlayRollBackFx, EffectManager.PlayPoolItemLineFx,
+            EffectManager.PlayHeartFx, EffectManager.PlayLineUseFx,
+        ];
         foreach (var (index, play) in icons.Index())
             play(hud, new Vector2(index * 1.8f - 2.7f, -3 - index % 2 * 0.6f), default).Forget();
         EffectManager.PlayCoinFx(new(-1.8f, 0.5f), new(-2.5f, 6), 200).Forget();

@@ -20,7 +20,8 @@ public sealed class CurveMapTest : Component
         top.Add(new CurveMapTest
         {
             lineRenderer = top.Add(new LineRenderer { Width = 0.3f, Color = Theme.Gold }),
-            spline = top.Add(new BezierSpline(new(-6, -15, 0), new(5, -10, 0), new(-5, -3, 0), new(6, 3, 0), new(-4, 9, 0), new(5, 15, 0))),
+            spline = top.Add(new BezierSpline(
+                new(-6, -15, 0), new(5, -10, 0), new(-5, -3, 0), new(6, 3, 0), new(-4, 9, 0), new(5, 15, 0))),
             pointItem = new Template(() => new SceneObject("Point") { Active = false }
                 .Add(new SpriteRenderer { Sprite = KitArt.Disc(Theme.Second), Size = new Vector2(2), Order = 1 })),
         });

@@ -27,7 +27,8 @@ public sealed class ViewManagerTests : IDisposable
         Poke(view, 5);
         game.Step();
 
-        Assert.Equal(["init", "open", "0>0", "ping", "model ping", "ping", "model ping", "close", "model close", "uninit"], view.Calls);
+        Assert.Equal(
+            ["init", "open", "0>0", "ping", "model ping", "ping", "model ping", "close", "model close", "uninit"], view.Calls);
         Assert.True(view.IsDestroyed);
         Assert.Equal(0, AssetStore.UseCount("PauseView"));
         Assert.Equal(["ryx_window_open", "ryx_window_close"], game.EventNames[^2..]);

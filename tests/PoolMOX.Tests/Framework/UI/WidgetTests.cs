@@ -17,7 +17,8 @@ public sealed class WidgetTests : IDisposable
     public void The_meter_averages_the_intervals_that_it_may_sample(int framesASecond, double mean, string label)
     {
         var meter = Scene.Find<FPSGUI>()!;
-        void Play(int seconds) => Enumerable.Range(0, framesASecond * seconds).ToList().ForEach(_ => game.StepBy(1.0 / framesASecond));
+        void Play(int seconds) =>
+            Enumerable.Range(0, framesASecond * seconds).ToList().ForEach(_ => game.StepBy(1.0 / framesASecond));
         FPSGUI.StartSaveFps();
         Play(2);
         FPSGUI.StartSaveFps();

@@ -12,7 +12,8 @@ public sealed class AudioTests : IDisposable
 
     private static SoundSource Music => AudioManager.musicAudioSource!;
 
-    private static int[] BusyChannels => [.. AudioManager.audioSources.Index().Where(pair => pair.Item.IsPlaying).Select(pair => pair.Index)];
+    private static int[] BusyChannels =>
+        [.. AudioManager.audioSources.Index().Where(pair => pair.Item.IsPlaying).Select(pair => pair.Index)];
 
     public void Dispose() => game.Dispose();
 
@@ -98,7 +99,8 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(band, game.Sounds.SingleOrDefault()?[^1..]);
     }
 
-    private static void Play(params string[] names) => Array.ForEach(names, name => AudioManager.PlayAudio(AssetStore.Get<SoundClip>(name)));
+    private static void Play(params string[] names) =>
+        Array.ForEach(names, name => AudioManager.PlayAudio(AssetStore.Get<SoundClip>(name)));
 
     private void Cue(string name)
     {

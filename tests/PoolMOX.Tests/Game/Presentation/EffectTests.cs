@@ -20,7 +20,8 @@ public sealed class EffectTests : IDisposable
     public void Every_particle_crosses_the_whole_screen_before_its_effect_is_removed(bool coins, int count, double seconds)
     {
         var start = Clock.Time;
-        var effect = coins ? EffectManager.PlayCoinFx(LowerLeft, UpperRight, count) : EffectManager.PlayEnergyFx(LowerLeft, UpperRight, count);
+        var effect = coins ? EffectManager.PlayCoinFx(
+            LowerLeft, UpperRight, count) : EffectManager.PlayEnergyFx(LowerLeft, UpperRight, count);
         game.Step(2);
         var fly = Scene.Find<ParticleFlyToTarget>()!;
         Assert.Equal(Math.Min(count, 18), fly.Object.Require<ParticleEmitter>().Particles.Length);
@@ -37,7 +38,8 @@ public sealed class EffectTests : IDisposable
     public void Icons_hop_to_their_target_and_come_back_from_the_pool()
     {
         var hud = UIRoot.Instance.panelLayer;
-        var both = Flow.All(EffectManager.PlayHeartFx(hud, LowerLeft, UpperRight), EffectManager.PlayHeartFx(hud, default, UpperRight));
+        var both =
+            Flow.All(EffectManager.PlayHeartFx(hud, LowerLeft, UpperRight), EffectManager.PlayHeartFx(hud, default, UpperRight));
         game.StepSeconds(0.4);
         var icons = hud.Children.ToArray();
         Assert.Equal([0.7f, 0.7f], icons.Select(icon => icon.LocalScale.X));
@@ -75,7 +77,8 @@ public sealed class EffectTests : IDisposable
         EffectManager.OnEnergyChange(2, add: false).Forget();
         game.StepSeconds(0.25);
         var model = Assert.IsType<ResPopViewModel>(game.View<ProbeView>().Model);
-        Assert.Equal((true, (energy, energy - 2), energy), (model.showEnergy, model.energyChangeValue, DataBase.Item.GetEnergyCount()));
+        Assert.Equal(
+            (true, (energy, energy - 2), energy), (model.showEnergy, model.energyChangeValue, DataBase.Item.GetEnergyCount()));
 
         game.StepSeconds(0.15);
         Assert.Equal(energy - 2, DataBase.Item.GetEnergyCount());
@@ -85,7 +88,8 @@ public sealed class EffectTests : IDisposable
     public void A_skeleton_plays_backwards_from_its_end_and_knows_its_lengths()
     {
         var arm = new SceneObject();
-        var skeleton = arm.Add(new ClipPlayer(new Clip("lift", 0.5f).Y(arm, (0, 0), (0.5f, 2)), new Clip("wave", 1).X(arm, (0, 0), (1, 1))));
+        var skeleton =
+            arm.Add(new ClipPlayer(new Clip("lift", 0.5f).Y(arm, (0, 0), (0.5f, 2)), new Clip("wave", 1).X(arm, (0, 0), (1, 1))));
         SkeletonAnimUtil.PlaySkeletonAnim(skeleton, "wave", isLoop: true, trackId: 1);
         game.StepSeconds(0.3);
 

@@ -22,7 +22,8 @@ public sealed class LauncherTests : IDisposable
             "ryx_game_open", "ryx_launcher_start", "ryx_launcher_asset_version", "ryx_launcher_hotfix_init",
             "ryx_launcher_config_loaded", "ryx_launcher_res_init", Finished,
         ];
-        List<string> Stages(HeadlessGame game) => game.EventNames.FindAll(name => stages.Contains(name) || name == "ryx_first_open");
+        List<string> Stages(HeadlessGame game) =>
+            game.EventNames.FindAll(name => stages.Contains(name) || name == "ryx_first_open");
 
         using (var game = Booted())
         {

@@ -47,7 +47,8 @@ public sealed class ResourceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ResourceLoadType.RESOURCES_SYNC), InlineData(ResourceLoadType.RESOURCES_ASYNC), InlineData(ResourceLoadType.ADDRESSABLE_ASYNC)]
+    [InlineData(ResourceLoadType.RESOURCES_SYNC), InlineData(ResourceLoadType.RESOURCES_ASYNC)]
+    [InlineData(ResourceLoadType.ADDRESSABLE_ASYNC)]
     public void A_sprite_arrives_on_the_images_that_are_still_there(ResourceLoadType how)
     {
         var (kept, gone) = (new SceneObject().Add<Image>(), new SceneObject().Add<Image>());
@@ -119,5 +120,6 @@ public sealed class ResourceTests : IDisposable
     [Theory]
     [InlineData(30, 0.4f), InlineData(30.01, 0.5f), InlineData(45, 0.65f), InlineData(50, 0.75f), InlineData(55, 0.85f)]
     [InlineData(55.01, 1), InlineData(double.NaN, 1)]
-    public void The_render_scale_follows_the_frame_rate(double fps, float scale) => Assert.Equal(scale, PerformanceController.ScaleFor(fps));
+    public void The_render_scale_follows_the_frame_rate(double fps, float scale) =>
+        Assert.Equal(scale, PerformanceController.ScaleFor(fps));
 }

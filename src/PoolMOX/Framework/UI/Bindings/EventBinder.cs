@@ -23,7 +23,8 @@ public sealed class EventBinder
 
     public void UnBind() => _eventUnBinders.Run();
 
-    private void Defer<THandler>(string name, THandler handler, Action<string, THandler> subscribe, Action<string, THandler> unsubscribe)
+    private void Defer<THandler>(
+        string name, THandler handler, Action<string, THandler> subscribe, Action<string, THandler> unsubscribe)
     {
         _eventBinders.Add(() => subscribe(name, handler));
         _eventUnBinders.Add(() => unsubscribe(name, handler));

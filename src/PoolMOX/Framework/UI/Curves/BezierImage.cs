@@ -2,7 +2,9 @@ using PoolMOX.Framework.Utilities;
 
 namespace PoolMOX.Framework.UI;
 
-/// <summary>Draws its sprite as evenly spaced dots along a quadratic curve; the fill amount is the share of them that shows.</summary>
+/// <summary>
+/// Draws its sprite as evenly spaced dots along a quadratic curve; the fill amount is the share of them that shows.
+/// </summary>
 public sealed class BezierImage : MeshImage
 {
     private const int MeasuringPoints = 25;
@@ -53,7 +55,8 @@ public sealed class BezierImage : MeshImage
     {
         var half = (Rect.Size / 2).WithZ();
         controlV2 = new Vector2(controlPosX, controlPosY);
-        UpdateBezierPoints(new Vector3(startPosX, startPosY, 0) * half, new Vector3(endPosX, endPosY, 0) * half, controlV2.WithZ());
+        UpdateBezierPoints(
+            new Vector3(startPosX, startPosY, 0) * half, new Vector3(endPosX, endPosY, 0) * half, controlV2.WithZ());
         foreach (var dot in bezierPoints.Take((int)MathF.Round(bezierPoints.Length * FillAmount)))
         {
             mesh.Indices.AddRange(Triangles.Select(corner => mesh.Vertices.Count + corner));

@@ -39,7 +39,8 @@ public sealed class ParticleFlyToTarget : Component
         var inWorld = _particleSystem.InWorld;
         foreach (ref var particle in _particleSystem.Particles)
         {
-            var moved = Vectors.MoveTowards(inWorld ? particle.Position : Object.ToWorld(particle.Position), targetPos, particle.AgeShare);
+            var position = inWorld ? particle.Position : Object.ToWorld(particle.Position);
+            var moved = Vectors.MoveTowards(position, targetPos, particle.AgeShare);
             particle.Position = inWorld ? moved : Object.ToLocal(moved);
         }
     }

@@ -7,7 +7,8 @@ public sealed class MapScrollList : FastList<MapLevelModel>
 {
     public const float RowPitch = 100;
 
-    protected override void UpdateContentSize() => content.Size = contentSize = new Vector2(rect.Width, RowPitch * itemdatas.Count);
+    protected override void UpdateContentSize() =>
+        content.Size = contentSize = new Vector2(rect.Width, RowPitch * itemdatas.Count);
 
     protected override Vector2 CalItemPos(int index) => new(rect.Width / 2, -RowPitch * index);
 

@@ -76,7 +76,8 @@ public sealed class UIController
     private static List<View> ListOf<TKey>(Dictionary<TKey, List<View>> lists, TKey key) where TKey : notnull =>
         lists.TryGetValue(key, out var list) ? list : lists[key] = [];
 
-    private static bool HidesOthers(ViewConfig config) => config is { ViewType: ViewType.Popup, Behaviour: OpenBehaviour.HideOtherPopups };
+    private static bool HidesOthers(ViewConfig config) =>
+        config is { ViewType: ViewType.Popup, Behaviour: OpenBehaviour.HideOtherPopups };
 
     private static void Discard(View view)
     {

@@ -1,6 +1,8 @@
 namespace PoolMOX.Framework.UI;
 
-/// <summary>Holds the whole interface: its camera and canvas, the layers of the screens, and the black overlay of the fades.</summary>
+/// <summary>
+/// Holds the whole interface: its camera and canvas, the layers of the screens, and the black overlay of the fades.
+/// </summary>
 public sealed partial class UIRoot : Component
 {
     private static readonly HostLocal<UIRoot?> Current = new();

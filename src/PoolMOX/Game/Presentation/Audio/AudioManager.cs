@@ -98,9 +98,12 @@ public static class AudioManager
             Fade(music, 0, duration).OnComplete(music.Stop + complete);
     }
 
-    public static void PlayAudio(string audioName, float volume = 1) => WithClip(audioName, clip => PlayAudio(clip, volume)).Forget();
+    public static void PlayAudio(string audioName, float volume = 1) =>
+        WithClip(audioName, clip => PlayAudio(clip, volume)).Forget();
 
-    /// <summary>Prefers an idle channel that holds the clip already. With none idle it plays outside the pool, cutting nothing off.</summary>
+    /// <summary>
+    /// Prefers an idle channel that holds the clip already. With none idle it plays outside the pool, cutting nothing off.
+    /// </summary>
     public static void PlayAudio(SoundClip audioClip, float volume = 1)
     {
         if (!soundOn)

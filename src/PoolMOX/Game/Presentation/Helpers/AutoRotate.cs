@@ -6,5 +6,6 @@ public sealed class AutoRotate : Component
     /// <summary>Euler angles, in degrees a frame.</summary>
     public Vector3 rotateSpeed;
 
-    protected override void OnFrame() => Object.LocalRotation = Quaternion.Normalize(Object.LocalRotation * Vectors.FromEuler(rotateSpeed));
+    protected override void OnFrame() =>
+        Object.LocalRotation = Quaternion.Normalize(Object.LocalRotation * Vectors.FromEuler(rotateSpeed));
 }

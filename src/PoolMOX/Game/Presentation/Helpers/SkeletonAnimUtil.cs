@@ -6,7 +6,8 @@ public static class SkeletonAnimUtil
     public static void PlaySkeletonAnim(ClipPlayer? anim, string name, bool isLoop = false, int trackId = 0) =>
         Play(anim, name, isLoop, 1, trackId);
 
-    public static void PlayBackSkeletonAnim(ClipPlayer? anim, string name, bool isLoop = false, float speed = 1, int trackId = 0) =>
+    public static void PlayBackSkeletonAnim(
+        ClipPlayer? anim, string name, bool isLoop = false, float speed = 1, int trackId = 0) =>
         Play(anim, name, isLoop, -speed, trackId);
 
     /// <summary>The animation's length in seconds; 0, with an error logged, when there is no such animation.</summary>

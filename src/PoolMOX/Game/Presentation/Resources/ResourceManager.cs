@@ -2,7 +2,9 @@ using PoolMOX.Game.Physics;
 
 namespace PoolMOX.Game.Presentation;
 
-/// <summary>The front of the game's own assets: the tuning asset, the preloads, the league badges and the battle's sounds.</summary>
+/// <summary>
+/// The front of the game's own assets: the tuning asset, the preloads, the league badges and the battle's sounds.
+/// </summary>
 public static class ResourceManager
 {
     public const string Audio_Ball_With_Border = "Audio_Ball_With_Border";
@@ -12,10 +14,12 @@ public static class ResourceManager
     public const string Audio_Battle_Amazing = "Audio_Battle_Amazing";
 
     /// <summary>From the weakest hit to the hardest.</summary>
-    public static readonly string[] Audio_Ball_With_Ball = ["Audio_Ball_With_Ball_1", "Audio_Ball_With_Ball_2", "Audio_Ball_With_Ball_3"];
+    public static readonly string[] Audio_Ball_With_Ball =
+        ["Audio_Ball_With_Ball_1", "Audio_Ball_With_Ball_2", "Audio_Ball_With_Ball_3"];
 
     /// <inheritdoc cref="Audio_Ball_With_Ball"/>
-    public static readonly string[] Audio_Cue_With_Ball = ["Audio_Cue_With_Ball_1", "Audio_Cue_With_Ball_2", "Audio_Cue_With_Ball_3"];
+    public static readonly string[] Audio_Cue_With_Ball =
+        ["Audio_Cue_With_Ball_1", "Audio_Cue_With_Ball_2", "Audio_Cue_With_Ball_3"];
 
     public static readonly string[] Audio_Battle_pity = ["Audio_Battle_pity_1", "Audio_Battle_pity_2"];
 
@@ -28,14 +32,16 @@ public static class ResourceManager
 
     public static bool battleResPreloaded => Local.Value.BattleResPreloaded;
 
-    public static async Flow Initialize() => Local.Value.ScriptConfig = await AssetStore.Load<ScriptConfigData>(ScriptConfigData.Key);
+    public static async Flow Initialize() =>
+        Local.Value.ScriptConfig = await AssetStore.Load<ScriptConfigData>(ScriptConfigData.Key);
 
     public static async Flow PreloadHomeView()
     {
+        const string report = ">>>ResourceManager > PreloadHomeView > start load Home by label...";
         var startTime = Clock.RealTime;
-        Logger.Debug(">>>ResourceManager > PreloadHomeView > start load Home by label...");
+        Logger.Debug(report);
         await AssetStore.Preload(GameAssets.Home);
-        Logger.Debug($">>>ResourceManager > PreloadHomeView > start load Home by label...complete, time = {Clock.RealTime - startTime}");
+        Logger.Debug($"{report}complete, time = {Clock.RealTime - startTime}");
     }
 
     /// <summary>Joins the preload that is under way, or starts one if none has succeeded yet.</summary>

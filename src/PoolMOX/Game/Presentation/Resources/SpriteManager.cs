@@ -4,7 +4,9 @@ using PoolMOX.Game.Data;
 
 namespace PoolMOX.Game.Presentation;
 
-/// <summary>Hands out the icons of props, table items and balls, and releases an atlas when its last user has given it up.</summary>
+/// <summary>
+/// Hands out the icons of props, table items and balls, and releases an atlas when its last user has given it up.
+/// </summary>
 public static class SpriteManager
 {
     private const string PropAtlas = "PropAtlas", BallAtlas = "SmallBallIcon";
@@ -12,7 +14,8 @@ public static class SpriteManager
     private static readonly HostLocal<Dictionary<string, Users>> SPRITE_ASSET_POOL = new(() => []);
 
     /// <summary>Every request is answered by one <see cref="SpriteObject.Release"/>.</summary>
-    public static SpriteObject LoadSprite(string address, string spriteId, ResourceLoadType loadType = ResourceLoadType.ADDRESSABLE_ASYNC)
+    public static SpriteObject LoadSprite(
+        string address, string spriteId, ResourceLoadType loadType = ResourceLoadType.ADDRESSABLE_ASYNC)
     {
         var entries = SPRITE_ASSET_POOL.Value.GetValueOrDefault(address)?.Entries ?? [];
         var named = entries.Find(entry => entry.spriteId == spriteId);
@@ -37,7 +40,8 @@ public static class SpriteManager
         users.Loaders.ForEach(DoRealRelease);
     }
 
-    public static void SetSpriteAsync(Image img, SpriteObject? spriteObject) => WhenLoaded(img, spriteObject, sprite => img.Sprite = sprite);
+    public static void SetSpriteAsync(Image img, SpriteObject? spriteObject) =>
+        WhenLoaded(img, spriteObject, sprite => img.Sprite = sprite);
 
     /// <summary>Also gives the image the sprite's own size, shrunk to fit the size it had.</summary>
     public static void SetSpriteAutoSizeAsync(Image img, SpriteObject? spriteObject) =>
@@ -47,7 +51,8 @@ public static class SpriteManager
 
     /// <summary>Null for a type that has no prop of its own.</summary>
     public static SpriteObject? GetPropSprite(PropType propType) =>
-        PropSystem.PROP_DEFAULT_CONFIG.TryGetValue(propType, out var id) && PropConfigAccessor.INSTANCE.GetConfig(id) is { } config
+        PropSystem.PROP_DEFAULT_CONFIG.TryGetValue(propType, out var id)
+        && PropConfigAccessor.INSTANCE.GetConfig(id) is { } config
             ? GetPropSprite(config)
             : null;
 
@@ -102,11 +107,12 @@ public static class SpriteManager
             handle.Release();
     }
 
-    private static void WhenLoaded(Image img, SpriteObject? spriteObject, Action<Sprite?> show) => spriteObject?.AddCompleteListener(() =>
-    {
-        if (img.IsAlive())
-            show(spriteObject.sprite);
-    });
+    private static void WhenLoaded(Image img, SpriteObject? spriteObject, Action<Sprite?> show) =>
+        spriteObject?.AddCompleteListener(() =>
+        {
+            if (img.IsAlive())
+                show(spriteObject.sprite);
+        });
 
     /// <param name="Entries">Those in use, in the order they were made.</param>
     /// <param name="Loaders">Every entry that began a load of its own, in use or not: others may share its handle.</param>

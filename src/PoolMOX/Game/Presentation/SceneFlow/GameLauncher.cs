@@ -7,11 +7,14 @@ using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.Presentation;
 
-/// <summary>Brings the game up behind the start-up view, stage by stage, and saves when the application pauses or quits.</summary>
+/// <summary>
+/// Brings the game up behind the start-up view, stage by stage, and saves when the application pauses or quits.
+/// </summary>
 public sealed class GameLauncher : Component
 {
     private const string FirstOpenKey = "ryx_first_open";
     private const string ConfigFailure = "Bootstrap, Config Initialize failed";
+    private const string RemoteManifest = AssetService.VersionFile + AssetService.JsonSuffix;
     private const int PollMilliseconds = 100;
     private const int SoundChannels = 10;
     private const int LongPauseSeconds = 25;
@@ -112,10 +115,12 @@ public sealed class GameLauncher : Component
 
     private static async Flow LogAssetVersion()
     {
-        var manifest = await Service.Loader.LoadStringAsync(AssetService.VersionFile + AssetService.JsonSuffix, AssetLoadType.Remote);
-        var version = string.IsNullOrEmpty(manifest) ? 0 : JsonUtil.ToObject<AssetLastUpdateModel>(manifest)?.asset_last_update ?? 0;
+        var manifest = await Service.Loader.LoadStringAsync(RemoteManifest, AssetLoadType.Remote);
+        var version =
+            string.IsNullOrEmpty(manifest) ? 0 : JsonUtil.ToObject<AssetLastUpdateModel>(manifest)?.asset_last_update ?? 0;
         Logger.Debug($">>> LogAssetVersion >> localVersion:{version}");
-        EventMgr.INSTANCE.LogEvent(EventPlace.ryx_launcher_asset_version, new Dictionary<string, object?> { ["asset_version"] = version });
+        EventMgr.INSTANCE.LogEvent(
+            EventPlace.ryx_launcher_asset_version, new Dictionary<string, object?> { ["asset_version"] = version });
     }
 
     private static async Flow LoadResources()
@@ -162,7 +167,8 @@ public sealed class GameLauncher : Component
         await GameManager.Instance.Initialize();
         GameSetting();
         ResourceManager.PreloadBattleRes().Forget();
-        EventManager.INSTANCE.LogBaseEvent(EventPlace.ryx_launcher_finished, LauncherEvents.Properties(startTime, "Launcher Success"));
+        EventManager.INSTANCE.LogBaseEvent(
+            EventPlace.ryx_launcher_finished, LauncherEvents.Properties(startTime, "Launcher Success"));
         StartupView.isLoading = false;
     }
 

@@ -73,7 +73,9 @@ public sealed class GameManager : Component
     public Flow GoSettlement(BattleNormalBase battle, MapLevelModel settlementModel, MapLevelModel lastModel) =>
         HomeOnFailure(EnterSettlement(battle, settlementModel, lastModel));
 
-    /// <summary>Charges the level's fee and says at once whether it was paid; the battle starts over once the screen is black.</summary>
+    /// <summary>
+    /// Charges the level's fee and says at once whether it was paid; the battle starts over once the screen is black.
+    /// </summary>
     public Flow<bool> OnReplayBtnClick(BattleLogicBase battle, Action? onSuccess = null)
     {
         var isPaid = DataBase.Item.DecreaseCoin(battle.currentMapInfo.fee);
@@ -126,7 +128,8 @@ public sealed class GameManager : Component
             await FadeOut(QuickFade);
         if (!await Succeeds(BattleFactory.DisposeCurrentBattle()))
             BattleFactory.currentBattle = null;
-        return await UIController.Open(ViewId.HomeView, new HomeViewModel { isOpenNextLevel = isOpenNextLevel }) != UIController.NotOpened;
+        var model = new HomeViewModel { isOpenNextLevel = isOpenNextLevel };
+        return await UIController.Open(ViewId.HomeView, model) != UIController.NotOpened;
     }
 
     private static async Flow EnterBattle(MapInfo mapInfo)
@@ -145,8 +148,8 @@ public sealed class GameManager : Component
         if (map.type is BattleType.Normal or BattleType.Boss)
         {
             var screen = map.type == BattleType.Boss ? ViewId.BossSettlementView : ViewId.SettlementView;
-            var model = new SettlementViewModel { model = settlementModel, lastModel = lastModel, mapInfo = map, battle = battle };
-            await UIController.Open(screen, model);
+            await UIController.Open(screen,
+                new SettlementViewModel { model = settlementModel, lastModel = lastModel, mapInfo = map, battle = battle });
         }
         await Wait.Seconds(ResultPause);
         _ = UIRoot.SceneIn(SlowFade);

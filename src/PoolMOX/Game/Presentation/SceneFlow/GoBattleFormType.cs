@@ -15,5 +15,6 @@ public enum GoBattleFormType
 /// <summary>Names the ways into a battle for the analytics.</summary>
 public static class GoBattleHelper
 {
-    public static string GetName(GoBattleFormType type) => type != GoBattleFormType.DEFAULT && Enum.IsDefined(type) ? $"{type}" : "UNDEFINE";
+    public static string GetName(GoBattleFormType type) =>
+        type != GoBattleFormType.DEFAULT && Enum.IsDefined(type) ? $"{type}" : "UNDEFINE";
 }

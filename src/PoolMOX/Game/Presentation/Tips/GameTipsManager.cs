@@ -34,10 +34,11 @@ public sealed class GameTipsManager
 
     private GameTipsManager() { }
 
-    public static void ShowConditionSideToast(string text, bool needLocalize = true) => ShowSideToast(text, needLocalize).Forget();
+    public static void ShowConditionSideToast(string text, bool needLocalize = true) =>
+        ShowSideToast(text, needLocalize).Forget();
 
-    public static Flow ShowSideToast(string text, bool needLocalize) =>
-        ShowSideToast(new GameToastModel { text = text, needLocalize = needLocalize, idleTime = BriefSeconds, fontSize = SmallFont });
+    public static Flow ShowSideToast(string text, bool needLocalize) => ShowSideToast(
+        new GameToastModel { text = text, needLocalize = needLocalize, idleTime = BriefSeconds, fontSize = SmallFont });
 
     /// <summary>The first caller's flow shows everything that is queued meanwhile; the others' end at once.</summary>
     public static async Flow ShowSideToast(GameToastModel model)
@@ -69,7 +70,8 @@ public sealed class GameTipsManager
     }
 
     public void ShowBallEnumTips(BallEnum ballEnum) => ShowBand(
-        ballEnum == BallEnum.Solid ? LocalizeConstant.you_are_solids : LocalizeConstant.you_are_stripes, AboveMiddle, BriefSeconds);
+        ballEnum == BallEnum.Solid ? LocalizeConstant.you_are_solids : LocalizeConstant.you_are_stripes,
+        AboveMiddle, BriefSeconds);
 
     public void ShowPropUseResultTips(PropType propType, PropUseResultEnum useResult)
     {
@@ -124,7 +126,8 @@ public sealed class GameTipsManager
         return UIController.Open(ViewId.GameToast, toast);
     }
 
-    private static async Flow ShowNumber(string template, int number, Vector3 startPos, SceneObject parent, Action<NumTips> animate)
+    private static async Flow ShowNumber(
+        string template, int number, Vector3 startPos, SceneObject parent, Action<NumTips> animate)
     {
         if (number == 0)
             return;

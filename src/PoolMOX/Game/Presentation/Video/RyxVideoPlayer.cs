@@ -1,6 +1,8 @@
 namespace PoolMOX.Game.Presentation;
 
-/// <summary>Shows a clip of the asset store in the interface, and can rest it while it is far from the middle of the screen.</summary>
+/// <summary>
+/// Shows a clip of the asset store in the interface, and can rest it while it is far from the middle of the screen.
+/// </summary>
 public sealed class RyxVideoPlayer : Component
 {
     public const string ADDRESS_KEY = "VideoPlayer";
