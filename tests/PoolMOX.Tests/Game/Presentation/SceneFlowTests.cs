@@ -132,8 +132,8 @@ public sealed class SceneFlowTests : IDisposable
         Manager.Go2FirstLevel();
         game.StepUntil(() => BattleFactory.currentBattle is { _isIntracable: true });
 
-        Assert.Equal(
-            (energy - 1, 1, 1), (DataBase.Item.GetEnergyCount(), DataBase.Battle.CurrentPlayLevelIndex, game.Battle.currentMapInfo.index));
+        Assert.Equal(energy - 1, DataBase.Item.GetEnergyCount());
+        Assert.Equal((1, 1), (DataBase.Battle.CurrentPlayLevelIndex, game.Battle.currentMapInfo.index));
     }
 
     [Theory]
