@@ -13,6 +13,7 @@ public sealed class CameraManager : Component
 
     private Camera tableCamera = null!;
     private HitTester physics2DRaycaster = null!;
+    private AirDistortionFeature? distortion;
 
     /// <summary>Null until the stage is built.</summary>
     public static CameraManager Instance => Current.Value!;
@@ -41,8 +42,14 @@ public sealed class CameraManager : Component
 
     public void SetCameraPos(Vector3 offset) => Object.Position = offset;
 
-    /// <summary>Switches between the plain picture and the one that goes through the interface camera's post passes.</summary>
-    public void UiCameraPostProcessEnable(bool enable) => uiCamera.PostProcessing = enable;
+    /// <summary>Switches between the plain picture and the wavering one of an undo.</summary>
+    public void UiCameraPostProcessEnable(bool enable)
+    {
+        uiCamera.PostProcessing = enable;
+        uiCamera.PostPasses.RemoveAll(pass => pass == distortion);
+        if (enable)
+            uiCamera.PostPasses.Add(distortion ??= new());
+    }
 
     protected override void OnCreate()
     {
