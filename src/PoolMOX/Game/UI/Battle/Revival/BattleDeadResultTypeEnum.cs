@@ -1,4 +1,4 @@
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>Why a scored battle was lost.</summary>
 public enum BattleDeadResultTypeEnum

@@ -1,0 +1,73 @@
+using PoolMOX.Framework.UI;
+using PoolMOX.Game.Battle;
+using PoolMOX.Game.Presentation;
+using PoolMOX.Sdk;
+using static PoolMOX.Game.UI.Kit;
+
+namespace PoolMOX.Game.UI.Battle;
+
+/// <summary>Offers to go on with the battle, to play it again for its fee, or to leave it. The battle runs on behind it.</summary>
+public sealed class PauseView : ViewComp
+{
+    private const float ButtonWidth = 460;
+
+    private static readonly HostLocal<PauseView?> Opened = new();
+
+    public Button continueButton = null!, replayButton = null!, homeButton = null!;
+    public Label feeLabel = null!;
+
+    private BattleLogicBase battle = null!;
+    private bool clickable;
+
+    public static PauseView? OPEN_VIEW { get => Opened.Value; private set => Opened.Value = value; }
+
+    public static SceneObject Template() => Popup<PauseView>(view =>
+        Dialog(Term("Pause"), Theme.Second, onClose: view.OnContinueButtonClick,
+            view.continueButton = GoButton(Term("Continue"), view.OnContinueButtonClick, "glyph_play", ButtonWidth).Sounding(),
+            view.replayButton = PriceButton(Term("Replay"), view.feeLabel = Text("0"), view.OnReplayButtonClick, Theme.Second, ButtonWidth)
+                .Reported(ButtonName.replay_button, ViewId.PauseView),
+            view.homeButton = DangerButton(Term("Home"), view.OnHomeButtonClick, "glyph_home", ButtonWidth)
+                .Reported(ButtonName.go_home_button, ViewId.PauseView)).CloseReported(ViewId.PauseView));
+
+    public void OnContinueButtonClick()
+    {
+        if (!clickable)
+            return;
+        clickable = false;
+        Close();
+    }
+
+    public void OnHomeButtonClick()
+    {
+        if (!clickable)
+            return;
+        clickable = false;
+        battle.GiveUpBattle(RoundCompleteState.GiveUp).Forget();
+        Close();
+    }
+
+    public void OnReplayButtonClick() => Replay().Forget();
+
+    protected override void OnOpen()
+    {
+        if (OPEN_VIEW is not null)
+        {
+            Close();
+            return;
+        }
+        (OPEN_VIEW, clickable, battle) = (this, true, ((BattleViewModel)ViewModel!).battle);
+        feeLabel.Text = $"{battle.currentMapInfo.fee}";
+    }
+
+    protected override void OnClose()
+    {
+        if (OPEN_VIEW == this)
+            OPEN_VIEW = null;
+    }
+
+    private async Flow Replay()
+    {
+        if (clickable && await GameManager.Instance.OnReplayBtnClick(battle, Close))
+            clickable = false;
+    }
+}
