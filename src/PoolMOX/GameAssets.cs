@@ -4,6 +4,7 @@ using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
 using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI;
+using PoolMOX.Game.UI.Battle;
 using PoolMOX.Game.UI.Settlement;
 
 namespace PoolMOX;
@@ -57,6 +58,7 @@ public static class GameAssets
         ConditionTemplates.Register(catalog);
         SettlementTemplates.Register(catalog);
         BattleTemplates.Register(catalog);
+        BattleScreenTemplates.Register(catalog);
         TableLook.Register(catalog);
         EffectTemplates.Register(catalog);
         TableTemplates.Register(catalog);

@@ -13,5 +13,6 @@ public static class BattleScreenTemplates
         catalog.AddTemplate(nameof(PropUseView), PropUseView.Template, GameAssets.Battle);
         catalog.AddTemplate(nameof(RollBackBuyView), RollBackBuyView.Template, GameAssets.Battle);
         catalog.AddTemplate(nameof(RollBackUseView), RollBackUseView.Template, GameAssets.Battle);
+        GuideMaskComponent.Register(catalog);
     }
 }

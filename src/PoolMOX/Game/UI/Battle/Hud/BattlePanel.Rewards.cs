@@ -1,6 +1,7 @@
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Presentation;
+using PoolMOX.Game.UI.Settlement;
 
 namespace PoolMOX.Game.UI.Battle;
 
@@ -55,7 +56,7 @@ public sealed partial class BattlePanel
 
     private async Flow PlayHpAni(int change)
     {
-        var template = await AssetStore.Load<Template>("NumTips");
+        var template = await AssetStore.Load<Template>(NumTips.Plain);
         var tip = template.Instantiate<NumTips>(hpLabel.Object);
         AssetStore.Release(template);
         tip.Object.Position = hpLabel.Object.Position + HpTipOffset;

@@ -1,4 +1,5 @@
 using PoolMOX.Framework.UI;
+using PoolMOX.Game.UI.Settlement;
 using PoolMOX.Sdk;
 using static PoolMOX.Game.UI.Kit;
 
@@ -93,7 +94,7 @@ public sealed partial class BattlePanel
         Reported(RoundButton("glyph_pause", OnPauseButtonClick, size: SmallButton), ButtonName.pause_button);
 
     private SceneObject CoinCorner() => Group(
-        resCoinUI = ResCoinUI.Template().At(-68, -104).With(
+        resCoinUI = ResCoinUI.Template(width: 150).At(-68, -104).With(
             coinRewardShow = Text("", Theme.Number with { Color = Theme.Gold }).At(Anchor.Bottom, 14, -22).Hidden()))
         .At(Anchor.TopRight, -12, 62);
 }

@@ -3,6 +3,7 @@ using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
 using PoolMOX.Game.Presentation;
+using PoolMOX.Game.UI.Settlement;
 using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.UI.Battle;

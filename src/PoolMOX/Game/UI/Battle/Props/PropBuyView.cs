@@ -1,6 +1,7 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
+using PoolMOX.Game.UI.Settlement;
 using PoolMOX.Sdk;
 using static PoolMOX.Game.UI.Kit;
 

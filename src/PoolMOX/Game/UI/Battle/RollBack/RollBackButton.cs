@@ -2,6 +2,7 @@ using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
+using PoolMOX.Game.UI.Settlement;
 using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.UI.Battle;

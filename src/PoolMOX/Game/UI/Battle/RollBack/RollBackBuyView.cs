@@ -1,6 +1,7 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
+using PoolMOX.Game.UI.Settlement;
 using static PoolMOX.Game.UI.Kit;
 
 namespace PoolMOX.Game.UI.Battle;

@@ -1,0 +1,80 @@
+using PoolMOX.Game.Physics;
+using PoolMOX.Game.UI.Battle;
+
+namespace PoolMOX.Tools;
+
+// Playing as a player does: every step is a real touch on the table or on the controls of whichever panel is open.
+public sealed partial class HeadlessGame
+{
+    private const double ControlsSlideSeconds = 0.35;
+
+    public BattlePanel Hud => View<BattlePanel>();
+
+    public PowerSlider Slider => OnScreen<PowerSlider>();
+
+    public DegreeRotate Wheel => OnScreen<DegreeRotate>();
+
+    /// <summary>Steps until the controls have slid in or out.</summary>
+    public void WaitForControls() => StepSeconds(ControlsSlideSeconds);
+
+    /// <summary>Taps a point of the table, which aims at it, or at the centre of the ball that lies there.</summary>
+    public void TapTable(Vector2 tablePoint) => Tap(ScreenPositionOf(tablePoint));
+
+    /// <summary>Aims with a tap just ahead of the cue ball, out of reach of the hand that would pick it up.</summary>
+    public void TapToAim(Vector2 direction)
+    {
+        var cueBall = TableScene.WhiteBallPos.XY();
+        var points = Enumerable.Range(0, 40).Select(step => cueBall + direction.Normalized() * (1.6f + step * 0.25f));
+        TapTable(points.First(point => TableScene.balls.All(ball => Vector2.Distance(ball.Object.Position.XY(), point) > 0.6f)));
+    }
+
+    /// <summary>Drags the aim wheel sideways by that many pixels.</summary>
+    public void DragWheel(float pixels, int frames = 6)
+    {
+        var middle = ScreenPositionOf(Wheel);
+        Drag(middle, middle + new Vector2(pixels, 0), frames);
+    }
+
+    /// <summary>Opens the spin picker, taps the spin, and waits for the picker to close.</summary>
+    public void PickSpin(Vector2 spin)
+    {
+        Tap(OnScreen<SpinButton>());
+        Tap(ScreenPositionOf(WaitForView<SpinView>().ball.Object) + spin * SpinView.radiu);
+        StepUntil(() => FindView<SpinView>() is null);
+        Step();
+    }
+
+    /// <summary>Pulls the slider from its top down to that power, and lets go unless told not to.</summary>
+    public void PullSlider(float power, bool release = true)
+    {
+        var top = ScreenPositionOf(Slider.fillRtf.Object) + new Vector2(0, PowerSlider.height / 2);
+        var end = top - new Vector2(0, power * PowerSlider.height);
+        Drag(top, end, frames: power < 0.2f ? 1 : 6, release);
+    }
+
+    /// <summary>Plays a whole shot with the pointer, up to the next round with its controls in place, or the battle's end.</summary>
+    public ShootResult ShootByHand(Vector2 direction, float power, Vector2 spin = default)
+    {
+        var table = TableScene;
+        ShootResult? result = null;
+        void Keep(ShootResult outcome) => result = outcome;
+
+        WaitForControls();
+        TapToAim(direction);
+        if (spin != Cue.currentShotInfo.Spin.XY())
+            PickSpin(spin);
+        table.OnShootResult += Keep;
+        PullSlider(power);
+        StepUntil(() => result is not null);
+        table.OnShootResult -= Keep;
+        WaitForRound();
+        WaitForControls();
+        return result!;
+    }
+
+    private T OnScreen<T>() where T : Component
+    {
+        MakeCurrent();
+        return Scene.Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is on the screen.");
+    }
+}
