@@ -9,6 +9,7 @@ public static class Gallery
         .. EffectScreens.All,
         .. TableScreens.All,
         .. AdScreens.All,
+        .. HudScreens.All,
     ];
 
     /// <summary>A development scene, a moment after its start.</summary>

@@ -1,6 +1,6 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Data;
-using PoolMOX.Game.UI;
+using PoolMOX.Game.UI.Battle;
 
 namespace PoolMOX.Game.Battle;
 

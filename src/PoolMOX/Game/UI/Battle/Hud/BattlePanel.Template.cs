@@ -18,8 +18,8 @@ public sealed partial class BattlePanel
         view.topV1 = view.ClassicTop(),
         view.topV2 = view.ConditionTop(),
         view.targetBallPanel2 = TargetBallPanel.Upright().At(Anchor.TopLeft, 6, -170),
-        view.ball8StartHolder = OpenTable().At(Anchor.TopLeft, 92, -104),
-        view.allBallHolder = Plate(150, 54).With(view.ballProgressLabel = Text("", Theme.Number)).At(Anchor.TopLeft, 92, -104).Object,
+        view.ball8StartHolder = OpenTable().At(Anchor.TopLeft, Screen.Width / 2f, -38),
+        view.allBallHolder = Plate(150, 54).With(view.ballProgressLabel = Text("", Theme.Number)).At(Anchor.Top, 0, -38).Object,
         view.CoinCorner(),
         view.propPanel = BattlePropPanel.Template(),
         view.powerSlider = PowerSlider.Template(),
@@ -82,8 +82,8 @@ public sealed partial class BattlePanel
 
     // The side buttons' holder overhangs the screen, so that they line up with the slider on either side.
     private SceneObject ConditionTop() => Layer(
-        Counter(Art("icon_heart"), hpLabel2 = Text("0"), width: 130).At(Anchor.TopLeft, 104, -42),
-        conditionPanel = BattleConditionTopBar.Template().At(Anchor.Top, 0, -72),
+        Counter(Art("icon_heart"), hpLabel2 = Text("0"), width: 140).At(Anchor.TopLeft, 102, -38),
+        conditionPanel = BattleConditionTopBar.Template().At(Anchor.Top, 0, -106),
         Layer(
             conditionTeachButton = Reported(
                 RoundButton("glyph_help", OnTeachButtonClick, Theme.Ad, SmallButton), ButtonName.condition_teach_button)
@@ -94,7 +94,7 @@ public sealed partial class BattlePanel
         Reported(RoundButton("glyph_pause", OnPauseButtonClick, size: SmallButton), ButtonName.pause_button);
 
     private SceneObject CoinCorner() => Group(
-        resCoinUI = ResCoinUI.Template(width: 150).At(-68, -104).With(
+        resCoinUI = ResCoinUI.Template(width: 160).At(-80, -100).With(
             coinRewardShow = Text("", Theme.Number with { Color = Theme.Gold }).At(Anchor.Bottom, 14, -22).Hidden()))
         .At(Anchor.TopRight, -12, 62);
 }

@@ -145,7 +145,7 @@ public sealed partial class RollBackButton : Component
     {
         await Wait.Seconds(ShakeDelaySeconds);
         if (_state == STATE_GUIDE)
-            this.Shake(_shakeRange, ShakeSeconds).Loops(Tween.Forever);
+            _ = this.Shake(_shakeRange, ShakeSeconds).Loops(Tween.Forever);
     }
 
     private async Flow CheckGuideState()
