@@ -16,8 +16,7 @@ public class LifecycleTests
         ["a lift"] = _ => PropSystem.Use(PropType.HAND, UsePropChannel.DEFAULT).Forget(),
         ["an undo"] = game =>
         {
-            game.UseProp(PropType.AIM_LINE);
-            game.Play(Play.Scratch);
+            game.Play(Play.PotAndScratch);
             Undos.AddRollBackCount(1);
             Undos.OnRollBackBtnClick();
         },

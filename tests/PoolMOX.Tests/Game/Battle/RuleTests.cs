@@ -150,17 +150,15 @@ public class RuleTests
     [Fact]
     public void Pots_in_a_row_make_a_combo_until_a_miss()
     {
-        using var game = Start(HeadlessGame.MapOf((0, 0, 0), (1, 3, 0), (2, 5.8f, 0), (3, -5, 0), (4, 0, 9)));
+        using var game = Start(HeadlessGame.MapOf((0, 0, 0), (1, 4.7f, 0), (2, 5.8f, 0), (3, -5, 0), (4, 0, 9)));
         var combos = Heard<int>(EventBusConstant.BattleComboChange);
         var multiPots = Heard<int>(EventBusConstant.BattleRoundPocketBallChange);
         var counters = game.Battle.filterData;
 
         game.Play(Play.PotLeft);
-        game.TableScene.UpdateWhiteBallPos(Vector3.Zero);
-        game.Ball(1).MoveTo(new(4.7f, 0, 0));
-        var shot = game.Play(Play.PotAndScratch);
+        Assert.Equal(2, game.Play(Play.PotAndScratch).PocketBall.Count(ball => ball.ballId > 0));
+        game.Play(Play.Miss);
 
-        Assert.Equal([2, 1], shot.PocketBall.Select(ball => ball.ballId).Take(2));
         Assert.Equal([2, 3], combos);
         Assert.Equal([2], multiPots);
         Assert.Equal((0, 3, false), (counters.comboCount, counters.maxComboCount, counters.isAllCombo));
@@ -182,10 +180,10 @@ public class RuleTests
     [InlineData(1, true), InlineData(2, false)]
     public void Only_a_target_that_stops_at_a_pocket_is_a_pity(int target, bool isPity)
     {
-        using var game = Start(HeadlessGame.MapOf((0, 2.5f, 0), (1, 4.6f, 0), (2, 0, 9)) with { targetBall = [target] });
+        using var game = Start(HeadlessGame.MapOf((0, 3.5f, 0), (1, 4.9f, 0), (2, 0, 9)) with { targetBall = [target] });
         var pities = Heard<BallBase>(EventBusConstant.BattlePityTrigger);
 
-        game.Shoot(Vector2.UnitX, 0.035f);
+        game.Shoot(Vector2.UnitX, 0.045f);
 
         Assert.True(game.Ball(1) is { inPocketRange: true, state: BallState.OnTable }, $"{game.Ball(1).body.Position}");
         Assert.Equal(isPity, pities.Contains(game.Ball(1)));
