@@ -8,6 +8,7 @@ public static class Gallery
         new("Kit", options => InScene("Kit", options)),
         .. EffectScreens.All,
         .. TableScreens.All,
+        .. TableItemScreens.All,
         .. AdScreens.All,
         .. HudScreens.All,
     ];

@@ -15,6 +15,8 @@ public sealed partial class PoolItemSystem
     public readonly List<PoolPocketItem> itemList = [];
 
     private BattleNormalBase battle = null!;
+
+    /// <summary>Held for as long as a battle is bound.</summary>
     private AssetHandle<Template>? itemTemplate;
 
     private PoolItemSystem() { }
@@ -54,7 +56,7 @@ public sealed partial class PoolItemSystem
     /// <summary>Grants the rewards that waited for the round's end, clears the table, and places the next item.</summary>
     public async Flow OnRoundContinue(ShootResult? result)
     {
-        if (GameManager.IsMapEditorSceneActive())
+        if (itemTemplate is null || GameManager.IsMapEditorSceneActive())
             return;
         Logger.Debug("OnRoundContinue");
         if (rollbackData.shootId == battle.currentShootId)
