@@ -93,7 +93,7 @@ public sealed partial class HeadlessGame
         return solutions.Count > 0 ? solutions.MaxBy(solution => solution.CalPriority()) : null;
     }
 
-    /// <summary>Plays the <see cref="EasiestPot"/>, calling its pocket if the round asks for one. A hard pot may still miss.</summary>
+    /// <summary>Plays the <see cref="EasiestPot"/>, calling its pocket if the round asks for one. It may still miss.</summary>
     public ShootResult Pot(int? ballId = null, float power = PottingPower)
     {
         var pot = EasiestPot(ballId) ?? throw new InvalidOperationException("No direct pot is on.");
@@ -106,9 +106,10 @@ public sealed partial class HeadlessGame
     /// <summary>Nudges the cue ball towards the middle of the table, too softly to pot anything.</summary>
     public ShootResult Miss() => Shoot(TableScene.WhiteBallPos.Y > 0 ? -Vector2.UnitY : Vector2.UnitY, 0.01f);
 
-    public void CallPocket(int pocketId) => EventBus.Dispatch(EventBusConstant.UIBattleCallPocket, TableScene.table.pockets[pocketId]);
+    public void CallPocket(int pocketId) =>
+        EventBus.Dispatch(EventBusConstant.UIBattleCallPocket, TableScene.table.pockets[pocketId]);
 
-    /// <summary>Uses a prop as the bar would, but without taking it from the stock, and steps until it has taken effect.</summary>
+    /// <summary>Uses a prop as the bar would, but not from the stock, and steps until it has taken effect.</summary>
     public void UseProp(PropType type, UsePropChannel channel = UsePropChannel.DEFAULT)
     {
         MakeCurrent();

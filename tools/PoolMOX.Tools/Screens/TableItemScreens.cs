@@ -9,7 +9,8 @@ public static class TableItemScreens
 {
     private static readonly PoolItemType[] OneForEachPocket =
     [
-        PoolItemType.COIN, PoolItemType.HP, PoolItemType.HAND, PoolItemType.AIM_LINE, PoolItemType.FREE_BALL, PoolItemType.ROLL_BACK,
+        PoolItemType.COIN, PoolItemType.HP, PoolItemType.HAND,
+        PoolItemType.AIM_LINE, PoolItemType.FREE_BALL, PoolItemType.ROLL_BACK,
     ];
 
     public static IEnumerable<ScreenShot> All =>
@@ -40,11 +41,11 @@ public static class TableItemScreens
 
     private static void Use(PropType type) => PropSystem.Use(type, UsePropChannel.LEVEL_START_GIFT).Forget();
 
-    private static ScreenShot Shot(string name, double secondsLater, Action<HeadlessGame> play) => new($"OnTable{name}", options =>
+    private static ScreenShot Shot(string name, double after, Action<HeadlessGame> play) => new($"OnTable{name}", options =>
     {
         var game = HeadlessGame.InBattle(Map, options);
         play(game);
-        game.StepSeconds(secondsLater);
+        game.StepSeconds(after);
         return game;
     });
 }

@@ -11,22 +11,24 @@ public sealed partial class EventManager
     private const int NotRecorded = -1;
     private const string NoBallList = "reward level did not record";
 
-    public void LogStartEvent(MapInfo currentMapInfo, float loadTime) => LogEntry(currentMapInfo, loadTime, currentMapInfo.type switch
-    {
-        BattleType.Guide or BattleType.LuckyShot => GoBattleFormType.DEFAULT,
-        BattleType.Normal => GoBattleFormType.NORMAL_LEVEL_VIEW,
-        BattleType.Boss => GoBattleFormType.BOSS_LEVEL_VIEW,
-        BattleType.Reward => GoBattleFormType.REWARD_LEVEL_VIEW,
-        _ => null,
-    });
+    public void LogStartEvent(MapInfo currentMapInfo, float loadTime) =>
+        LogEntry(currentMapInfo, loadTime, currentMapInfo.type switch
+        {
+            BattleType.Guide or BattleType.LuckyShot => GoBattleFormType.DEFAULT,
+            BattleType.Normal => GoBattleFormType.NORMAL_LEVEL_VIEW,
+            BattleType.Boss => GoBattleFormType.BOSS_LEVEL_VIEW,
+            BattleType.Reward => GoBattleFormType.REWARD_LEVEL_VIEW,
+            _ => null,
+        });
 
-    public void LogRestartEvent(MapInfo currentMapInfo, float useTime) => LogEntry(currentMapInfo, useTime, currentMapInfo.type switch
-    {
-        BattleType.Normal => GoBattleFormType.NORMAL_LEVEL_REPLAY,
-        BattleType.Boss => GoBattleFormType.BOSS_LEVEL_REPLAY,
-        BattleType.Reward => GoBattleFormType.REWARD_LEVEL_REPLAY,
-        _ => null,
-    });
+    public void LogRestartEvent(MapInfo currentMapInfo, float useTime) =>
+        LogEntry(currentMapInfo, useTime, currentMapInfo.type switch
+        {
+            BattleType.Normal => GoBattleFormType.NORMAL_LEVEL_REPLAY,
+            BattleType.Boss => GoBattleFormType.BOSS_LEVEL_REPLAY,
+            BattleType.Reward => GoBattleFormType.REWARD_LEVEL_REPLAY,
+            _ => null,
+        });
 
     public void LogBattleEvent(MapInfo mapInfo, GoBattleFormType goType, Dictionary<string, object?>? dict)
     {

@@ -40,9 +40,11 @@ public class ItemTests
     [Fact]
     public void A_run_of_misses_earns_two_items_and_low_hp_a_heart()
     {
-        using var game = Start(Targets(1, 2, 3) with { hp = 9 }, () => (Row.ComboMissTime, Row.MissProp, Row.HpMin) = (2, [(int)HAND], 2));
+        using var game = Start(Targets(1, 2, 3) with { hp = 9 },
+            () => (Row.ComboMissTime, Row.MissProp, Row.HpMin) = (2, [(int)HAND], 2));
 
-        Assert.Equal([NONE, HAND, NONE, HAND, NONE, NONE, HP], Enumerable.Range(0, 7).Select(_ => ItemAfter(game, Play.Miss)).ToList());
+        Assert.Equal([NONE, HAND, NONE, HAND, NONE, NONE, HP],
+            Enumerable.Range(0, 7).Select(_ => ItemAfter(game, Play.Miss)).ToList());
     }
 
     [Theory]
@@ -57,7 +59,8 @@ public class ItemTests
 
     [Theory]
     [InlineData(HP, "hp 9, 1 from items"), InlineData(HAND, "lifted 1"), InlineData(AIM_LINE, "lines Simple POOL_ITEM_LINE")]
-    [InlineData(FREE_BALL, "in hand True, calling False, aiming True"), InlineData(EXTENDSION_LINE, "lines Simple EXTENSION_LINE")]
+    [InlineData(FREE_BALL, "in hand True, calling False, aiming True")]
+    [InlineData(EXTENDSION_LINE, "lines Simple EXTENSION_LINE")]
     [InlineData(POOL_ITEM_LINE, "props "), InlineData(COIN, "props ")]
     public void A_reward_survives_an_undo_to_its_round_and_goes_with_the_shot_that_won_it(PoolItemType type, string effect)
     {
@@ -131,11 +134,13 @@ public class ItemTests
     }
 
     [Theory]
-    [InlineData(new int[0], true, 3), InlineData(new[] { 1 }, true, 2), InlineData(new[] { 0, 2 }, true, 1), InlineData(new int[0], false, 0)]
+    [InlineData(new int[0], true, 3), InlineData(new[] { 1 }, true, 2)]
+    [InlineData(new[] { 0, 2 }, true, 1), InlineData(new int[0], false, 0)]
     public void Table_coins_are_collected_by_the_allowed_balls_and_stay_collected(int[] allowed, bool byBalls, int expected)
     {
         var layer = Layers.Mask(byBalls ? BodyLayer.Ball : BodyLayer.Border);
-        PoolCoinItemInfo Coin(float x, int worth) => new() { pos = new(x, 0, 0), coin = worth, crashLayer = layer, crashBallList = [.. allowed] };
+        PoolCoinItemInfo Coin(float x, int worth) =>
+            new() { pos = new(x, 0, 0), coin = worth, crashLayer = layer, crashBallList = [.. allowed] };
         using var game = Start(Targets(7, 1) with { poolCoinItemList = [Coin(2, 1), Coin(6.1f, 2)] });
         var coins = Coins;
 

@@ -83,7 +83,7 @@ public class LifecycleTests
     {
         using var game = HeadlessGame.WithStage();
 
-        Assert.Throws<ArgumentException>(() => game.Finish(BattleFactory.CreateBattle(Targets(1) with { battleMode = (BattleMode)9 })));
+        Assert.Throws<ArgumentException>(() => game.StartBattle(Targets(1) with { battleMode = (BattleMode)9 }));
         Assert.Null(BattleFactory.currentBattle);
     }
 
@@ -100,10 +100,15 @@ public class LifecycleTests
         game.Finish(game.Battle.RestartBattle());
         game.Finish(game.Battle.GiveUpBattle(RoundCompleteState.GiveUp));
 
-        Assert.Equal(["NORMAL_LEVEL_VIEW 1", "NORMAL_LEVEL_VIEW 2"], Sent(game, EventPlace.ryx_battle_enter, "goType battleCount"));
         Assert.Equal(
-            ["1 Valid Continue {3,} {2,3,} 1 (1.0, 0.0, 0.0) RealSimulate", "2 PocketWhiteBall Continue {0,} {2,3,} 1 (0.4, -0.9, 0.0) Simple"],
-            Sent(game, EventPlace.ryx_battle_round, "roundId foulState completeState pocketBall ballLeft pocketBallCount shotDir predictMode"));
+            ["NORMAL_LEVEL_VIEW 1", "NORMAL_LEVEL_VIEW 2"], Sent(game, EventPlace.ryx_battle_enter, "goType battleCount"));
+        Assert.Equal(
+            [
+                "1 Valid Continue {3,} {2,3,} 1 (1.0, 0.0, 0.0) RealSimulate",
+                "2 PocketWhiteBall Continue {0,} {2,3,} 1 (0.4, -0.9, 0.0) Simple",
+            ],
+            Sent(game, EventPlace.ryx_battle_round,
+                "roundId foulState completeState pocketBall ballLeft pocketBallCount shotDir predictMode"));
         Assert.Equal(["1 3 2", "3 101 0"], Sent(game, EventPlace.ryx_prop_use, "roundId propType propChannel"));
         Assert.Equal(
             [$"{firstId} Restart 2 {{2,3,}} true 50", $"{BattleLogicBase.battleID} GiveUp 1 {{1,2,3,}} false 50"],
@@ -119,7 +124,8 @@ public class LifecycleTests
         var map = Targets(1) with { type = type, index = 5 };
         using var game = Start(map, () =>
         {
-            DataBase.Battle.UpdateMapLevelRecord(5, new(5, LevelUnlockType.None, 0) { PlayTimes = type == BattleType.Boss ? 1 : 0 });
+            DataBase.Battle.UpdateMapLevelRecord(
+                5, new(5, LevelUnlockType.None, 0) { PlayTimes = type == BattleType.Boss ? 1 : 0 });
             DataBase.Battle.UpdateBossLevelRecord(5, new(5, LevelUnlockType.None, 0) { BattleType = BattleType.Boss });
         });
 
@@ -155,7 +161,8 @@ public class LifecycleTests
         game.Finish(game.Battle.GiveUpBattle(RoundCompleteState.GiveUp));
         game.StepSeconds(5);
         var onTable = Scene.FindAll<Visual>().Count(visual => Camera.Showing(visual.Object) == CameraManager.main);
-        return $"{EventBus.ListenerCount} listeners, {Scene.WaitingFlowCount} flows, {Tween.Count} tweens, {onTable} on the table, "
-            + $"input {UIRoot.Instance.raycaster.Enabled}, effect {CameraManager.UICamera.PostProcessing}, {PropSystem.activeProps.Count} props";
+        return $"{EventBus.ListenerCount} listeners, {Scene.WaitingFlowCount} flows, {Tween.Count} tweens, "
+            + $"{onTable} on the table, {PropSystem.activeProps.Count} props, "
+            + $"input {UIRoot.Instance.raycaster.Enabled}, effect {CameraManager.UICamera.PostProcessing}";
     }
 }

@@ -6,7 +6,7 @@ using static PoolMOX.Tests.Game.Battle.SmallTable;
 
 namespace PoolMOX.Tests.Game.Battle;
 
-/// <summary>A restless player who shoots, uses props, wins items, undoes and revives at random, with a ledger of his own.</summary>
+/// <summary>A restless player who shoots, uses props, wins items, undoes and revives at random, and keeps a ledger.</summary>
 public sealed class LongRunTests : IDisposable
 {
     private const int Moves = 3000;
@@ -68,14 +68,16 @@ public sealed class LongRunTests : IDisposable
         game.Finish(BattleFactory.DisposeCurrentBattle());
         Assert.Equal(coins, Coins);
         PropSystem.levelStartUseList.AddRange(BarProps.Append(PropType.EXTENDSION_LINE).Where(_ => random.Next(4) == 0));
-        var map = HeadlessGame.MapOf((0, 0, 0), (1, 5, 0.2f), (9, -5, 0.3f), (8, 4.6f, 11), (2, -4.5f, 11), (10, 4.4f, -11), (3, -4.5f, -11));
+        var map = HeadlessGame.MapOf(
+            (0, 0, 0), (1, 5, 0.2f), (9, -5, 0.3f), (8, 4.6f, 11), (2, -4.5f, 11), (10, 4.4f, -11), (3, -4.5f, -11));
         game.StartBattle(map with
         {
             index = Level,
             hp = random.Next(1, 5),
             battleMode = Any([BattleMode.TargetBall, BattleMode.Ball8]),
             callPocketType = Any([CallPocketType.None, CallPocketType.None, CallPocketType.All, CallPocketType.Ball8Only]),
-            StarCondition = Any<List<BattleConditionConfig>>([[], [new() { type = 3, pocketId = RightPocket, pocketBallCount = 1 }, new() { type = 9 }]]),
+            StarCondition = Any<List<BattleConditionConfig>>(
+                [[], [new() { type = 3, pocketId = RightPocket, pocketBallCount = 1 }, new() { type = 9 }]]),
         });
         rounds.Clear();
         BeginRound();
@@ -156,6 +158,7 @@ public sealed class LongRunTests : IDisposable
         var objectBalls = table.liveBalls.Concat(table.ballInPocketList).Where(ball => ball != table.WhiteBall);
         Assert.Equal(table.balls.Skip(1), objectBalls.Order());
         Assert.Equal(table.balls.Where(ball => ball.state == BallState.OnTable), table.liveBalls.Order());
-        Assert.Equal(table.ballInPocketList.Count(ball => ball != table.WhiteBall && ball.intoPocket is null), game.Battle.propBallCount);
+        Assert.Equal(table.ballInPocketList.Count(ball => ball != table.WhiteBall && ball.intoPocket is null),
+            game.Battle.propBallCount);
     }
 }

@@ -9,7 +9,8 @@ namespace PoolMOX.Tests.Game.Battle;
 public class UndoTests
 {
     [Theory]
-    [InlineData(Play.PotRight), InlineData(Play.PotLeft), InlineData(Play.PotAndScratch), InlineData(Play.Scratch), InlineData(Play.Miss)]
+    [InlineData(Play.PotRight), InlineData(Play.PotLeft), InlineData(Play.PotAndScratch)]
+    [InlineData(Play.Scratch), InlineData(Play.Miss)]
     public void Each_undo_leads_one_round_back(Play first)
     {
         using var game = Start(EightBall(1, 9, 2, 3, 10, 8));

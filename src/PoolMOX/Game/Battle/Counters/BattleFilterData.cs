@@ -78,7 +78,7 @@ public sealed class BattleFilterData
     /// <summary>The record of the battle's current round; all zero when there is none.</summary>
     public BattleRoundInfo GetLastRoundInfo() => lastRoundInfoDict.GetValueOrDefault(battle.currentShootId);
 
-    /// <summary>Puts the counters back to the start of the current round. The caller works out the balls left and the score.</summary>
+    /// <summary>Puts the counters back to the start of the current round. Balls left and score are the caller's.</summary>
     public void RollBackData()
     {
         if (!lastRoundInfoDict.TryGetValue(battle.currentShootId, out var start))

@@ -19,7 +19,8 @@ public sealed partial class PoolCoinItem
         top.Add(new ClipPlayer(twinkle) { PlayOnEnable = twinkle.Name });
 
         var coin = top.Add<PoolCoinItem>();
-        top.AddCollider(new Trigger(Radius) { Layer = BodyLayer.PoolItem, Tag = BodyTypeTag.PoolItem }).TriggerEntered += coin.OnTriggerEnter;
+        var trigger = top.AddCollider(new Trigger(Radius) { Layer = BodyLayer.PoolItem, Tag = BodyTypeTag.PoolItem });
+        trigger.TriggerEntered += coin.OnTriggerEnter;
         return coin;
     }
 }

@@ -41,5 +41,6 @@ public sealed partial class PoolCoinItem : Component
     // The cue ball is on another layer until its first contact, and counts as a ball all the same.
     private bool IsCollectedBy(Collider other) =>
         Layers.Contains(data.crashLayer, other.Tag == BodyTypeTag.Ball ? BodyLayer.Ball : other.Layer)
-        && (data.crashBallList is not { Count: > 0 } allowed || (other.Object.Get<BallBase>() is { } ball && allowed.Contains(ball.ballIndex)));
+        && (data.crashBallList is not { Count: > 0 } allowed
+            || (other.Object.Get<BallBase>() is { } ball && allowed.Contains(ball.ballIndex)));
 }

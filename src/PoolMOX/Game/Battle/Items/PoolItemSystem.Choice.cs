@@ -9,6 +9,8 @@ public sealed partial class PoolItemSystem
 
     private static DynamicLevelConfigAccessor Rows => DynamicLevelConfigAccessor.INSTANCE;
 
+    private BattleFilterData Counters => battle.filterData;
+
     /// <summary>Of several candidates, the one with the lowest number is placed.</summary>
     public static int GetSortIndex(PoolItemType type) => type switch
     {
@@ -48,10 +50,10 @@ public sealed partial class PoolItemSystem
     private bool CheckHpCount() => battle.hp <= Rows.GetDrHpCount(battle.currentMapInfo);
 
     private bool CheckBallMiss() =>
-        EarnsItem(battle.filterData.missCount, Rows.GetDrBallMiss(battle.currentMapInfo), ref battle.filterData.dynamicRewardMiss);
+        EarnsItem(Counters.missCount, Rows.GetDrBallMiss(battle.currentMapInfo), ref Counters.dynamicRewardMiss);
 
     private bool CheckCombo() =>
-        EarnsItem(battle.filterData.comboCount, Rows.GetDrBallCombo(battle.currentMapInfo), ref battle.filterData.dynamicRewardCombo);
+        EarnsItem(Counters.comboCount, Rows.GetDrBallCombo(battle.currentMapInfo), ref Counters.dynamicRewardCombo);
 
     private PoolItemType GetPoolItemType() =>
         conditionTypeList.Select(CandidateFor).Where(type => type != PoolItemType.NONE).OrderBy(GetSortIndex).FirstOrDefault();

@@ -10,7 +10,8 @@ public sealed partial class PoolItemSystem
     private const int MillisecondsBeforeLine = 300;
 
     /// <summary>The rewards that are granted while the balls still roll. All others wait for the round's end.</summary>
-    private static readonly IReadOnlyList<PoolItemType> triggerRightNowList = [PoolItemType.COIN, PoolItemType.HP, PoolItemType.ROLL_BACK];
+    private static readonly IReadOnlyList<PoolItemType> triggerRightNowList =
+        [PoolItemType.COIN, PoolItemType.HP, PoolItemType.ROLL_BACK];
 
     /// <summary>The items won in this shot whose rewards wait.</summary>
     private readonly List<PoolPocketItem> triggerItemList = [];

@@ -4,7 +4,7 @@ using PoolMOX.Game.Presentation;
 
 namespace PoolMOX.Game.Battle;
 
-/// <summary>Puts a reward at the easiest pocket when the player has earned or needs one, and grants it when a ball drops there.</summary>
+/// <summary>Puts a reward at the easiest pocket when one is earned or needed, and grants it when a ball drops there.</summary>
 public sealed partial class PoolItemSystem
 {
     public const string POOL_ITEM_ADDRESS_KEY = nameof(PoolPocketItem);
@@ -70,7 +70,7 @@ public sealed partial class PoolItemSystem
 
     /// <summary>Where that pocket is; the origin when there is no such pocket.</summary>
     public Vector3 GetPocketPosition(int pocketId) =>
-        battle?.physicScene?.table is { } table && table.CheckHadPocket(pocketId) ? table.GetPocketPosition(pocketId) : Vector3.Zero;
+        battle?.physicScene?.table is { } table && table.CheckHadPocket(pocketId) ? table.GetPocketPosition(pocketId) : default;
 
     public Flow CreateItemAtPocket(PoolItemType type, int pocketId) =>
         type == PoolItemType.NONE || itemTemplate is null ? Flow.Done : battle.Run(Place(itemTemplate, type, pocketId));

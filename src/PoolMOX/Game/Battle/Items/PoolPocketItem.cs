@@ -60,7 +60,8 @@ public sealed partial class PoolPocketItem : Component
         this.ScaleTo(1, GrowSeconds);
     }
 
-    private void DoAni() => this.PunchScale(new(BounceAmount), BounceSeconds, BounceSwings).After(GrowSeconds).Loops(Tween.Forever);
+    private void DoAni() =>
+        this.PunchScale(new(BounceAmount), BounceSeconds, BounceSwings).After(GrowSeconds).Loops(Tween.Forever);
 
     private void OnPocketBall(BallBase ball, Pocket? pocket)
     {

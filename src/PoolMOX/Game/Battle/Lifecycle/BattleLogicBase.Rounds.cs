@@ -44,7 +44,7 @@ public abstract partial class BattleLogicBase
         EnterState(BattleState.RoundShot).Forget();
     }
 
-    /// <summary>Begins the next round. A mode judges the shot in its override, and calls this where its next round begins.</summary>
+    /// <summary>Begins the next round. A mode judges the shot in its override, and calls this to go on.</summary>
     public virtual void OnNextShoot(ShootResult? shootResult)
     {
         _currentShootId++;

@@ -6,7 +6,7 @@ using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.Battle;
 
-/// <summary>One level being played: it owns the table and the battle's systems, and leaves to its mode what a shot means.</summary>
+/// <summary>One level being played: it owns the table and the systems, and leaves to its mode what a shot means.</summary>
 public abstract partial class BattleLogicBase : ITargetRule
 {
     private static readonly HostLocal<string> LatestId = new(() => "");

@@ -4,7 +4,7 @@ using PoolMOX.Game.UI.Battle;
 
 namespace PoolMOX.Game.Battle;
 
-/// <summary>Where on the battle's HUD rewards fly to, in the interface's world. With no HUD open, that is the screen's middle.</summary>
+/// <summary>Where on the battle's HUD rewards fly to, in the interface's world. With no HUD, to the middle.</summary>
 internal static class HudPlaces
 {
     public static BattlePanel? Panel => UIController.Instance.GetView<BattlePanel>(ViewId.BattlePanel);

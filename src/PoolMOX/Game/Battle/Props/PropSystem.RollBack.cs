@@ -70,11 +70,13 @@ public sealed partial class PropSystem : IRollBack
     }
 
     /// <summary>Has the finger carry a ball back to where it was. If the hand had lifted it, it is in play again.</summary>
-    public Flow RollBackHandProp(PropUseRecordData? data) => data?.fingerData is { } path ? battle.Run(CarryBack(path)) : Flow.Done;
+    public Flow RollBackHandProp(PropUseRecordData? data) =>
+        data?.fingerData is { } path ? battle.Run(CarryBack(path)) : Flow.Done;
 
     private static bool IsByChoice(PropUseRecordData record) => CAN_ROLL_BACK_COUNT_CHANNEL.Contains(record.channel);
 
-    private static bool HasRunOut(PropUseRecordData grant) => grant.info is { round: > 0 } && activeProps.All(prop => prop.data != grant);
+    private static bool HasRunOut(PropUseRecordData grant) =>
+        grant.info is { round: > 0 } && activeProps.All(prop => prop.data != grant);
 
     private static async Flow CarryBack(TakeBallFingerData path)
     {

@@ -4,7 +4,7 @@ using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.Battle;
 
-/// <summary>Runs the props of a battle: it starts each use, keeps the props that last, and records the uses shot by shot.</summary>
+/// <summary>Runs the props of a battle: it starts each use, keeps those that last, and records them by shot.</summary>
 public sealed partial class PropSystem
 {
     /// <summary>The configuration row of each prop.</summary>
@@ -87,7 +87,7 @@ public sealed partial class PropSystem
         AIM_LINE_DATA.Init();
     }
 
-    /// <summary>Ends the active props. The uses stay until the next battle, since this one's finish event is yet to read them.</summary>
+    /// <summary>Ends the active props. The uses stay until the next battle, for this one's finish event to read.</summary>
     public static void Dispose()
     {
         foreach (var prop in activeProps.Reverse().ToArray())

@@ -10,7 +10,7 @@ public static class Ball8Helper
     private const float RowSpacing = 0.8660254f;
 
     /// <summary>The ball numbers of each group. Until one is chosen, all fifteen count.</summary>
-    public static readonly IReadOnlyDictionary<BallEnum, IReadOnlyList<int>> DictBallEnum = new Dictionary<BallEnum, IReadOnlyList<int>>
+    public static readonly IReadOnlyDictionary<BallEnum, int[]> DictBallEnum = new Dictionary<BallEnum, int[]>
     {
         [BallEnum.None] = [.. Enumerable.Range(1, 15)],
         [BallEnum.Solid] = [.. Enumerable.Range(1, 7)],

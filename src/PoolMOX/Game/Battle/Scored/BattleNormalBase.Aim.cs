@@ -14,9 +14,9 @@ public abstract partial class BattleNormalBase
     /// <summary>An aim at the easiest pot: exact with the aim help, and otherwise somewhere across its ball.</summary>
     public ShotInfo GetRanShotDir(bool needAutoAim)
     {
-        var dir = RankedSolutions() is [var best, ..]
-            ? needAutoAim ? best.shootDir : PoolPhysicsHelper.GetShootBallRandomDir(best.whiteBallPos, best.ballToPocketInfo.ballPos)
-            : Vector3.UnitY;
+        var dir = RankedSolutions() is not [var best, ..] ? Vector3.UnitY
+            : needAutoAim ? best.shootDir
+            : PoolPhysicsHelper.GetShootBallRandomDir(best.whiteBallPos, best.ballToPocketInfo.ballPos);
         return new(dir, Vector2.Zero, 1);
     }
 
@@ -25,7 +25,8 @@ public abstract partial class BattleNormalBase
         if (RankedSolutions() is [var best, ..])
             return best.ballToPocketInfo.pocket.id;
         var table = physicScene.table;
-        return table.GetNearestPocketBall(GetBallsCanShootNow()) is { } ball ? table.GetNearestPocketId(ball.Object.Position) : NoPocket;
+        var nearest = table.GetNearestPocketBall(GetBallsCanShootNow());
+        return nearest is null ? NoPocket : table.GetNearestPocketId(nearest.Object.Position);
     }
 
     /// <summary>Any ball to aim at; a smart choice takes one that cannot be potted directly, or else the hardest.</summary>
@@ -46,5 +47,5 @@ public abstract partial class BattleNormalBase
 
     /// <summary>The direct pots that are on, the easiest first.</summary>
     public List<ShootSolutionInfo> RankedSolutions() =>
-        [.. PoolPhysicsHelper.GetSolutions(GetBallsCanShootNow(), true, false).OrderByDescending(solution => solution.CalPriority())];
+        [.. PoolPhysicsHelper.GetSolutions(GetBallsCanShootNow(), true, false).OrderByDescending(pot => pot.CalPriority())];
 }

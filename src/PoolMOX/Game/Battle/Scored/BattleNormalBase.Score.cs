@@ -27,7 +27,11 @@ public abstract partial class BattleNormalBase
     }
 
     /// <summary>The HP that table items have granted, which earns no score.</summary>
-    public int hpByDynamicReward { get => filterData.hpByDynamicReward; set => filterData.hpByDynamicReward = Math.Max(0, value); }
+    public int hpByDynamicReward
+    {
+        get => filterData.hpByDynamicReward;
+        set => filterData.hpByDynamicReward = Math.Max(0, value);
+    }
 
     public float currentScore
     {

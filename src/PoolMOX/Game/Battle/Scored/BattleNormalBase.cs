@@ -8,7 +8,7 @@ using PoolMOX.Game.UI.Battle;
 
 namespace PoolMOX.Game.Battle;
 
-/// <summary>The battle of normal and boss levels, with HP, combo, score, stars, props and undo. Its modes say what a foul is.</summary>
+/// <summary>The battle of normal and boss levels, with HP, combo, score, stars, props and undo.</summary>
 public abstract partial class BattleNormalBase : BattleLogicBase, IRollBack
 {
     private const int StarsByScore = 1, StarsByConditions = 2;

@@ -21,7 +21,8 @@ public sealed class BattleTargetBall : BattleNormalBase
 
     public override List<BallBase> GetBallsCanShootNow() => ballLeft.FindAll(IsOn);
 
-    public override bool IsTargetBallValid(BallBase ball) => !currentMapInfo.firstHitBallLimit || ballLeft.Count == 0 || IsOn(ball);
+    public override bool IsTargetBallValid(BallBase ball) =>
+        !currentMapInfo.firstHitBallLimit || ballLeft.Count == 0 || IsOn(ball);
 
     /// <summary>Whether the ball is one to play now: any target, or the next one where the order counts.</summary>
     private bool IsOn(BallBase? ball) => IsLeft(ball) && (!currentMapInfo.shotOrderEnabled || ball == ballLeft[0]);

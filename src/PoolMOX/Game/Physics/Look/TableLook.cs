@@ -44,7 +44,8 @@ public static partial class TableLook
         new SceneObject("Shadows", scene).Add(new ShadowSystem { target = balls });
 
     /// <summary>A picture on a new child object, at its own size or as a square of that width.</summary>
-    public static SpriteRenderer AddSprite(this SceneObject? parent, string key, int order, float? width = null, Color? color = null) =>
+    public static SpriteRenderer AddSprite(
+        this SceneObject? parent, string key, int order, float? width = null, Color? color = null) =>
         new SceneObject(key, parent).Add(new SpriteRenderer
         {
             Sprite = AssetStore.Get<Sprite>(key),

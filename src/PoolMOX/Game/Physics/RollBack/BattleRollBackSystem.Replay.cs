@@ -30,7 +30,9 @@ public sealed partial class BattleRollBackSystem
         targetStateInfos.Clear();
         var (latest, first) = (states[0], states[^1]);
 
-        var delay = (int)((int)(latest.currentTime - data.shotTime) / ReplaySpeed) is >= 0 and var time ? time : UntouchedBallMilliseconds;
+        var delay = (int)((int)(latest.currentTime - data.shotTime) / ReplaySpeed);
+        if (delay < 0)
+            delay = UntouchedBallMilliseconds;
         var duration = MathF.Round(delay / 1000f, 2);
         Logger.Debug(FormattableString.Invariant($"{LogPrefix}ball:{ball.ballIndex}, time:{duration}, timeI:{delay}"));
 
@@ -80,9 +82,9 @@ public sealed partial class BattleRollBackSystem
             return;
         foreach (var (ball, start) in balls.Zip(data.lastBallState))
         {
-            var (from, to) = (ball.Object.Position, start.Pos.GetValue());
-            if (ball.ballIndex == 0 && RollBackSystem.doAni && Vector3.Distance(from, to) > CarryDistance)
-                await PropSystem.INSTANCE.RollBackHandProp(new() { fingerData = new() { ball = ball, startPos = to, endPos = from } });
+            var way = new TakeBallFingerData { ball = ball, startPos = start.Pos.GetValue(), endPos = ball.Object.Position };
+            if (ball.ballIndex == 0 && RollBackSystem.doAni && Vector3.Distance(way.startPos, way.endPos) > CarryDistance)
+                await PropSystem.INSTANCE.RollBackHandProp(new() { fingerData = way });
             Place(ball, start);
             ball.InitState(start);
             ball.Sleep();

@@ -5,7 +5,7 @@ using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.Physics;
 
-/// <summary>Decides whether the player may undo and how far, and has the battle, the table items and the props do it in order.</summary>
+/// <summary>Decides whether the player may undo and how far, and has battle, table items and props do it in order.</summary>
 public sealed class RollBackSystem : IRollBack
 {
     private static readonly HostLocal<RollBackSystem> Local = new(() => new());

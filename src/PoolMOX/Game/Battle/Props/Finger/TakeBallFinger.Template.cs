@@ -4,7 +4,7 @@ namespace PoolMOX.Game.Battle;
 
 public sealed partial class TakeBallFinger
 {
-    /// <summary>A gloved hand with the ball's place between its finger and thumb. It holds on until a clip says otherwise.</summary>
+    /// <summary>A gloved hand with the ball's place between its finger and thumb. With no clip playing, it grips.</summary>
     public static ClipPlayer Template()
     {
         const float GripAt = 0.14f, GripSeconds = 0.3f, IdleSeconds = 0.8f;

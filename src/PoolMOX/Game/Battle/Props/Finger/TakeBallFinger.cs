@@ -4,7 +4,7 @@ using PoolMOX.Game.Presentation;
 
 namespace PoolMOX.Game.Battle;
 
-/// <summary>One motion of the big finger: it takes a ball off the table, or brings one back. Without a way it does nothing.</summary>
+/// <summary>One motion of the big finger: it takes a ball off the table, or brings one back.</summary>
 public sealed partial class TakeBallFinger(TakeBallFingerData? data, Action? onComplete)
 {
     public const string EFFECT_TAKE_AWAY_BALL = "FX_GrabBallFinger";
@@ -72,7 +72,8 @@ public sealed partial class TakeBallFinger(TakeBallFingerData? data, Action? onC
         Remove();
     }
 
-    private static float GetMoveTime(Vector2 start, Vector2 end) => Math.Min(Vector2.Distance(start, end) * moveSpeed, LongestMoveSeconds);
+    private static float GetMoveTime(Vector2 start, Vector2 end) =>
+        Math.Min(Vector2.Distance(start, end) * moveSpeed, LongestMoveSeconds);
 
     private async Flow CreateFinger()
     {
