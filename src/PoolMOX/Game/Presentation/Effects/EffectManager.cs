@@ -61,7 +61,8 @@ public sealed class EffectManager
     /// <summary>There is nothing to set up: every effect loads what it needs.</summary>
     public void Init() { }
 
-    private static async Flow PlayFlyFx(string address, Vector2 position, Vector2 targetPos, int count, float seconds)
+    /// <summary>Plays the flying effect of that template, and removes it after that many seconds.</summary>
+    public static async Flow PlayFlyFx(string address, Vector2 position, Vector2 targetPos, int count, float seconds)
     {
         var fx = await AssetStore.Instantiate(address);
         fx.Require<ParticleFlyToTarget>().burst(count, position.WithZ(), targetPos.WithZ());

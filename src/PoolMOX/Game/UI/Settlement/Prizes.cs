@@ -12,6 +12,21 @@ internal static class Prizes
     public static Image Showcase(float height, params IEnumerable<ISceneNode?> content) =>
         Well(Theme.ContentWidth, height).Having(new Mask { CornerRadius = 24 }).With(content);
 
+    /// <summary>One spray of coins, thrown up at about that speed.</summary>
+    public static ParticleEmitter CoinSpray(float speed) => Emitter("icon_gold", new()
+    {
+        Burst = 22,
+        Duration = 0.1f,
+        Lifetime = (0.8f, 1.2f),
+        Direction = (55, 125),
+        Speed = (speed * 0.5f, speed),
+        Gravity = new(0, -speed * 1.7f),
+        Size = (34, 56),
+        Spin = (-240, 240),
+        Flutters = true,
+        SizeOverLife = new((0.7f, 1), (1, 0)),
+    });
+
     /// <summary>Has the part spring up from nothing whenever it is shown.</summary>
     public static T PoppingUp<T>(this T part, float seconds = 0.3f) where T : ISceneNode =>
         part.Playing(new Clip("pop", seconds).Scale(part, (0, 0), (seconds, 1, Ease.OutBack)));

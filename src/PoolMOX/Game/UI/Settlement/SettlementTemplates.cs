@@ -11,5 +11,14 @@ public static class SettlementTemplates
         catalog.AddTemplate(NumTips.Coin, () => NumTips.Template(40, Theme.Gold));
         catalog.AddTemplate(NumTips.Energy, () => NumTips.Template(32, Color.White));
         catalog.AddTemplate(nameof(ChestInfoPopView), ChestInfoPopView.Template);
+        catalog.AddTemplate(nameof(ChestPopView), ChestPopView.Template);
+        catalog.AddTemplate(nameof(SettlementView), SettlementView.Template);
+        catalog.AddTemplate(nameof(BossSettlementView), BossSettlementView.Template);
+        catalog.AddTemplate(nameof(ResPopView), ResPopView.Template);
+        catalog.AddTemplate(nameof(GetGoldView), GetGoldView.Template);
+        catalog.AddTemplate(nameof(GetEnergyView), GetEnergyView.Template);
+        catalog.AddTemplate(nameof(TimingGoldView), TimingGoldView.Template);
+        catalog.AddTemplate(nameof(SettingView), SettingView.Template);
+        catalog.AddTemplate(nameof(LanguageView), LanguageView.Template);
     }
 }

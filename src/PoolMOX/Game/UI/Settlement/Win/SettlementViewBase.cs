@@ -1,0 +1,202 @@
+using PoolMOX.Framework.UI;
+using PoolMOX.Framework.Utilities;
+using PoolMOX.Game.Battle;
+using PoolMOX.Game.Data;
+using PoolMOX.Game.Presentation;
+using PoolMOX.Sdk;
+
+namespace PoolMOX.Game.UI.Settlement;
+
+/// <summary>What the two win screens share: the coins that they pay on leaving, the ad that raises them, and the ways out.</summary>
+public abstract partial class SettlementViewBase : ViewComp
+{
+    private const string InterAd = AdPlace.INTER_AD_BATTLE_RESULT;
+
+    public Label AdText = null!, RewardCoinsText = null!;
+    public SceneObject AdBtn = null!, adBtnGroup = null!, GetRewardByAdPs = null!, RewardDesc = null!;
+    public SceneObject DefaultStars = null!, ProgressStars = null!;
+
+    protected MapLevelModel _model = null!, _lastModel = null!;
+    protected BattleLogicBase _battle = null!;
+
+    /// <summary>The coins of each reward row.</summary>
+    protected List<int> rewardConfigList = [];
+
+    private MapInfo _mapInfo;
+    private int _pocketCoins;
+    private Image[] _defaultStars = [], _progressStars = [];
+    private ViewId _viewId;
+    private bool clickable = true;
+    private bool isUnpaid, areCoinsShown, isAdRewarded, isChestUpdated;
+
+    /// <summary>What the screen pays when it goes; 0 until the reveal has counted it.</summary>
+    public int rewardCoin { get; private set; }
+
+    private bool IsFirstClear => _lastModel.PlayTimes <= 0;
+
+    private static int ReplayAdCoins => Config.GetDefConfModel().ResultAdRewardGold;
+
+    public void SetRewardCoin(int coin)
+    {
+        (rewardCoin, areCoinsShown) = (coin, true);
+        RewardDesc.Active = true;
+        RewardCoinsText.SetActive(true);
+        RewardCoinsText.Text = $"+{coin + _pocketCoins}";
+    }
+
+    /// <summary>Hands this battle's new stars and crown to the chests, once.</summary>
+    public void UpdateChestProgress()
+    {
+        if (isChestUpdated || GameManager.IsMapEditorSceneActive())
+            return;
+        isChestUpdated = true;
+        var isNewCrown = _model.Type == LevelUnlockType.GetAll && _lastModel.Type != LevelUnlockType.GetAll;
+        ChestSystem.Instance.UpdateProgressData(_model.Stars - _lastModel.Stars, isNewCrown ? 1 : 0, _mapInfo);
+    }
+
+    /// <summary>Counts a chance for the interstitial, and shows it when it is due.</summary>
+    public void TryShowInterAd()
+    {
+        DataBase.Ad.AddAdPlaceRequireRecord(InterAd);
+        if (!DataBase.Ad.ShowIntervalAdOrNot(InterAd) || !AdMgr.INSTANCE.CheckShowHighGroupBtn(InterAd))
+            return;
+        Logger.Debug($">>> SettlementViewBase >> TryShowInterAd > place:{InterAd}");
+        AdMgr.INSTANCE.ShowInterAd(InterAd);
+    }
+
+    public void OnAdBtnClick()
+    {
+        if (!clickable)
+            return;
+        LogClick(ButtonName.settlement_ad_button);
+        AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_RESULT_DOUBLE);
+    }
+
+    public void OnNextBtnClick()
+    {
+        if (GameManager.IsMapEditorSceneActive())
+            OnReplayBtnClick();
+        else
+            Leave(ButtonName.settlement_next_button, openNextLevel: true).Forget();
+    }
+
+    public void GoHome() => Leave(ButtonName.settlement_home_button, openNextLevel: false).Forget();
+
+    public void OnReplayBtnClick() => Replay().Forget();
+
+    /// <summary>Starts that level without going home first.</summary>
+    public async Flow GoNextLevel(MapLevelModel model)
+    {
+        var mapInfo = await MapLoader.LoadMapInfo(model.LevelId);
+        CommonUtil.InitExtraData(ref mapInfo, model);
+        await _battle.Dispose();
+        await GameManager.Instance.GoBattle(mapInfo);
+        Close();
+    }
+
+    protected abstract void InitRewardConfig();
+
+    protected override void OnOpen()
+    {
+        EventBus.Dispatch(EventBusConstant.Audio_OpenSettlementView);
+        var result = (SettlementViewModel)ViewModel!;
+        (_model, _lastModel, _mapInfo) = (result.model, result.lastModel, result.mapInfo);
+        (_battle, _pocketCoins) = (result.battle, result.pocketCoins);
+        _defaultStars = [.. DefaultStars.FindAll<Image>()];
+        _progressStars = [.. ProgressStars.FindAll<Image>()];
+        isUnpaid = true;
+        App.Quitting += Credit;
+        InitView();
+        if (!GameManager.IsMapEditorSceneActive())
+            InitRewardConfig();
+        adBtnGroup.Active = AdMgr.INSTANCE.CheckShowHighGroupBtn(AdPlace.REWARD_AD_RESULT_DOUBLE);
+        StartReveal();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        AdMgr.AddListener(AdType.INTER, OnInterAdCallBack);
+        AdMgr.AddListener(AdType.REWARD, OnRewardAdCallBack);
+    }
+
+    // A replay resets the battle before this object is destroyed, so the win is credited and reported while it still stands.
+    protected override void OnUnInit() => Credit();
+
+    protected override void OnDestroy()
+    {
+        Credit();
+        AdMgr.RemoveListener(AdType.INTER, OnInterAdCallBack);
+        AdMgr.RemoveListener(AdType.REWARD, OnRewardAdCallBack);
+    }
+
+    private void InitView()
+    {
+        clickable = true;
+        if (!IsFirstClear)
+        {
+            AdText.Object.Get<LocalisedText>()?.Term = "";
+            AdText.Text = $"+ {ReplayAdCoins}";
+        }
+        feeText.Text = $"{_mapInfo.fee}";
+        _viewId = _lastModel.BattleType == BattleType.Normal ? ViewId.SettlementView : ViewId.BossSettlementView;
+        Pulse.Start(AdBtn);
+    }
+
+    private async Flow Leave(ButtonName button, bool openNextLevel)
+    {
+        if (!clickable)
+            return;
+        clickable = false;
+        LogClick(button);
+        Logger.Guard(TryShowInterAd);
+        await GameManager.Instance.GoHome(openNextLevel);
+        Close();
+    }
+
+    private async Flow Replay()
+    {
+        if (!clickable)
+            return;
+        LogClick(ButtonName.settlement_replay_button);
+        if (await GameManager.Instance.OnReplayBtnClick(_battle, Close))
+            clickable = false;
+    }
+
+    private void LogClick(ButtonName button) =>
+        EventManager.INSTANCE.LogButtonClick(ButtonPlace.GetButtonName(button), _viewId, $"Level_{_lastModel.LevelIndex}");
+
+    private void OnRewardAdCallBack(RyxAdCallBack callBack)
+    {
+        if (callBack.eventType == AdEventType.ON_AD_SHOW_FAILED)
+            CommonUtil.AdFailReward(isCompensation: true);
+        if (callBack.eventType != AdEventType.ON_AD_REWARDED || isAdRewarded || !areCoinsShown)
+            return;
+        isAdRewarded = true;
+        SetRewardCoin(IsFirstClear ? rewardCoin * 2 : rewardCoin + ReplayAdCoins);
+        AdBtn.Active = false;
+        GetRewardByAdPs.Active = true;
+    }
+
+    private void OnInterAdCallBack(RyxAdCallBack callBack)
+    {
+        Logger.Debug($">>> SettlementViewBase >> OnInterAdCallBack > eventType:{callBack.eventType}");
+        if (callBack.eventType == AdEventType.ON_AD_SHOWED)
+            DataBase.Ad.ClearAdPlaceRequireRecord(callBack.adPlaceId);
+    }
+
+    /// <summary>Pays the win, once: in full also when the reveal has been cut short.</summary>
+    private void Credit()
+    {
+        if (!isUnpaid)
+            return;
+        isUnpaid = false;
+        App.Quitting -= Credit;
+        StopFlows();
+        if (!areCoinsShown)
+            rewardCoin = CoinsOfWholeReveal();
+        UpdateChestProgress();
+        DataBase.Item.IncreaseCoin(rewardCoin);
+        GlobalVariate.CurrentLevelTotalOutPut += rewardCoin;
+        EventManager.INSTANCE.LogBattleFinishedEvent(_battle, RoundCompleteState.Win);
+    }
+}
