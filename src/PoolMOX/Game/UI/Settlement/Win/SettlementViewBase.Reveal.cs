@@ -97,9 +97,8 @@ public abstract partial class SettlementViewBase
         var step = 1f / (MaxStars + 1);
         foreach (var row in Enumerable.Range(0, ReachedRows))
         {
-            TweenerUtil.NumImageFillTweener(ProgressControl, row * step, (row + 1) * step, StepSeconds)
-                .OnComplete(() => UpdateRewardInfoByStep(row));
-            await Wait.Seconds(StepSeconds);
+            await TweenerUtil.NumImageFillTweener(ProgressControl, row * step, (row + 1) * step, StepSeconds);
+            UpdateRewardInfoByStep(row);
         }
         await Run(OnProgressFinish());
     }
