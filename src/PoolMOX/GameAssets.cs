@@ -5,6 +5,7 @@ using PoolMOX.Game.Physics;
 using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI;
 using PoolMOX.Game.UI.Battle;
+using PoolMOX.Game.UI.Home;
 using PoolMOX.Game.UI.Settlement;
 
 namespace PoolMOX;
@@ -57,6 +58,7 @@ public static class GameAssets
         BattleFxTemplates.Register(catalog);
         ConditionTemplates.Register(catalog);
         SettlementTemplates.Register(catalog);
+        HomeTemplates.Register(catalog);
         BattleTemplates.Register(catalog);
         BattleScreenTemplates.Register(catalog);
         TableLook.Register(catalog);

@@ -1,6 +1,7 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI;
+using PoolMOX.Game.UI.Home;
 
 namespace PoolMOX.Tools;
 

@@ -7,6 +7,7 @@ public static class Gallery
     [
         new("Kit", options => InScene("Kit", options)),
         .. EffectScreens.All,
+        .. HomeScreens.All,
         .. TableScreens.All,
         .. TableItemScreens.All,
         .. AdScreens.All,

@@ -2,6 +2,7 @@ using PoolMOX.Framework.UI;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI;
+using PoolMOX.Game.UI.Home;
 using PoolMOX.Tools;
 
 namespace PoolMOX.Tests.Game.Presentation;

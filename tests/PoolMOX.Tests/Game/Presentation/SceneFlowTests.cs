@@ -4,6 +4,7 @@ using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
 using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI;
+using PoolMOX.Game.UI.Home;
 using PoolMOX.Game.UI.Settlement;
 using PoolMOX.Tests.Framework.UI;
 using PoolMOX.Tools;

@@ -3,6 +3,7 @@ using PoolMOX.Framework.UI;
 using PoolMOX.Framework.Utilities;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.UI;
+using PoolMOX.Game.UI.Home;
 using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.Presentation;

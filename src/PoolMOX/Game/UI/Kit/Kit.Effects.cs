@@ -10,12 +10,14 @@ public static partial class Kit
     public static Image Glow(float size, Color? color = null) => Icon("fx_glow", size).Tinted(color ?? Theme.Gold);
 
     /// <summary>Slowly turning rays, for behind a prize.</summary>
-    public static Image Rays(float size, Color? color = null)
+    public static Image Rays(float size, Color? color = null) =>
+        Icon("fx_rays", size).Tinted(color ?? Theme.Gold).Turning(secondsATurn: 24);
+
+    /// <summary>Has the part turn clockwise without end.</summary>
+    public static T Turning<T>(this T part, float secondsATurn) where T : ISceneNode
     {
-        const float secondsATurn = 24;
-        var rays = Icon("fx_rays", size).Tinted(color ?? Theme.Gold);
-        var turn = new Clip("turn", secondsATurn) { Loop = true }.Angle(rays, (0, 0), (secondsATurn, -360));
-        return rays.Having(new ClipPlayer(turn) { PlayOnEnable = turn.Name });
+        var turn = new Clip("turn", secondsATurn) { Loop = true }.Angle(part, (0, 0), (secondsATurn, -360));
+        return part.Having(new ClipPlayer(turn) { PlayOnEnable = turn.Name });
     }
 
     /// <summary>Twinkles that come and go over an area, without end.</summary>

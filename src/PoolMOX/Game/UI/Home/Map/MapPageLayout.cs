@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace PoolMOX.Game.UI.Home;
 
 /// <summary>Where things stand on a league page, measured from the middle of its bottom edge with y up.</summary>
@@ -8,7 +6,6 @@ public static class MapPageLayout
 {
     public const float HeaderHeight = 102;
     public const float BadgeSize = 150;
-    public const int LevelsPerBoss = 5;
 
     public static readonly Vector2 PageSize = new(750, 2400);
     public static readonly Vector2 Badge = new(-240, 138);
@@ -45,7 +42,7 @@ public static class MapPageLayout
 
     /// <summary>Line i leads to boss button i from the level button that it follows.</summary>
     public static readonly IReadOnlyList<Curve> BossLines =
-        [.. BossControls.Select((control, i) => new Curve(Levels[(i + 1) * LevelsPerBoss - 1], control, Bosses[i]))];
+        [.. BossControls.Select((control, i) => new Curve(Levels[(i + 1) * MapNumbering.LevelsPerBoss - 1], control, Bosses[i]))];
 
     /// <summary>A quadratic curve between the centres of two buttons.</summary>
     public readonly record struct Curve(Vector2 Start, Vector2 Control, Vector2 End);

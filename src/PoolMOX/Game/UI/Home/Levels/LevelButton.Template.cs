@@ -1,0 +1,33 @@
+using static PoolMOX.Game.UI.Kit;
+
+namespace PoolMOX.Game.UI.Home;
+
+public abstract partial class LevelButton
+{
+    private const float FlyingStarScale = 2.6f;
+
+    /// <summary>Builds the button from its locked, open and played faces and the places of its stars.</summary>
+    protected SceneObject Build(string[] faces, Vector2[] starPlaces, float lightSize, ISceneNode? onFace = null)
+    {
+        LevelSprites = [.. faces.Select(AssetStore.Get<Sprite>)];
+        StarsSprites = [AssetStore.Get<Sprite>("map_star_empty"), AssetStore.Get<Sprite>("map_star_won")];
+        FlyStars = [.. starPlaces.Select(place => Art(StarsSprites[WonStar]).At(place.X * 2, 110).Scaled(FlyingStarScale).Hidden().Object)];
+        var hand = Art("guide_hand");
+        return Group(
+            Effect1 = Group(Art("map_level_glow"), Art("map_level_rays").Turning(secondsATurn: 14)).Scaled(lightSize).Hidden(),
+            LevelImage = Face().With(onFace),
+            CrownImage = Art("map_crown").At(0, 64).Hidden(),
+            FlyCrown = Art("map_crown").At(0, 150).Hidden().Object,
+            Stars = Group(starPlaces.Select(place => Art(StarsSprites[EmptyStar]).At(place))).Hidden(),
+            Group(FlyStars),
+            Effect2 = Sparkles(150 * lightSize, 150 * lightSize).Hidden().Object,
+            GuideTrans = hand.Pivoted(hand.Sprite!.Pivot).At(22, -18).Hidden().Object).Named(GetType().Name);
+    }
+
+    private Image Face()
+    {
+        var face = Art(LevelSprites[LockedFace]).Pivoted(LevelSprites[LockedFace].Pivot).Blocking();
+        face.Object.Add<Button>().Clicked += OnLevelBtnClick;
+        return face.Having(new ButtonLook(face, sinks: false) { Dims = false });
+    }
+}

@@ -1,0 +1,82 @@
+using PoolMOX.Framework.UI;
+using PoolMOX.Game.Data;
+using PoolMOX.Game.Presentation;
+using PoolMOX.Game.UI.Home;
+
+namespace PoolMOX.Tools.Screens;
+
+/// <summary>The gallery's start-up view, league map and ways into a level.</summary>
+public static class HomeScreens
+{
+    private const int Leagues = 8;
+
+    public static IEnumerable<ScreenShot> All =>
+    [
+        new(nameof(ViewId.StartupView), StartUp),
+        Shot(nameof(ViewId.HomeView), 1, _ => { }),
+        .. Enumerable.Range(0, Leagues).Select(page => Shot($"HomeLeague{page + 1}", page * 20 + 4 + page * 2, _ => { })),
+        Shot("HomeBossUnlocked", 5, game => Win(game, 5, seconds: 4)),
+        Shot("HomeLineFilling", 3, game => Win(game, 3, seconds: 1.4)),
+        Shot("HomePendingLeague", 41, game => game.Home.ScrollView.Object.Require<ScrollView>().NormalizedPosition = 1),
+        Shot(nameof(ViewId.LeagueUnlockPopView), 20, game => ReachLeague(game, 20)),
+        Shot("HomeLeagueUnlocking", 20, game => UnlockLeague(game, 20)),
+        Shot("HomeCupUnlocking", 80, game => UnlockLeague(game, 80)),
+        Shot(nameof(ViewId.GuideEndPopView), 1, game => game.Open<GuideEndPop>(ViewId.GuideEndPopView, new GuideEndViewModel())),
+        Shot(nameof(ViewId.LevelStartPopViewV3), 8, game => game.OpenLevel(8)),
+        Shot(nameof(ViewId.BossLevelStartPopViewV3), 8, game => game.OpenLevel(5, isBoss: true)),
+        Shot("LevelStartShortOfCoins", 8, game =>
+        {
+            DataBase.Item.DecreaseCoin(DataBase.Item.GetCoinCount() - Config.GetDefConfModel().HpCost);
+            game.Tap(game.OpenLevel(8).HpCard.PayButton);
+        }),
+        Older(ViewId.LevelStartPopView, isBoss: false, (level, map) => new LevelStartViewModel { levelModel = level, mapInfo = map }),
+        Older(ViewId.BossLevelStartPopView, isBoss: true, (level, _) => new BossLevelStartViewModel { levelModel = level }),
+        Older(ViewId.LevelStartPopViewV2, isBoss: false, (level, map) => new LevelStartV2ViewModel { levelModel = level, mapInfo = map }),
+        Older(ViewId.BossLevelStartPopViewV2, isBoss: true, (level, map) => new LevelStartV2ViewModel { levelModel = level, mapInfo = map }),
+    ];
+
+    private static HeadlessGame StartUp(HostOptions options)
+    {
+        var game = new HeadlessGame(options);
+        GameStage.Build();
+        game.Open<StartupView>(ViewId.StartupView);
+        game.StepSeconds(1.2);
+        return game;
+    }
+
+    private static ScreenShot Shot(string name, int level, Action<HeadlessGame> show) => new(name, options =>
+    {
+        var game = HeadlessGame.AtHome(level, options);
+        show(game);
+        game.StepSeconds(0.6);
+        return game;
+    });
+
+    private static ScreenShot Older(ViewId id, bool isBoss, Func<MapLevelModel, MapInfo, ViewModel> model) => Shot($"{id}", 8, game =>
+    {
+        const int withGift = 4, withEmptyCard = 3;
+        var (level, map) = game.SavedLevel(5, isBoss);
+        level.PropConfigId = isBoss ? withEmptyCard : withGift;
+        game.Open<ViewComp>(id, model(level, map with { callPocketType = (CallPocketType)1 }));
+    });
+
+    private static void Win(HeadlessGame game, int level, double seconds)
+    {
+        game.SavedLevel(level).Record.Stars = 0;
+        game.RecordWin(level, stars: 2);
+        game.ComeHome();
+        game.StepSeconds(seconds - 0.6);
+    }
+
+    private static LeagueUnlockPopView ReachLeague(HeadlessGame game, int lastLevel)
+    {
+        Win(game, lastLevel, seconds: 1);
+        return game.WaitForView<LeagueUnlockPopView>();
+    }
+
+    private static void UnlockLeague(HeadlessGame game, int lastLevel)
+    {
+        ReachLeague(game, lastLevel).OnOkBtnClick();
+        game.StepSeconds(0.5);
+    }
+}
