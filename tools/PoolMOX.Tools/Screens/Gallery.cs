@@ -11,6 +11,7 @@ public static class Gallery
         .. TableScreens.All,
         .. TableItemScreens.All,
         .. AdScreens.All,
+        .. SettlementScreens.All,
         .. HudScreens.All,
     ];
 

@@ -144,14 +144,14 @@ public sealed class GameManager : Component
 
     private static async Flow EnterSettlement(BattleNormalBase battle, MapLevelModel settlementModel, MapLevelModel lastModel)
     {
-        await FadeOut(QuickFade);
         var map = battle.currentMapInfo;
-        if (map.type is BattleType.Normal or BattleType.Boss)
-        {
-            var screen = map.type == BattleType.Boss ? ViewId.BossSettlementView : ViewId.SettlementView;
-            await UIController.Open(screen,
-                new SettlementViewModel { model = settlementModel, lastModel = lastModel, mapInfo = map, battle = battle });
-        }
+        var result = map.type is BattleType.Normal or BattleType.Boss
+            ? new SettlementViewModel { model = settlementModel, lastModel = lastModel, mapInfo = map, battle = battle }
+            : null;
+        result?.Promise();
+        await FadeOut(QuickFade);
+        if (result is not null)
+            await UIController.Open(map.type == BattleType.Boss ? ViewId.BossSettlementView : ViewId.SettlementView, result);
         await Wait.Seconds(ResultPause);
         _ = UIRoot.SceneIn(SlowFade);
     }

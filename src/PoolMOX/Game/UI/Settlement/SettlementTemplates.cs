@@ -9,7 +9,10 @@ public static class SettlementTemplates
         catalog.AddTemplate(nameof(SideToast), SideToast.Template);
         catalog.AddTemplate(NumTips.Plain, () => NumTips.Template(40, Color.White));
         catalog.AddTemplate(NumTips.Coin, () => NumTips.Template(40, Theme.Gold));
-        catalog.AddTemplate(NumTips.Energy, () => NumTips.Template(32, Color.White));
+
+        // It starts on its counter's number, so its box reaches to the right, past the counter's end.
+        catalog.AddTemplate(NumTips.Energy, () => NumTips.Template(40, Color.White).Sized(220, 60).Pivoted(Anchor.Left));
+
         catalog.AddTemplate(nameof(ChestInfoPopView), ChestInfoPopView.Template);
         catalog.AddTemplate(nameof(ChestPopView), ChestPopView.Template);
         catalog.AddTemplate(nameof(SettlementView), SettlementView.Template);

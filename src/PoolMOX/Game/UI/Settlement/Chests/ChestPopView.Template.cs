@@ -9,7 +9,7 @@ public sealed partial class ChestPopView
 
     // The chest's sound lands, and lands again after its bounce, at these seconds.
     private const float Lands = 0.25f, LandsAgain = 0.42f;
-    private const float FloorY = -450, MouthY = FloorY + 210, CardsY = 215;
+    private const float FloorY = -450, MouthY = FloorY + 210, CardsY = 224;
     private const float SingleCardScale = 1.75f, CardRiseSeconds = 0.32f;
     private const float CardHeight = 224, CardGap = 52;
 

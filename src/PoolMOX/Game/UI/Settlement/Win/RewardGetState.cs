@@ -15,7 +15,7 @@ public sealed class RewardGetState : Component
         var row = new RewardGetState();
         return Space(size.X, size.Y).With(
             isShaded ? Solid(Theme.Sand, cornerRadius: 16) : null,
-            name.Within(size.X - 230).Pivoted(Anchor.Left).At(Anchor.Left, 92, 0),
+            name.Within(size.X - 260).Pivoted(Anchor.Left).At(Anchor.Left, 122, 0),
             row.CoinsImage = Icon("icon_gold", 42).At(Anchor.Right, -106, 0).Hidden().Object,
             row.RewardText = Text("", Theme.Heading with { Size = 30 }).Within(76).Pivoted(Anchor.Left).At(Anchor.Right, -80, 0),
             row.ObtainImage = Icon("icon_check", 50).At(Anchor.Right, -76, 0).Hidden().PoppingUp()).Add(row);

@@ -1,4 +1,3 @@
-using PoolMOX.Game.Data;
 using static PoolMOX.Game.UI.Kit;
 
 namespace PoolMOX.Game.UI.Settlement;
@@ -10,9 +9,8 @@ public sealed class SettlementView : SettlementViewBase
 
     public ClipPlayer RootAnim = null!;
 
-    protected override int MaxStars => 3;
+    protected override int MaxStars => WinPayout.NormalStars;
 
-    // The fewer the stars, the longer the fanfare still has to play.
     protected override float SecondsBeforeExits => _model.Stars switch { 1 => 2.5f, 2 => 2, _ => 1 };
 
     public static SceneObject Template() => Popup<SettlementView>(view =>
@@ -21,12 +19,7 @@ public sealed class SettlementView : SettlementViewBase
         return view.RootAnim = content.Add(new ClipPlayer(view.Entrance()));
     });
 
-    protected override void InitRewardConfig()
-    {
-        var config = Config.GetDefConfModel();
-        rewardConfigList =
-            [config.RewardFirstPass, config.RewardGoldStar1, config.RewardGoldStar2, config.RewardGoldStar3, config.RewardGoldAllCombo];
-    }
+    protected override void InitRewardConfig() => rewardConfigList = WinPayout.RowCoins(MaxStars);
 
     protected override void PlayEntrance() => RootAnim.Play(EntranceClip);
 

@@ -34,15 +34,8 @@ public abstract partial class SettlementViewBase
     /// <summary>The seconds between the sum and the buttons.</summary>
     protected abstract float SecondsBeforeExits { get; }
 
-    /// <summary>Coins on top of the reward rows.</summary>
-    protected virtual int Bonus => 0;
-
-    private int EarnedStars => Math.Min(_model.Stars, MaxStars);
-
-    private int ReachedRows => (int)GetProgress(1);
-
     /// <summary>Where the bar ends: one step for the clear, and one for each star.</summary>
-    public float GetProgress(float step) => _model.Type == LevelUnlockType.Record ? step : step + EarnedStars * step;
+    public float GetProgress(float step) => Payout.ReachedRows * step;
 
     public void BtnsShowOrHide(bool isShow)
     {
@@ -68,9 +61,8 @@ public abstract partial class SettlementViewBase
     private void InitRewardInfo()
     {
         _rewardGetStates = [.. RewardInfo.FindAll<RewardGetState>()];
-        var lastObtained = IsFirstClear ? -1 : _lastModel.Type == LevelUnlockType.GetAll ? _rewardGetStates.Length - 1 : _lastModel.Stars;
         for (var row = 0; row < _rewardGetStates.Length; row++)
-            _rewardGetStates[row].InitView(row <= lastObtained, rewardConfigList[row]);
+            _rewardGetStates[row].InitView(Payout.WasObtained(row), rewardConfigList[row]);
     }
 
     private async Flow ShowStarsAnim(Action callback)
@@ -79,8 +71,8 @@ public abstract partial class SettlementViewBase
         PlayEntrance();
         await Wait.Seconds(EntranceSeconds);
         ColourFlowerPs.SetActive(true);
-        StarsPs[..EarnedStars].ForEach(effect => effect.SetActive(true));
-        for (var star = 0; star < EarnedStars; star++)
+        StarsPs[..Payout.Stars].ForEach(effect => effect.SetActive(true));
+        for (var star = 0; star < Payout.Stars; star++)
         {
             if (StarWaits[star] > 0)
                 await Wait.Seconds(StarWaits[star]);
@@ -95,7 +87,7 @@ public abstract partial class SettlementViewBase
         ProgressShowOrHide(true);
         CoinsPs.SetActive(true);
         var step = 1f / (MaxStars + 1);
-        foreach (var row in Enumerable.Range(0, ReachedRows))
+        for (var row = 0; row < GetProgress(1); row++)
         {
             await TweenerUtil.NumImageFillTweener(ProgressControl, row * step, (row + 1) * step, StepSeconds);
             UpdateRewardInfoByStep(row);
@@ -105,9 +97,9 @@ public abstract partial class SettlementViewBase
 
     private void UpdateRewardInfoByStep(int index)
     {
-        if (IsStillToGet(index))
+        // The map editor sets up no rows.
+        if (_rewardGetStates.ElementAtOrDefault(index) is { IsRewardGet: false } row)
         {
-            var row = _rewardGetStates[index];
             _totalGetReward += rewardConfigList[index];
             row.UpdateState(true);
             EffectManager.PlayCoinFx(row.CoinsImage.Position.XY(), purse.Position.XY(), CoinsFlownFromRow).Forget();
@@ -120,7 +112,7 @@ public abstract partial class SettlementViewBase
     private async Flow OnProgressFinish()
     {
         await Wait.Seconds(BeforeCoinsSeconds);
-        SetRewardCoin(_totalGetReward + Bonus);
+        SetRewardCoin(_totalGetReward + Payout.Bonus);
         ProgressShowOrHide(false);
         await Wait.Seconds(SecondsBeforeExits);
         UpdateChestProgress();
@@ -131,10 +123,4 @@ public abstract partial class SettlementViewBase
         AdBtn.Find<Shine>(includeInactive: true)?.Enabled = true;
         AdBtn.Require<ClipPlayer>().Play(AdLureClip);
     }
-
-    // The map editor sets up no rows.
-    private bool IsStillToGet(int row) => row < _rewardGetStates.Length && !_rewardGetStates[row].IsRewardGet;
-
-    private int CoinsOfWholeReveal() =>
-        _totalGetReward + Enumerable.Range(0, ReachedRows).Where(IsStillToGet).Sum(row => rewardConfigList[row]) + Bonus;
 }

@@ -5,8 +5,8 @@ namespace PoolMOX.Game.UI.Settlement;
 public abstract partial class SettlementViewBase
 {
     private const string ReplayClip = "ani_rpbtn", NextClip = "ani_nextbtn", AdAppearClip = "btn_ad_ap", AdLureClip = "btn_ad_lg";
-    private const float StarsY = 292, BoardY = -22, SumY = -296;
-    private const float RowsHeight = 336, RowWidth = 560, TrackX = -RowWidth / 2 + 44;
+    private const float StarsY = 296, BoardY = -22, SumY = -296;
+    private const float RowsHeight = 336, RowWidth = 560, TrackX = -RowWidth / 2 + 26, MarksX = TrackX + 56;
     private const float StarFallSeconds = 0.22f;
 
     /// <summary>The parts that an entrance moves.</summary>
@@ -36,7 +36,7 @@ public abstract partial class SettlementViewBase
 
     private SceneObject StarArch(float middleSize)
     {
-        const float tiltDegrees = 11, shrink = 0.16f, sag = 13;
+        const float tiltDegrees = 11, shrink = 0.16f, sag = 9;
         DefaultStars = Group();
         for (var index = 0; index < MaxStars; index++)
         {
@@ -83,14 +83,14 @@ public abstract partial class SettlementViewBase
             Term("Win_AllCombo"),
         ];
         var rowHeight = RowsHeight / names.Length;
-        var markSize = Math.Min(rowHeight, 58);
+        var markSize = rowHeight * 0.88f;
         string[] marks = ["trophy_cup", .. Enumerable.Repeat("icon_star_empty", MaxStars), "icon_crown_empty"];
-        var track = Bar(RowsHeight - rowHeight, 28).Turned(-90).At(TrackX, rowHeight / 2);
+        var track = Bar(RowsHeight - rowHeight, 40).Turned(-90).At(TrackX, rowHeight / 2);
         ProgressControl = track.Fill.Set(fill => fill.FillAmount = 0);
         return Board(Theme.DialogWidth + 10, RowsHeight + 96).With(Group(
             RewardInfo = Column(0, names.Select((name, row) => RewardGetState.Template(name, new(RowWidth, rowHeight), row % 2 == 0))).Object,
             track,
-            ProgressStars = Group(marks.Select((mark, row) => Icon(mark, markSize).At(TrackX, RowsHeight / 2 - (row + 0.5f) * rowHeight))),
+            ProgressStars = Group(marks.Select((mark, row) => Icon(mark, markSize).At(MarksX, RowsHeight / 2 - (row + 0.5f) * rowHeight))),
             CoinsPs = Prizes.CoinSpray(420).Set(spray => (spray.Burst, spray.Rate, spray.Duration, spray.Size) = (0, 18, 0.8f, (22, 34)))
                 .At(TrackX, RowsHeight / 2 - rowHeight).Hidden()).At(0, 2));
     }

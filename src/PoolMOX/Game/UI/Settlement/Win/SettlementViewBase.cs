@@ -16,43 +16,38 @@ public abstract partial class SettlementViewBase : ViewComp
     public SceneObject AdBtn = null!, adBtnGroup = null!, GetRewardByAdPs = null!, RewardDesc = null!;
     public SceneObject DefaultStars = null!, ProgressStars = null!;
 
-    protected MapLevelModel _model = null!, _lastModel = null!;
-    protected BattleLogicBase _battle = null!;
+    protected MapLevelModel _model = null!;
 
     /// <summary>The coins of each reward row.</summary>
     protected List<int> rewardConfigList = [];
 
+    private MapLevelModel _lastModel = null!;
+    private BattleLogicBase _battle = null!;
     private MapInfo _mapInfo;
     private int _pocketCoins;
     private Image[] _defaultStars = [], _progressStars = [];
     private ViewId _viewId;
     private bool clickable = true;
-    private bool isUnpaid, areCoinsShown, isAdRewarded, isChestUpdated;
+    private bool isAdRewarded;
+    private WinPayout? payout;
 
     /// <summary>What the screen pays when it goes; 0 until the reveal has counted it.</summary>
-    public int rewardCoin { get; private set; }
+    public int rewardCoin => payout?.ShownCoins ?? 0;
 
-    private bool IsFirstClear => _lastModel.PlayTimes <= 0;
+    private WinPayout Payout => payout!;
 
     private static int ReplayAdCoins => Config.GetDefConfModel().ResultAdRewardGold;
 
     public void SetRewardCoin(int coin)
     {
-        (rewardCoin, areCoinsShown) = (coin, true);
+        Payout.ShownCoins = coin;
         RewardDesc.Active = true;
         RewardCoinsText.SetActive(true);
         RewardCoinsText.Text = $"+{coin + _pocketCoins}";
     }
 
     /// <summary>Hands this battle's new stars and crown to the chests, once.</summary>
-    public void UpdateChestProgress()
-    {
-        if (isChestUpdated || GameManager.IsMapEditorSceneActive())
-            return;
-        isChestUpdated = true;
-        var isNewCrown = _model.Type == LevelUnlockType.GetAll && _lastModel.Type != LevelUnlockType.GetAll;
-        ChestSystem.Instance.UpdateProgressData(_model.Stars - _lastModel.Stars, isNewCrown ? 1 : 0, _mapInfo);
-    }
+    public void UpdateChestProgress() => Payout.UpdateChestProgress();
 
     /// <summary>Counts a chance for the interstitial, and shows it when it is due.</summary>
     public void TryShowInterAd()
@@ -104,8 +99,7 @@ public abstract partial class SettlementViewBase : ViewComp
         (_battle, _pocketCoins) = (result.battle, result.pocketCoins);
         _defaultStars = [.. DefaultStars.FindAll<Image>()];
         _progressStars = [.. ProgressStars.FindAll<Image>()];
-        isUnpaid = true;
-        App.Quitting += Credit;
+        payout = result.Promise();
         InitView();
         if (!GameManager.IsMapEditorSceneActive())
             InitRewardConfig();
@@ -120,11 +114,15 @@ public abstract partial class SettlementViewBase : ViewComp
     }
 
     // A replay resets the battle before this object is destroyed, so the win is credited and reported while it still stands.
-    protected override void OnUnInit() => Credit();
+    protected override void OnUnInit()
+    {
+        StopFlows();
+        payout?.Credit();
+    }
 
     protected override void OnDestroy()
     {
-        Credit();
+        payout?.Credit();
         AdMgr.RemoveListener(AdType.INTER, OnInterAdCallBack);
         AdMgr.RemoveListener(AdType.REWARD, OnRewardAdCallBack);
     }
@@ -132,7 +130,7 @@ public abstract partial class SettlementViewBase : ViewComp
     private void InitView()
     {
         clickable = true;
-        if (!IsFirstClear)
+        if (!Payout.IsFirstClear)
         {
             AdText.Object.Get<LocalisedText>()?.Term = "";
             AdText.Text = $"+ {ReplayAdCoins}";
@@ -169,10 +167,10 @@ public abstract partial class SettlementViewBase : ViewComp
     {
         if (callBack.eventType == AdEventType.ON_AD_SHOW_FAILED)
             CommonUtil.AdFailReward(isCompensation: true);
-        if (callBack.eventType != AdEventType.ON_AD_REWARDED || isAdRewarded || !areCoinsShown)
+        if (callBack.eventType != AdEventType.ON_AD_REWARDED || isAdRewarded || Payout.ShownCoins is null)
             return;
         isAdRewarded = true;
-        SetRewardCoin(IsFirstClear ? rewardCoin * 2 : rewardCoin + ReplayAdCoins);
+        SetRewardCoin(Payout.IsFirstClear ? rewardCoin * 2 : rewardCoin + ReplayAdCoins);
         AdBtn.Active = false;
         GetRewardByAdPs.Active = true;
     }
@@ -182,21 +180,5 @@ public abstract partial class SettlementViewBase : ViewComp
         Logger.Debug($">>> SettlementViewBase >> OnInterAdCallBack > eventType:{callBack.eventType}");
         if (callBack.eventType == AdEventType.ON_AD_SHOWED)
             DataBase.Ad.ClearAdPlaceRequireRecord(callBack.adPlaceId);
-    }
-
-    /// <summary>Pays the win, once: in full also when the reveal has been cut short.</summary>
-    private void Credit()
-    {
-        if (!isUnpaid)
-            return;
-        isUnpaid = false;
-        App.Quitting -= Credit;
-        StopFlows();
-        if (!areCoinsShown)
-            rewardCoin = CoinsOfWholeReveal();
-        UpdateChestProgress();
-        DataBase.Item.IncreaseCoin(rewardCoin);
-        GlobalVariate.CurrentLevelTotalOutPut += rewardCoin;
-        EventManager.INSTANCE.LogBattleFinishedEvent(_battle, RoundCompleteState.Win);
     }
 }

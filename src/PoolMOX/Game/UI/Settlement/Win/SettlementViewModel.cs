@@ -18,4 +18,9 @@ public sealed class SettlementViewModel : ViewModel
 
     /// <summary>Coins that are added to the total shown, but not paid by the screen.</summary>
     public int pocketCoins;
+
+    private WinPayout? payout;
+
+    /// <summary>From the first call on, the win is paid even if the game quits before its screen has opened.</summary>
+    public WinPayout Promise() => payout ??= new(this);
 }

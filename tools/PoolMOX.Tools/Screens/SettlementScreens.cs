@@ -1,0 +1,65 @@
+using PoolMOX.Framework.UI;
+using PoolMOX.Game.Data;
+using PoolMOX.Game.Presentation;
+using PoolMOX.Game.UI.Settlement;
+
+namespace PoolMOX.Tools.Screens;
+
+/// <summary>The gallery's win screens, chests, offers, toasts and settings.</summary>
+public static class SettlementScreens
+{
+    public static IEnumerable<ScreenShot> All =>
+    [
+        Win(nameof(ViewId.SettlementView), BattleType.Normal, 9, game => game.ShowWin(stars: 3)),
+        Win("SettlementStars", BattleType.Normal, 2.05, game => game.ShowWin(stars: 3)),
+        Win("SettlementReplay", BattleType.Normal, 10, game => game.ShowWin(stars: 2, bestBefore: 1)),
+        Win(nameof(ViewId.BossSettlementView), BattleType.Boss, 9, game => game.ShowWin(stars: 4)),
+        Shot(nameof(ViewId.ChestPopView), 2.3, game => OpenChest(game, ChestViewModel.OPEN_CHEST_TYPE_NORMAL)),
+        Shot("ChestCards", 8, game => OpenChest(game, ChestViewModel.OPEN_CHEST_TYPE_LEGEND)),
+        Popup(ViewId.ChestInfoPopView, new ChestInfoViewModel { chestType = ChestType.LEGEND, maxValue = 12 }),
+        Popup(ViewId.GetGoldView, new GetGoldViewModel { coin = 500 }),
+        Popup(ViewId.GetEnergyView, new GetEnergyViewModel { energy = 5 }),
+        Popup(ViewId.TimingGoldView, new TimingGoldViewModel { coin = 150 }),
+        Shot("TimingGoldWaiting", 1, game =>
+        {
+            DataBase.Common.GetTimingGold();
+            game.Open<TimingGoldView>(ViewId.TimingGoldView, new TimingGoldViewModel { coin = 150 });
+        }),
+        Popup(ViewId.SettingView),
+        Popup(ViewId.LanguageView),
+        new("SettingDeveloperPanel", options => Shot("", 1, game =>
+        {
+            Config.GetDefConfModel().PrivacyUrl = "https://example.com/privacy";
+            game.Tap(game.Open<SettingView>(ViewId.SettingView)._verTxt);
+        }).Stage(options with { IsDebug = true })),
+        Shot(nameof(ViewId.ResPopView), 0.8, _ => EffectManager.OnEnergyChange(2, add: false).Forget()),
+        Win(nameof(ViewId.GameToast), BattleType.Normal, 0.6, _ => GameTipsManager.INSTANCE.ShowPropIsLockTips()),
+        Shot("GameToastBox", 0.6, _ => GameTipsManager.INSTANCE.ShowAdFailedTips(isCompensation: false)),
+        Win(nameof(ViewId.SideToast), BattleType.Normal, 1.6, _ =>
+        {
+            GameTipsManager.ShowConditionSideToast("Win_AllCombo");
+            GameTipsManager.ShowConditionSideToast("Win_FirstClear");
+        }),
+    ];
+
+    private static void OpenChest(HeadlessGame game, int type) =>
+        game.Open<ChestPopView>(ViewId.ChestPopView, new ChestViewModel { openChestType = type });
+
+    private static ScreenShot Popup(ViewId id, ViewModel? model = null) => Shot($"{id}", 1, game => game.Open<ViewComp>(id, model));
+
+    private static ScreenShot Shot(string name, double seconds, Action<HeadlessGame> show) =>
+        new(name, options => Play(HeadlessGame.WithStage(options), show, seconds));
+
+    private static ScreenShot Win(string name, BattleType type, double seconds, Action<HeadlessGame> show) => new(name, options =>
+    {
+        var map = HeadlessGame.MapOf((0, 0, -5), (1, 2, 4)) with { type = type, index = 7, LeagueIndex = 1, fee = 50 };
+        return Play(HeadlessGame.InBattle(map, options), show, seconds);
+    });
+
+    private static HeadlessGame Play(HeadlessGame game, Action<HeadlessGame> show, double seconds)
+    {
+        show(game);
+        game.StepSeconds(seconds);
+        return game;
+    }
+}
