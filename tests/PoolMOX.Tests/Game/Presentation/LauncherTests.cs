@@ -40,6 +40,17 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(20300615120000, (long)again.Events("ryx_launcher_asset_version")[0]["asset_version"]!);
     }
 
+    [Fact]
+    public void Start_up_ends_at_home_with_music_and_the_battle_preloaded()
+    {
+        using var game = HeadlessGame.Launch();
+
+        Assert.DoesNotContain(ViewId.StartupView, game.OpenViews);
+        Assert.Contains("home_bgm", game.Sounds);
+        Assert.Single(game.Events("ryx_launcher_gohomefinish"));
+        Assert.True(ResourceManager.battleResPreloaded);
+    }
+
     [Theory]
     [InlineData("LevelOrderModel", "Bootstrap, Config Initialize failed"), InlineData("ScriptConfigData", "AssetException")]
     [InlineData(null, "Exception")]
