@@ -61,6 +61,7 @@ public static class GameAssets
         HomeTemplates.Register(catalog);
         BattleTemplates.Register(catalog);
         BattleScreenTemplates.Register(catalog);
+        RewardLevelTemplates.Register(catalog);
         TableLook.Register(catalog);
         EffectTemplates.Register(catalog);
         TableTemplates.Register(catalog);

@@ -17,6 +17,8 @@ public static class GameScenes
         [GameManager.MapEditorScene] = GameTest.BuildScene,
         [nameof(CurveMapTest)] = _ => CurveMapTest.BuildScene(),
         [nameof(UITest)] = _ => UITest.BuildScene(),
+        ["Reward"] = _ => RewardTest.BuildScene(),
+        ["OneShotClear"] = OneShotClearTest.BuildScene,
         ["Kit"] = _ => KitScene.Build(),
     };
 

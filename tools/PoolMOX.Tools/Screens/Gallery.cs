@@ -11,6 +11,8 @@ public static class Gallery
         .. TableScreens.All,
         .. TableItemScreens.All,
         .. AdScreens.All,
+        .. RewardLevelScreens.All,
+        .. OneShotClearScreens.All,
         .. SettlementScreens.All,
         .. HudScreens.All,
     ];

@@ -20,9 +20,8 @@ public sealed class GameTest : Component
             test.Object.Add<PoolSceneObject>();
     }
 
-    protected override void OnCreate() => Start().Forget();
-
-    private async Flow Start()
+    /// <summary>The part of the start-up that a battle needs, for the development scenes. The components go on that object.</summary>
+    public static async Flow Boot(SceneObject holder)
     {
         App.TargetFrameRate = Host.FramesPerSecond;
         await GameLauncher.StartServices();
@@ -30,10 +29,17 @@ public sealed class GameTest : Component
             throw new InvalidOperationException("The configuration tables cannot be read.");
         DataBase.Initialize();
         DataBase.Load();
-        GameLauncher.InitComponents(Object);
+        GameLauncher.InitComponents(holder);
         LocalizeManager.Init();
         await ResourceManager.Initialize();
         await ResourceManager.PreloadBattleRes();
+    }
+
+    protected override void OnCreate() => Start().Forget();
+
+    private async Flow Start()
+    {
+        await Boot(Object);
         await BattleFactory.CreateBattle(MapLoader.ParseFromJsonString(mapAsset.Text));
     }
 }

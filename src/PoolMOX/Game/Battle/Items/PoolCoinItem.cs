@@ -30,7 +30,8 @@ public sealed partial class PoolCoinItem : Component
 
     private void OnTriggerEnter(Collider other)
     {
-        if (!Object.Active || !IsCollectedBy(other))
+        // A replayed shot is not the player's, and is taken back.
+        if (!Object.Active || !IsCollectedBy(other) || OneShotClearSystem.instance is { isPlaying: true })
             return;
         Logger.Debug($"PoolCoinItem OnItemCrash : {other.Object.Name}");
         DoPlayFx(Object.Position).Forget();

@@ -15,6 +15,7 @@ public static class BattleFactory
         {
             BattleMode.TargetBall => new BattleTargetBall(),
             BattleMode.Ball8 => new BattleBall8(),
+            BattleMode.EndLess => new BattleRewardGold(),
             _ => throw new ArgumentException($"There is no battle of mode {mapInfo.battleMode}.", nameof(mapInfo)),
         };
         battle.Initialize();

@@ -180,6 +180,8 @@ public abstract partial class BattleNormalBase
 
     private async Flow TakeBackReplay()
     {
+        // The replay has won nothing, and a verdict left standing would keep the first table item away.
+        (filterData.roundCompleteState, filterData.shootResult) = (RoundCompleteState.Continue, null);
         base.OnNextShoot(null);
         await RollBackSystem.INSTANCE.DoRollBackLastRoundStart();
         Cue.StartAim(currentMapInfo.defaultShot);

@@ -39,6 +39,10 @@ public static class MapLoader
         return ParseFromJsonString(text);
     }
 
+    /// <summary>Whether a level id can go into a path without leading out of its folder.</summary>
+    public static bool IsPlainName(string? levelId) =>
+        !string.IsNullOrEmpty(levelId) && !levelId.AsSpan().ContainsAny('/', '\\') && !levelId.Contains("..");
+
     private static async Flow<string?> LoadGameMapString(string mapName)
     {
         if (Service.Asset.HasRemoteUpdate(mapName))
@@ -64,7 +68,7 @@ public static class MapLoader
     // Ids come from saves and downloaded tables, and end up in keys and paths.
     private static void RequirePlainName(string? levelId)
     {
-        if (string.IsNullOrEmpty(levelId) || levelId.AsSpan().ContainsAny('/', '\\') || levelId.Contains(".."))
+        if (!IsPlainName(levelId))
             throw new InvalidDataException($"\"{levelId}\" is not a level id.");
     }
 }

@@ -13,6 +13,7 @@ public static class BattleScreenTemplates
         catalog.AddTemplate(nameof(PropUseView), PropUseView.Template, GameAssets.Battle);
         catalog.AddTemplate(nameof(RollBackBuyView), RollBackBuyView.Template, GameAssets.Battle);
         catalog.AddTemplate(nameof(RollBackUseView), RollBackUseView.Template, GameAssets.Battle);
+        catalog.AddTemplate(nameof(OneShotClearView), OneShotClearView.Template, GameAssets.Battle);
         GuideMaskComponent.Register(catalog);
     }
 }

@@ -15,6 +15,17 @@ public sealed class RewardLevelModel : ConfigModel
     /// <summary>The coins for each pot.</summary>
     public int BallCoins;
 
+    /// <summary>A new record of this reward level, beside that normal level.</summary>
+    public MapLevelModel ToLevel(int levelIndex, LevelUnlockType type) => new(levelIndex, type, 0)
+    {
+        LevelId = LevelId,
+        OrderIndex = OrderId,
+        ShootLimit = ShootLimit,
+        TimeLimit = TimeLimit,
+        BallCoins = BallCoins,
+        BattleType = BattleType.Reward,
+    };
+
     public override void Parse(JsonObject data)
     {
         Id = data.GetInt32("id");

@@ -43,15 +43,7 @@ public sealed partial class BattleTable
             return null;
         if (LevelRows.Reward(levelIndex) is not { } row)
             return NoRow(Config.RewardLevelList.AssetId, levelIndex);
-        var level = new MapLevelModel(levelIndex, LevelUnlockType.Lock, 0)
-        {
-            LevelId = row.LevelId,
-            OrderIndex = row.OrderId,
-            ShootLimit = row.ShootLimit,
-            TimeLimit = row.TimeLimit,
-            BallCoins = row.BallCoins,
-            BattleType = BattleType.Reward,
-        };
+        var level = row.ToLevel(levelIndex, LevelUnlockType.Lock);
         UpdateRwLevelRecord(level);
         return Preload(level);
     }

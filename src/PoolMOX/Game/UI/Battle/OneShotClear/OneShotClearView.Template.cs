@@ -65,7 +65,7 @@ public sealed partial class OneShotClearView
     private Button PlayButton()
     {
         adIcon = Icon("icon_ad", 56);
-        adBtn = TextButton(Theme.Ad, new(Theme.ButtonWidth, Theme.ButtonHeight), null, adIcon, Term("OneShotClear_Watch"));
+        adBtn = TextButton(Theme.Ad, new(Theme.ButtonWidth, Theme.ButtonHeight), null, adIcon, Term("Coins_Watch"));
         return adBtn.Shining().Sounding(0).With(guideHand = GuideHand.Template().At(150, 0));
     }
 }

@@ -1,5 +1,4 @@
 using PoolMOX.Game.Data;
-using PoolMOX.Game.UI.Battle;
 
 namespace PoolMOX.Game.UI.Home;
 

@@ -81,6 +81,6 @@ public sealed partial class RwSettlementView
             new Clip(AdIdleClip, 1.2f) { Loop = true }.Scale(button, (0, 1), (0.6f, 1.05f, Ease.InOutSine), (1.2f, 1, Ease.InOutSine))));
     }
 
-    private SceneObject CollectButton() => GoButton(Term("RwSettlement_Collect"), OnReceiveBtnClick, "icon_gold").Hidden()
+    private SceneObject CollectButton() => GoButton(Term("Coins_Collect"), OnReceiveBtnClick, "icon_gold").Hidden()
         .Reported(ButtonName.rwsettlement_receive_button, Id).Object;
 }

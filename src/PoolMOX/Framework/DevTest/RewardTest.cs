@@ -1,0 +1,46 @@
+using PoolMOX.Framework.UI;
+using PoolMOX.Game.Battle;
+using PoolMOX.Game.Data;
+using PoolMOX.Game.Presentation;
+using PoolMOX.Game.UI;
+using PoolMOX.Game.UI.Home;
+using static PoolMOX.Game.UI.Kit;
+
+namespace PoolMOX.Framework.DevTest;
+
+/// <summary>A development scene for the reward levels, which the map never offers: between battles it shows their slots, open.</summary>
+public sealed class RewardTest : Component
+{
+    private const int FirstLevel = 15, LevelsApart = 10, MostSlots = 4;
+
+    public static void BuildScene()
+    {
+        GameStage.Build();
+        new SceneObject(nameof(RewardTest)).Add<RewardTest>();
+    }
+
+    protected override void OnCreate() => Run(OfferLevels());
+
+    private static RewardLevelItem OpenSlot(int row)
+    {
+        var levelIndex = FirstLevel + row * LevelsApart;
+        DataBase.Battle.GenerateRewardLevelModel(levelIndex);
+        DataBase.Battle.UpdateRwLevelTypeByLevelIndex(levelIndex, LevelUnlockType.None);
+        return new Template(RewardLevelItem.Template).Instantiate<RewardLevelItem>().Sized(120, 120)
+            .Set(slot => slot.Init(row, levelIndex));
+    }
+
+    private async Flow OfferLevels()
+    {
+        await GameTest.Boot(Object);
+        while (true)
+        {
+            var slots = Enumerable.Range(0, Math.Min(Config.GetRewardLevelList().Count, MostSlots)).Select(OpenSlot);
+            var shelf = Plate(640, 190).Blocking().With(Row([.. slots])).Object;
+            UIRoot.Instance.popupLayer.With(shelf);
+            await Wait.Until(() => BattleFactory.currentBattle is not null);
+            shelf.Destroy();
+            await Wait.Until(() => BattleFactory.currentBattle is null);
+        }
+    }
+}
