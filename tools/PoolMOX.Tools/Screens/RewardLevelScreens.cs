@@ -23,7 +23,7 @@ public static class RewardLevelScreens
         Shot($"{ViewId.RwSettlementView}_Spinning", seconds: null, game =>
         {
             game.Tap(OpenResult(game).NormalBtn);
-            game.StepSeconds(0.42);
+            game.StepSeconds(0.44);
         }),
         Shot($"{ViewId.RwSettlementView}_Result", seconds: null, game =>
         {
