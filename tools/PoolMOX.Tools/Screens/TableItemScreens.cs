@@ -25,6 +25,9 @@ public static class TableItemScreens
         Shot("FingerGrips", 1.05, _ => Use(PropType.HAND)),
         Shot("FingerCarries", 1.25, _ => Use(PropType.HAND)),
         Shot("AimLineGift", 0.45, _ => Use(PropType.AIM_LINE)),
+        Shot("HeartWon", 1.1, game => Win(game, PoolItemType.HP)),
+        Shot("CoinsWon", 0.6, game => Win(game, PoolItemType.COIN)),
+        Shot("LineWon", 2.2, game => Win(game, PoolItemType.AIM_LINE)),
         Shot("Undo", 0.08, game =>
         {
             game.Pot();
@@ -40,6 +43,15 @@ public static class TableItemScreens
     };
 
     private static void Use(PropType type) => PropSystem.Use(type, UsePropChannel.LEVEL_START_GIFT).Forget();
+
+    private static void Win(HeadlessGame game, PoolItemType type)
+    {
+        var (items, pot) = (PoolItemSystem.INSTANCE, game.EasiestPot()!.Value);
+        items.ClearPoolItem();
+        game.Finish(items.CreateItemAtPocket(type, pot.ballToPocketInfo.pocket.id));
+        game.Strike(pot.shootDir.XY(), HeadlessGame.PottingPower);
+        game.StepUntil(() => items.itemList.Count == 0);
+    }
 
     private static ScreenShot Shot(string name, double after, Action<HeadlessGame> play) => new($"OnTable{name}", options =>
     {

@@ -78,6 +78,21 @@ public class LifecycleTests
         Assert.True(UIRoot.Instance.raycaster.Enabled);
     }
 
+    [Theory]
+    [InlineData(0), InlineData(30)]
+    public void A_revival_offer_goes_with_its_battle(int framesAfterLoss)
+    {
+        using var game = Start(Targets(1) with { hp = 1 });
+        game.Play(Play.Miss);
+        game.Step(framesAfterLoss);
+
+        game.Finish(game.Battle.RestartBattle());
+        game.StepSeconds(12);
+
+        Assert.Equal([ViewId.BattlePanel], game.OpenViews);
+        Assert.Equal(1, game.Battle.hp);
+    }
+
     [Fact]
     public void An_unknown_mode_makes_no_battle()
     {

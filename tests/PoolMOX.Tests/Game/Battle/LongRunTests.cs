@@ -9,7 +9,7 @@ namespace PoolMOX.Tests.Game.Battle;
 /// <summary>A restless player who shoots, uses props, wins items, undoes and revives at random, and keeps a ledger.</summary>
 public sealed class LongRunTests : IDisposable
 {
-    private const int Moves = 3000;
+    private const int Moves = 15000;
 
     private static readonly PropType[] BarProps = [PropType.HAND, PropType.AIM_LINE, PropType.FREE_BALL, PropType.HP];
     private static readonly PoolItemType[] Items = [.. Enum.GetValues<PoolItemType>().Except([PoolItemType.NONE])];
@@ -68,7 +68,7 @@ public sealed class LongRunTests : IDisposable
         game.Finish(BattleFactory.DisposeCurrentBattle());
         Assert.Equal(coins, Coins);
         PropSystem.levelStartUseList.AddRange(BarProps.Append(PropType.EXTENDSION_LINE).Where(_ => random.Next(4) == 0));
-        var map = HeadlessGame.MapOf(
+        var map = random.Next(8) == 0 ? HeadlessGame.BreakMap() : HeadlessGame.MapOf(
             (0, 0, 0), (1, 5, 0.2f), (9, -5, 0.3f), (8, 4.6f, 11), (2, -4.5f, 11), (10, 4.4f, -11), (3, -4.5f, -11));
         game.StartBattle(map with
         {
@@ -116,6 +116,7 @@ public sealed class LongRunTests : IDisposable
         {
             < 6 when game.EasiestPot() is not null => game.Pot(),
             < 8 => game.Shoot((pocket - game.TableScene.WhiteBallPos).XY(), 0.25f),
+            < 9 => game.Shoot((Any([.. game.Battle.ballLeft]).body.Position - game.TableScene.WhiteBallPos).XY(), 1),
             _ => game.Miss(),
         };
 

@@ -116,6 +116,9 @@ public abstract partial class BattleLogicBase : ITargetRule
         };
     }
 
+    /// <summary>This try at the level is over, by leaving or by a restart.</summary>
+    protected virtual void OnTryEnded() { }
+
     private void BeginRecord(MapInfo mapInfo)
     {
         DataBase.Battle.UpdateLastEnterDungeon(mapInfo);
@@ -165,6 +168,7 @@ public abstract partial class BattleLogicBase : ITargetRule
         _isIntracable = false;
         // A flow that was stopped half way no longer lifts the block that it set.
         CameraManager.Instance.BlockInput(false);
+        OnTryEnded();
     }
 
     private void LogFinish(RoundCompleteState completeState)

@@ -94,6 +94,13 @@ public abstract partial class BattleNormalBase
         OnGameWin();
     }
 
+    // A shot goes on behind the pause pop-up and the fade, and may lose. Its countdown must not give up a later battle.
+    protected override void OnTryEnded()
+    {
+        IsLost = false;
+        CloseRevivalView();
+    }
+
     protected override bool IsBallToPot(BallBase ball) => ballLeft.Contains(ball);
 
     /// <summary>Makes these the balls left to pot, and announces them.</summary>
@@ -116,6 +123,8 @@ public abstract partial class BattleNormalBase
         && shot.FirstHitBall is { } first
         && shot.PocketBall.IndexOf(first) is >= 0 and var place
         && shot.PocketBallPocket[place] != shot.CallPocket;
+
+    private static void CloseRevivalView() => UIController.Instance.GetView<RevivalView>(ViewId.RevivalView)?.Close();
 
     private static bool IsCleanPot(ShootResult shot, FoulState foul) => foul == FoulState.Valid && shot.PocketBall.Count > 0;
 
@@ -197,6 +206,13 @@ public abstract partial class BattleNormalBase
         base.OnNextShoot(null);
         EventBus.Dispatch(EventBusConstant.BattleNormalLose);
         offer.battle = this;
-        UIController.Open(ViewId.RevivalView, offer).Forget();
+        OpenRevivalView(offer).Forget();
+    }
+
+    private async Flow OpenRevivalView(RevivalViewModel offer)
+    {
+        await UIController.Open(ViewId.RevivalView, offer);
+        if (!IsLost)
+            CloseRevivalView();
     }
 }

@@ -79,7 +79,7 @@ public abstract partial class BattleNormalBase : BattleLogicBase, IRollBack
         hp = currentMapInfo.hp;
         targetBallCount = currentMapInfo.targetBall.Count;
         propBallCount = 0;
-        HasOpened = IsWon = IsLost = false;
+        HasOpened = IsWon = false;
         GlobalVariate.PropUseTimesOfThisGame = 0;
         UpdateTotalScore();
     }
