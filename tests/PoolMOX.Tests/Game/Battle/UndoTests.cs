@@ -32,7 +32,7 @@ public class UndoTests
         using var game = Start(Targets(1, 2));
         game.Play(Play.PotRight);
         var states = Heard<BattleState>(EventBusConstant.BattleStateChange);
-        var way = new List<float>();
+        var way = new List<(Vector3 CueBall, Vector3 Potted)>();
         var firstPrice = Undos.GetRollbackCost();
 
         Undos.AddRollBackCount(2);
@@ -41,9 +41,10 @@ public class UndoTests
         EventBus.Dispatch(EventBusConstant.UIBattleShoot, 1f);
         Assert.True(CameraManager.UICamera.PostProcessing);
         for (; Undos.data.rollBacking; game.Step())
-            way.Add(game.TableScene.WhiteBallPos.X);
+            way.Add((game.Ball(0).body.Position, game.Ball(1).body.Position));
 
-        Assert.Contains(way, x => x is > 0.5f and < 3);
+        Assert.Contains(way, at => at.CueBall.X is > 0.5f and < 3);
+        Assert.Contains(way, at => at.Potted is { X: > 5.3f and < 6.3f, Z: 0 });
         Assert.Equal([BattleState.RollBackStart, BattleState.RoundStart, BattleState.RollBackEnd], states);
         Assert.False(CameraManager.UICamera.PostProcessing);
         Assert.Equal(1, Undos.GetRollBackCount());

@@ -36,19 +36,18 @@ public sealed partial class BattleRollBackSystem
         var duration = MathF.Round(delay / 1000f, 2);
         Logger.Debug(FormattableString.Invariant($"{LogPrefix}ball:{ball.ballIndex}, time:{duration}, timeI:{delay}"));
 
-        // A potted cue ball has been set down in the middle of the table since.
-        if (ball.ballId == BallBase.WhiteBallId && latest.State == BallState.IntoHole)
-            Place(ball, latest);
+        // A potted ball has rolled away under the table since, or been set down again. It comes back out of its pocket, and
+        // keeps to the cloth, below which it could not be seen.
+        var path = Array.ConvertAll(states, state => state.Pos.GetValue() with { Z = 0 });
+        if (latest.State == BallState.IntoHole)
+            (ball.Object.Position, ball.Object.Rotation) = (path[0], latest.Rotation.GetValue());
         ball.rotate = true;
-        _ = ball.MoveThrough([.. states.Select(state => state.Pos.GetValue())], duration)
+        _ = ball.MoveThrough(path, duration)
             .Eased(Ease.OutQuart)
             .OnComplete(() => (ball.rotate, ball.Object.Rotation) = (false, first.Rotation.GetValue()));
         await Wait.Milliseconds(delay);
         data.rollbackCompleteCount++;
     }
-
-    private static void Place(BallBase ball, BallStateInfo state) =>
-        (ball.Object.Position, ball.Object.Rotation) = (state.Pos.GetValue(), state.Rotation.GetValue());
 
     private async Flow Replay(int index)
     {
@@ -85,7 +84,7 @@ public sealed partial class BattleRollBackSystem
             var way = new TakeBallFingerData { ball = ball, startPos = start.Pos.GetValue(), endPos = ball.Object.Position };
             if (ball.ballIndex == 0 && RollBackSystem.doAni && Vector3.Distance(way.startPos, way.endPos) > CarryDistance)
                 await PropSystem.INSTANCE.RollBackHandProp(new() { fingerData = way });
-            Place(ball, start);
+            (ball.Object.Position, ball.Object.Rotation) = (way.startPos, start.Rotation.GetValue());
             ball.InitState(start);
             ball.Sleep();
         }
