@@ -15,7 +15,7 @@ internal static class RoundStart
         [
             $"shot {battle.currentShootId}",
             $"hp {battle.hp}, {battle.hpByDynamicReward} from items",
-            $"group {counters.ballEnum} of {battle.targetBallCount}",
+            $"group {counters.ballEnum} of {battle.targetBallCount}, shown as open {game.Hud.ball8StartHolder.Active}",
             $"score {battle.currentScore} of {battle.totalScore}, {battle.perHpScore} an hp, {battle.star} stars",
             $"combo {counters.comboCount}, best {counters.maxComboCount}, unbroken {counters.isAllCombo}",
             $"misses {counters.missCount} of {counters.maxMissCount}",

@@ -41,7 +41,8 @@ internal static class SmallTable
     [
         (0, 0, 0),
         .. ids.Select((id, place) => place < 2 ? (id, place == 0 ? 5 : -5, 0) : (id, 1.5f * place - 6, 9)),
-    ]) with { index = Level, name = "small" };
+    ]) with
+    { index = Level, name = "small" };
 
     public static MapInfo EightBall(params int[] ids) => Targets(ids) with { battleMode = BattleMode.Ball8 };
 

@@ -142,11 +142,12 @@ public sealed partial class BattlePanel : ViewComp
 
     private void InitBallDisplay()
     {
-        var targetsAreKnown = mapInfo.battleMode != BattleMode.Ball8 || battle.filterData.ballEnum != BallEnum.None;
-        ShowTargetStrip(targetsAreKnown);
-        if (targetsAreKnown)
+        ShowTargetStrip(AreTargetsKnown());
+        if (AreTargetsKnown())
             targetBallPanel.UpdateTargetBall([], 0);
     }
+
+    private bool AreTargetsKnown() => mapInfo.battleMode != BattleMode.Ball8 || battle.filterData.ballEnum != BallEnum.None;
 
     private void ShowTargetStrip(bool shown)
     {
@@ -219,6 +220,9 @@ public sealed partial class BattlePanel : ViewComp
 
     private void OnBallLeftChange(List<BallBase> ballLeft, int targetBallCount)
     {
+        // An undo can take back the shot that chose the group.
+        if (!AreTargetsKnown())
+            ShowTargetStrip(false);
         if (isClearAllBall)
             ballProgressLabel.Text = $"{targetBallCount - ballLeft.Count}/{targetBallCount}";
         else
