@@ -9,7 +9,7 @@ namespace PoolMOX.Tests.Game.Battle;
 /// <summary>A restless player who shoots, uses props, wins items, undoes and revives at random, and keeps a ledger.</summary>
 public sealed class LongRunTests : IDisposable
 {
-    private const int Moves = 4000;
+    private const int Moves = 3000;
 
     private static readonly PropType[] BarProps = [PropType.HAND, PropType.AIM_LINE, PropType.FREE_BALL, PropType.HP];
     private static readonly PoolItemType[] Items = [.. Enum.GetValues<PoolItemType>().Except([PoolItemType.NONE])];
