@@ -9,7 +9,7 @@ namespace PoolMOX.Game.UI.Home;
 public sealed partial class HomeView
 {
     private const float TopBarHeight = 104;
-    private const float DockHeight = 128;
+    private const float DockHeight = 134;
 
     public static SceneObject Template() => Overlay<HomeView>(view => Layer(
         Solid(Theme.Night),
@@ -49,9 +49,9 @@ public sealed partial class HomeView
         (StarsText, CrownsText) = (stars.countText, crowns.countText);
         return EdgeBar(Anchor.Bottom, DockHeight).With(
             StarsChest = ChestProgress.Template(ChestType.NORMAL, width: 272).At(-218, -12),
-            stars.Scaled(0.86f).At(-152, 33),
-            HomeFreeCoinBtn.Template().At(0, 16),
+            stars.Scaled(0.86f).At(-152, 31),
+            HomeFreeCoinBtn.Template().At(0, 9),
             CrownsChest = ChestProgress.Template(ChestType.LEGEND, width: 272).At(222, -12),
-            crowns.Scaled(0.86f).At(289, 33));
+            crowns.Scaled(0.86f).At(289, 31));
     }
 }

@@ -17,11 +17,11 @@ public sealed class BigLeagueItem : LeagueHeader
         var header = new BigLeagueItem();
         return Space(MapPageLayout.PageSize.X, 0).Named(nameof(BigLeagueItem)).With(
             Group(
-                Group(header.LeagueImage = Icon(null, 200).Pivoted(Anchor.Bottom)).Scaled(0.72f).At(34, 14),
+                Group(header.LeagueImage = Icon(null, 200).Pivoted(Anchor.Bottom)).Scaled(0.72f).At(30, 20),
                 header.Banner = Art("map_header_big").Sized(300, 74),
                 header.LeagueNameText = Term("", Theme.On(Theme.Danger, 27)).Within(212).At(0, 11),
-                header.Ps = Group(StarBurst(150), Confetti(), Sparkles(170, 170)).At(34, 100).Hidden())
-                .At(222, MapPageLayout.HeaderHeight + 36),
+                header.Ps = Group(StarBurst(150), Confetti(), Sparkles(170, 170)).At(30, 100).Hidden())
+                .At(218, MapPageLayout.HeaderHeight + 36),
             header.TopBorder = MapItemBorderCheck.Template(Anchor.Top, Reach))
             .Set(_ => header.UiShiny = header.LeagueImage.Object.Add<Shine>())
             .Having(new ClipPlayer(header.Unlocking())).Add(header);

@@ -21,7 +21,7 @@ public abstract partial class LevelButton
             Stars = Group(starPlaces.Select(place => Art(StarsSprites[EmptyStar]).At(place))).Hidden(),
             Group(FlyStars),
             Effect2 = Sparkles(150 * lightSize, 150 * lightSize).Hidden().Object,
-            GuideTrans = hand.Pivoted(hand.Sprite!.Pivot).At(22, -18).Hidden().Object).Named(GetType().Name);
+            GuideTrans = hand.Pivoted(hand.Sprite!.Pivot).Scaled(0.85f).At(20, -16).Hidden().Object).Named(GetType().Name);
     }
 
     private Image Face()

@@ -31,7 +31,7 @@ public abstract partial class PropCardViewBase
         return StartDialog(isBoss, title, onClose,
             Well(Theme.ContentWidth, 220).With(
                 Row(-8, LeftImage = Icon(null, 110).Hidden(), RightImage = Icon(null, 110).Hidden()).At(0, 42),
-                Column(0, goalTexts.Select(text => text.Within(Theme.ContentWidth - 40).Hidden())).At(0, -60)),
+                Column(6, goalTexts.Select(text => text.Within(Theme.ContentWidth - 40).Hidden())).At(0, -60)),
             Row(12, CardList),
             Space(0, roomForAdButtons),
             StartButton = GoButton(Term("Level_Start_Play"), onStart, "glyph_play"));
