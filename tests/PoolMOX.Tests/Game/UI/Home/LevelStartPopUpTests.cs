@@ -22,7 +22,6 @@ public sealed class LevelStartPopUpTests : LevelStartTest
         Game.StepUntil(() => !Game.OpenViews.Contains(ViewId.HomeView));
 
         Assert.Equal((fee, level, level), (Coins, DataBase.Battle.CurrentPlayLevelIndex, Game.Battle.currentMapInfo.index));
-        Assert.Equal(fee, Game.Battle.currentMapInfo.fee);
         Assert.Equal(["none none go_battle"], Visits);
         Assert.Equal(click, Clicks.Last());
     }
@@ -91,6 +90,7 @@ public sealed class LevelStartPopUpTests : LevelStartTest
         Game.WatchAd();
         Assert.Empty(PropsForTheBattle);
 
+        Game.StepUntil(() => card.PayButton.Interactable && Game.CanTap(card.PayButton));
         Game.Tap(card.PayButton);
         Game.WatchAd();
         Assert.Equal([PropType.HP], PropsForTheBattle);

@@ -40,7 +40,7 @@ public sealed class OlderStartPopUpTests : LevelStartTest
         Assert.Equal((false, true), (card.AdBtn.Object.Active, card.DescText.Object.ActiveInScene));
         Game.Tap(popUp.StartButton);
         Assert.Equal([AIM_LINE, HP], PropsForTheBattle);
-        Game.StepUntil(Visits.Any);
+        Game.StepUntil(() => Visits.Any());
 
         Assert.Equal((coins, 8), (Coins, Game.Battle.currentMapInfo.index));
         Assert.Equal(["{HP,AIM_LINE,} {HP,} go_battle"], Visits);

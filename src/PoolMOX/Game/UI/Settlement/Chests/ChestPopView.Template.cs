@@ -16,7 +16,8 @@ public sealed partial class ChestPopView
     private LocalisedText title = null!;
     private SceneObject skipHint = null!, chest = null!, itemCount = null!, cardLight = null!;
 
-    public static SceneObject Template() => Popup<ChestPopView>(view => view.Content()).Set(screen =>
+    // It opens while the home screen holds all input.
+    public static SceneObject Template() => Popup<ChestPopView>(view => view.Content()).AlwaysClickable().Set(screen =>
     {
         var view = screen.Require<ChestPopView>();
         view.Animation = screen.Add(new ClipPlayer(view.Drop(), view.Opening(), view.CardRising()));
