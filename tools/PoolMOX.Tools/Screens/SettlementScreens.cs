@@ -11,11 +11,11 @@ public static class SettlementScreens
     public static IEnumerable<ScreenShot> All =>
     [
         Win(nameof(ViewId.SettlementView), BattleType.Normal, 9, game => game.ShowWin(stars: 3)),
-        Win("SettlementStars", BattleType.Normal, 2.05, game => game.ShowWin(stars: 3)),
+        Win("SettlementStars", BattleType.Normal, 2.32, game => game.ShowWin(stars: 3)),
         Win("SettlementReplay", BattleType.Normal, 10, game => game.ShowWin(stars: 2, bestBefore: 1)),
         Win(nameof(ViewId.BossSettlementView), BattleType.Boss, 9, game => game.ShowWin(stars: 4)),
-        Shot(nameof(ViewId.ChestPopView), 2.3, game => OpenChest(game, ChestViewModel.OPEN_CHEST_TYPE_NORMAL)),
-        Shot("ChestCards", 8, game => OpenChest(game, ChestViewModel.OPEN_CHEST_TYPE_LEGEND)),
+        Shot(nameof(ViewId.ChestPopView), 2.3, game => OpenChest(game, ChestPopView.OPEN_CHEST_TYPE_NORMAL)),
+        Shot("ChestCards", 8, game => OpenChest(game, ChestPopView.OPEN_CHEST_TYPE_LEGEND)),
         Popup(ViewId.ChestInfoPopView, new ChestInfoViewModel { chestType = ChestType.LEGEND, maxValue = 12 }),
         Popup(ViewId.GetGoldView, new GetGoldViewModel { coin = 500 }),
         Popup(ViewId.GetEnergyView, new GetEnergyViewModel { energy = 5 }),
@@ -45,7 +45,8 @@ public static class SettlementScreens
     private static void OpenChest(HeadlessGame game, int type) =>
         game.Open<ChestPopView>(ViewId.ChestPopView, new ChestViewModel { openChestType = type });
 
-    private static ScreenShot Popup(ViewId id, ViewModel? model = null) => Shot($"{id}", 1, game => game.Open<ViewComp>(id, model));
+    private static ScreenShot Popup(ViewId id, ViewModel? model = null) =>
+        Shot($"{id}", 1, game => game.Open<ViewComp>(id, model));
 
     private static ScreenShot Shot(string name, double seconds, Action<HeadlessGame> show) =>
         new(name, options => Play(HeadlessGame.WithStage(options), show, seconds));

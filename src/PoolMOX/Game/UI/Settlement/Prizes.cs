@@ -32,5 +32,6 @@ internal static class Prizes
         part.Playing(new Clip("pop", seconds).Scale(part, (0, 0), (seconds, 1, Ease.OutBack)));
 
     /// <summary>Plays the clip whenever the part is shown.</summary>
-    public static T Playing<T>(this T part, Clip clip) where T : ISceneNode => part.Having(new ClipPlayer(clip) { PlayOnEnable = clip.Name });
+    public static T Playing<T>(this T part, Clip clip) where T : ISceneNode =>
+        part.Having(new ClipPlayer(clip) { PlayOnEnable = clip.Name });
 }

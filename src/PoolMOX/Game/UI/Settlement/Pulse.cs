@@ -9,8 +9,9 @@ public sealed class Pulse : Component
     private bool aniState;
 
     /// <summary>Swells and shrinks the part until its tweens are killed, which puts it back to its size.</summary>
-    public static void Start(ISceneNode part) => part.ScaleTo(Scale, SwellSeconds).Eased(Ease.Linear).Loops(Tween.Forever, yoyo: true)
-        .OnKill(() => part.Object.LocalScale = Vector3.One);
+    public static void Start(ISceneNode part) =>
+        part.ScaleTo(Scale, SwellSeconds).Eased(Ease.Linear).Loops(Tween.Forever, yoyo: true)
+            .OnKill(() => part.Object.LocalScale = Vector3.One);
 
     /// <summary>Starts the pulse of this object a few frames from now, or ends it at once.</summary>
     public void ChangeScaleAniState(bool state)

@@ -8,7 +8,8 @@ namespace PoolMOX.Game.UI.Settlement;
 public sealed class ChestCardItem : Component
 {
     private const float ListedScale = 1.15f;
-    private const int FreeBallPicture = 0, HandPicture = 1, AimLinePicture = 2, OtherPicture = 3, EnergyPicture = 4, CoinPicture = 5;
+    private const int FreeBallPicture = 0, HandPicture = 1, AimLinePicture = 2;
+    private const int OtherPicture = 3, EnergyPicture = 4, CoinPicture = 5;
 
     public Image ItemImage = null!;
     public Label ItemText = null!;
@@ -20,7 +21,8 @@ public sealed class ChestCardItem : Component
     private ChestPopView _chestPopView = null!;
 
     /// <summary>The keys of the pictures, in the order of their indexes.</summary>
-    public static IEnumerable<string> Pictures => ["prop_free_ball", "prop_hand", "prop_aim_line", "gift_box", "energy_pack", "coins_medium"];
+    public static IEnumerable<string> Pictures =>
+        ["prop_free_ball", "prop_hand", "prop_aim_line", "gift_box", "energy_pack", "coins_medium"];
 
     public static ChestCardItem Template()
     {

@@ -10,7 +10,8 @@ public sealed class ChestLoot(ChestType type)
     public ChestType Type => type;
 
     /// <summary>Rolled when first asked for.</summary>
-    public List<ItemDataModel> Items => field ??= ChestConfigAccessor.INSTANCE.GetOpenBoxRewardList(DataBase.ChestBox.GetConfigType(type));
+    public List<ItemDataModel> Items =>
+        field ??= ChestConfigAccessor.INSTANCE.GetOpenBoxRewardList(DataBase.ChestBox.GetConfigType(type));
 
     /// <summary>Grants those of the first <paramref name="count"/> items that the player has not got yet.</summary>
     public void GrantFirst(int count)

@@ -16,7 +16,7 @@ public sealed partial class ChestPopView
     private LocalisedText title = null!;
     private SceneObject skipHint = null!, chest = null!, itemCount = null!, cardLight = null!;
 
-    // It opens while the home screen holds all input.
+    // It opens during the home screen's arrival, which holds all other input back.
     public static SceneObject Template() => Popup<ChestPopView>(view => view.Content()).AlwaysClickable().Set(screen =>
     {
         var view = screen.Require<ChestPopView>();
@@ -65,8 +65,10 @@ public sealed partial class ChestPopView
 
     private Clip Drop() => new Clip(DropClip, DropSeconds)
         .Y(chest, (0, 700), (Lands, FloorY, Ease.InQuad), (0.34f, FloorY + 55, Ease.OutQuad), (LandsAgain, FloorY, Ease.InQuad))
-        .ScaleX(chest, (0, 0.85f), (Lands - 0.02f, 0.85f), (Lands + 0.02f, 1.22f), (0.35f, 0.96f), (LandsAgain + 0.03f, 1.1f), (0.6f, 1.16f))
-        .ScaleY(chest, (0, 1.2f), (Lands - 0.02f, 1.2f), (Lands + 0.02f, 0.76f), (0.35f, 1.06f), (LandsAgain + 0.03f, 0.9f), (0.6f, 0.8f))
+        .ScaleX(chest, (0, 0.85f), (Lands - 0.02f, 0.85f), (Lands + 0.02f, 1.22f),
+            (0.35f, 0.96f), (LandsAgain + 0.03f, 1.1f), (0.6f, 1.16f))
+        .ScaleY(chest, (0, 1.2f), (Lands - 0.02f, 1.2f), (Lands + 0.02f, 0.76f),
+            (0.35f, 1.06f), (LandsAgain + 0.03f, 0.9f), (0.6f, 0.8f))
         .Angle(chest, (LandsAgain, 0), (0.47f, 4), (0.52f, -4), (0.56f, 3), (0.6f, 0))
         .Scale(ItemCard, (0, 0))
         .Scale(cardLight, (0, 0))

@@ -5,9 +5,13 @@ using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.UI.Settlement;
 
-/// <summary>Opens one chest, or two in turn: each drops, shows its items one by one, and then lays them out and grants them.</summary>
+/// <summary>
+/// Opens one chest, or two in turn: each drops, shows its items one by one, and then lays them out and grants them.
+/// </summary>
 public sealed partial class ChestPopView : ViewComp, IClickHandler
 {
+    public const int OPEN_CHEST_TYPE_NORMAL = 1, OPEN_CHEST_TYPE_LEGEND = 2, OPEN_CHEST_TYPE_BOTH = 3;
+
     private const float DropSeconds = 0.6f, OpenSeconds = 0.9f, SingleCardSeconds = 1.5f, BetweenChestsSeconds = 1;
     private const float AfterSkipSeconds = 0.5f, BetweenCardsSeconds = 0.3f;
     private const int CardsInFirstRow = 2;
@@ -21,12 +25,17 @@ public sealed partial class ChestPopView : ViewComp, IClickHandler
     public Label ItemCountText = null!;
 
     public ParticleEmitter ALvPs = null!, ChestDropDownPs = null!, ChestOpenPs = null!, ItemOpenPs = null!;
+
+    /// <summary>The places for the lights of other grades of chest. Every chest shines with <see cref="ALvPs"/>.</summary>
+    public ParticleEmitter? SLvPs, BLvPs, CLvPs;
+
     public SceneObject CardListTrans = null!, CardListTrans2 = null!, ContinueButton = null!;
     public ClipPlayer Animation = null!;
     public Template ChestCardItemPrefab = new(ChestCardItem.ListedTemplate);
 
     /// <summary>Closed, and open.</summary>
-    public List<Sprite> CrownChestSkin = [AssetStore.Get<Sprite>("chest_crown_closed"), AssetStore.Get<Sprite>("chest_crown_open")];
+    public List<Sprite> CrownChestSkin =
+        [AssetStore.Get<Sprite>("chest_crown_closed"), AssetStore.Get<Sprite>("chest_crown_open")];
 
     public List<Sprite> CardItemBgSprites = [AssetStore.Get<Sprite>("chest_card")];
     public List<Sprite> CardItemSprite = [.. ChestCardItem.Pictures.Select(AssetStore.Get<Sprite>)];
@@ -133,7 +142,10 @@ public sealed partial class ChestPopView : ViewComp, IClickHandler
         _currentOpenChestIndex++;
         ChestCloseImage.SetActive(true);
         ISceneNode[] hidden =
-            [ContinueButton, ChestOpenImage, ChestDropDownPs, ChestOpenPs, ALvPs, ItemOpenPs, ItemCard, CardListTrans, CardListTrans2];
+        [
+            ContinueButton, ChestOpenImage, ChestDropDownPs, ChestOpenPs, ALvPs, ItemOpenPs,
+            ItemCard, CardListTrans, CardListTrans2,
+        ];
         Array.ForEach(hidden, part => part.SetActive(false));
         CardListTrans.DestroyChildren();
         CardListTrans2.DestroyChildren();

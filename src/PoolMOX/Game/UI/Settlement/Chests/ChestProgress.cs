@@ -27,9 +27,11 @@ public sealed class ChestProgress : Component
     {
         var isCrown = type == ChestType.LEGEND;
         var chest = new ChestProgress { ChestType = type, ProgressText = Text("") };
-        var bar = Bar(width - 84, 44, isCrown ? Theme.Royal : Theme.Go, chest.ProgressText).At(Anchor.Right, -(width - 84) / 2, -8);
+        var bar = Bar(width - 84, 44, isCrown ? Theme.Royal : Theme.Go, chest.ProgressText)
+            .At(Anchor.Right, -(width - 84) / 2, -8);
         chest.ProgressImage = bar.Fill.With(chest.LightPs = Sparkles(8, 30).Set(light => light.Size = (16, 34)).Hidden());
-        var face = Space(width, 96).With(bar, Icon(isCrown ? "chest_crown_closed" : "chest_star_closed", 124).At(Anchor.Left, 52, 10));
+        var face = Space(width, 96)
+            .With(bar, Icon(isCrown ? "chest_crown_closed" : "chest_star_closed", 124).At(Anchor.Left, 52, 10));
         return Tappable(face, null).Sounding().Object.Add(chest);
     }
 
@@ -56,7 +58,8 @@ public sealed class ChestProgress : Component
     }
 
     public void OnClick() =>
-        UIController.Open(ViewId.ChestInfoPopView, new ChestInfoViewModel { chestType = ChestType, maxValue = _maxValue }).Forget();
+        UIController.Open(ViewId.ChestInfoPopView, new ChestInfoViewModel { chestType = ChestType, maxValue = _maxValue })
+            .Forget();
 
     protected override void OnCreate()
     {

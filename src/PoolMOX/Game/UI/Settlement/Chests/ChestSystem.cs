@@ -61,16 +61,19 @@ public sealed class ChestSystem
         await Wait.Seconds(BeatSeconds);
     }
 
-    public ChestViewModel? GetChestOpenInfo(bool starChestOpen, bool crownChestOpen) => !starChestOpen && !crownChestOpen ? null : new()
+    public ChestViewModel? GetChestOpenInfo(bool starChestOpen, bool crownChestOpen) => (starChestOpen, crownChestOpen) switch
     {
-        openChestType = !crownChestOpen ? ChestViewModel.OPEN_CHEST_TYPE_NORMAL
-            : starChestOpen ? ChestViewModel.OPEN_CHEST_TYPE_BOTH : ChestViewModel.OPEN_CHEST_TYPE_LEGEND,
-        mapInfo = _mapInfo,
+        (true, true) => Request(ChestPopView.OPEN_CHEST_TYPE_BOTH),
+        (true, false) => Request(ChestPopView.OPEN_CHEST_TYPE_NORMAL),
+        (false, true) => Request(ChestPopView.OPEN_CHEST_TYPE_LEGEND),
+        _ => null,
     };
 
-    private static int StartOf(ChestType type, int remembered) => remembered == NotRemembered ? Saved.GetCurProgress(type) : remembered;
+    private static int StartOf(ChestType type, int remembered) =>
+        remembered == NotRemembered ? Saved.GetCurProgress(type) : remembered;
 
-    private static int TargetOf(ChestType type) => ChestConfigAccessor.INSTANCE.GetChestBoxTargetAmount(Saved.GetConfigType(type));
+    private static int TargetOf(ChestType type) =>
+        ChestConfigAccessor.INSTANCE.GetChestBoxTargetAmount(Saved.GetConfigType(type));
 
     private static async Flow MoveBar(ChestProgress bar, int progress)
     {
@@ -102,6 +105,8 @@ public sealed class ChestSystem
         await Wait.Seconds(BeatSeconds);
     }
 
+    private ChestViewModel Request(int openType) => new() { openChestType = openType, mapInfo = _mapInfo };
+
     private async Flow FillAndOpen()
     {
         var (stars, crowns) = (Saved.GetCurProgress(ChestType.NORMAL), Saved.GetCurProgress(ChestType.LEGEND));
@@ -111,7 +116,9 @@ public sealed class ChestSystem
         var crownsMove = crownChestOpen || _crownsProgressInitValue < crowns;
         RecordArrival(starChestOpen, crownChestOpen, spareStars: stars - _starsMaxValue);
 
-        var barsFilled = ThenBeat(starsMove ? MoveBar(_starsChest, stars) : Flow.Done, crownsMove ? MoveBar(_crownsChest, crowns) : Flow.Done);
+        var barsFilled = ThenBeat(
+            starsMove ? MoveBar(_starsChest, stars) : Flow.Done,
+            crownsMove ? MoveBar(_crownsChest, crowns) : Flow.Done);
         if (GetChestOpenInfo(starChestOpen, crownChestOpen) is not { } request)
         {
             await (starsMove ? barsFilled : Flow.Done);

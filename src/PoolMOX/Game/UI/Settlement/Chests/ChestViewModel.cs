@@ -6,8 +6,7 @@ namespace PoolMOX.Game.UI.Settlement;
 /// <summary>A request to open one chest, or both.</summary>
 public sealed class ChestViewModel : ViewModel
 {
-    public const int OPEN_CHEST_TYPE_NORMAL = 1, OPEN_CHEST_TYPE_LEGEND = 2, OPEN_CHEST_TYPE_BOTH = 3;
-
+    /// <summary>One of the open types of <see cref="ChestPopView"/>.</summary>
     public int openChestType;
 
     /// <summary>The level that filled the chest, for analytics.</summary>
@@ -18,8 +17,8 @@ public sealed class ChestViewModel : ViewModel
     /// <summary>The chests in the order in which they open.</summary>
     public ChestType[] Chests => openChestType switch
     {
-        OPEN_CHEST_TYPE_NORMAL => [ChestType.NORMAL],
-        OPEN_CHEST_TYPE_BOTH => [ChestType.NORMAL, ChestType.LEGEND],
+        ChestPopView.OPEN_CHEST_TYPE_NORMAL => [ChestType.NORMAL],
+        ChestPopView.OPEN_CHEST_TYPE_BOTH => [ChestType.NORMAL, ChestType.LEGEND],
         _ => [ChestType.LEGEND],
     };
 }

@@ -49,7 +49,8 @@ public sealed class ResEnergyUI : ResUI
     {
         _getEnergyCallback.Value = callback;
         var energy = DefaultConfigAccessor.INSTANCE.GetEnergyViewRewardEnergy();
-        UIController.Open(ViewId.GetEnergyView, new GetEnergyViewModel { energy = energy, needCallback = callback is not null }).Forget();
+        UIController.Open(ViewId.GetEnergyView, new GetEnergyViewModel { energy = energy, needCallback = callback is not null })
+            .Forget();
     }
 
     public void GetEnergyCallback()

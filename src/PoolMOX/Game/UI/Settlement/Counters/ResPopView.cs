@@ -5,7 +5,9 @@ using static PoolMOX.Game.UI.Kit;
 
 namespace PoolMOX.Game.UI.Settlement;
 
-/// <summary>A banner that slides in from the top, counts a resource from its old value to its new, and slides out again.</summary>
+/// <summary>
+/// A banner that slides in from the top, counts a resource from its old value to its new, and slides out again.
+/// </summary>
 public sealed class ResPopView : ViewComp
 {
     public UIRect root = null!;
@@ -61,8 +63,10 @@ public sealed class ResPopView : ViewComp
     {
         var queue = new ActionQueue();
         queue.AddAction(next => Slide(0, model.showTime, next));
-        queue.AddAction(AtOnce(() => FlyGain(model.showEnergy, model.energyChangeValue, EffectManager.PlayEnergyFx, GetEnergyPos())));
-        queue.AddAction(AtOnce(() => FlyGain(model.showCoin, model.coinChangeValue, EffectManager.PlayCoinFx, GetCoinPos())));
+        queue.AddAction(AtOnce(() =>
+            FlyGain(model.showEnergy, model.energyChangeValue, EffectManager.PlayEnergyFx, GetEnergyPos())));
+        queue.AddAction(AtOnce(() =>
+            FlyGain(model.showCoin, model.coinChangeValue, EffectManager.PlayCoinFx, GetCoinPos())));
         queue.AddAction(AtOnce(() => DoRefresh(model.keepTime)));
         queue.AddDelay(model.keepTime);
         queue.AddAction(next => Slide(root.Height, model.hideTime, next));

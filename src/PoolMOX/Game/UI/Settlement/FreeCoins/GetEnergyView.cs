@@ -16,7 +16,8 @@ public sealed class GetEnergyView : AdOfferView
         Dialog(Term("Energy_OfferTitle"), Theme.Second, view.Close,
             view.Prize("energy_pack"),
             Term("Energy_OfferDes").Wrapped(),
-            AdButton(Term("Coins_Watch"), view.OnBtnAd).Shining().Reported(ButtonName.get_energy_pop_get_button, ViewId.GetEnergyView))
+            AdButton(Term("Coins_Watch"), view.OnBtnAd).Shining()
+                .Reported(ButtonName.get_energy_pop_get_button, ViewId.GetEnergyView))
         .CloseReported(ViewId.GetEnergyView));
 
     public void OnBtnAd()

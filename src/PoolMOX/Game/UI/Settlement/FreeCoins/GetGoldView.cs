@@ -16,7 +16,8 @@ public sealed class GetGoldView : AdOfferView
         Dialog(Term("Coins_OfferTitle"), Theme.Ad, view.Close,
             view.Prize("coins_large"),
             Term("Coins_OfferDes").Wrapped(),
-            AdButton(Term("Coins_Watch"), view.OnBtnAd).Shining().Reported(ButtonName.get_coins_pop_get_button, ViewId.GetGoldView))
+            AdButton(Term("Coins_Watch"), view.OnBtnAd).Shining()
+                .Reported(ButtonName.get_coins_pop_get_button, ViewId.GetGoldView))
         .CloseReported(ViewId.GetGoldView));
 
     public void OnBtnAd()

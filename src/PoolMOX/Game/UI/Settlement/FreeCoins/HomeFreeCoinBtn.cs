@@ -36,7 +36,8 @@ public sealed class HomeFreeCoinBtn : OpenViewBtn
             Plate(134, 42).At(0, -48).With(button.countDownText = Text("", Theme.Caption with { Size = 22 })),
             button.readyMark = Art(KitArt.Pill(Theme.Go)).Sized(134, 42).At(0, -48).With(free).Object);
         button.pulse = new Pulse();
-        return Tappable(face, null).Reported(ButtonName.home_free_coin_button, ViewId.HomeView).Having(button.pulse).Object.Add(button);
+        return Tappable(face, null).Reported(ButtonName.home_free_coin_button, ViewId.HomeView)
+            .Having(button.pulse).Object.Add(button);
     }
 
     public override void Init()

@@ -16,6 +16,9 @@ public sealed class TimingGoldView : AdOfferView
     public SceneObject doubleCoinsAdButton = null!, normalButton = null!;
     public Label timeLimitText = null!, normalBtnText = null!;
 
+    /// <summary>The place for a button of the first claim alone; the template has none.</summary>
+    public SceneObject? firstTimeButton;
+
     private TimingGoldViewModel model = null!;
     private int refreshTaskId;
 

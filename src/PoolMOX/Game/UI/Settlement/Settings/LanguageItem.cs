@@ -19,7 +19,8 @@ public sealed class LanguageItem : Component
     {
         var item = new LanguageItem();
         var row = Card(Theme.ContentWidth, Height, Theme.Dusk).With(
-            item._selectedNode = Card(Theme.ContentWidth, Height, Theme.Gold).With(Icon("icon_check", 60).At(Anchor.Right, -56, 4)).Object,
+            item._selectedNode = Card(Theme.ContentWidth, Height, Theme.Gold)
+                .With(Icon("icon_check", 60).At(Anchor.Right, -56, 4)).Object,
             item.langText = Text("", Theme.Heading with { Color = Color.White }).Within(360).At(0, 4));
         return Tappable(row, item.OnItemClick).Object.Add(item);
     }

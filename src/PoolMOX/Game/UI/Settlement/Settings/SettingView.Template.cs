@@ -30,7 +30,8 @@ public sealed partial class SettingView
         Term(term, Theme.Body with { Color = Theme.Ink }).Within(172).Pivoted(Anchor.Left).At(Anchor.Left, 82, 0),
         control.At(Anchor.Right, -146, 0));
 
-    private static Button Cheat(Label caption, Action onClick) => TextButton(Theme.Muted, new(216, 76), onClick, caption).Sounding(0);
+    private static Button Cheat(Label caption, Action onClick) =>
+        TextButton(Theme.Muted, new(216, 76), onClick, caption).Sounding(0);
 
     private Image DeveloperPanel() => Plate(720, 220).Blocking().With(Column(Theme.SmallGap,
         Row(Theme.SmallGap,

@@ -5,7 +5,9 @@ using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.UI.Settlement;
 
-/// <summary>The settings: music, sound, the side of the controls and the language; in a debug build, also the developer panel.</summary>
+/// <summary>
+/// The settings: music, sound, the side of the controls and the language; in a debug build, also the developer panel.
+/// </summary>
 public sealed partial class SettingView : ViewComp
 {
     private const string BuildSuffix = " build20210803r1";
@@ -29,7 +31,8 @@ public sealed partial class SettingView : ViewComp
 
     // A content update can replace the address, and other schemes would start programs or open local files.
     private static string? PrivacyPage =>
-        Uri.TryCreate(Config.GetDefConfModel().PrivacyUrl, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+        Uri.TryCreate(Config.GetDefConfModel().PrivacyUrl, UriKind.Absolute, out var address)
+            && address.Scheme is "http" or "https"
             ? address.AbsoluteUri
             : null;
 
@@ -77,9 +80,9 @@ public sealed partial class SettingView : ViewComp
         App.Quit();
     }
 
-    public void OnNormalBoxClick() => OpenChest(ChestViewModel.OPEN_CHEST_TYPE_NORMAL);
+    public void OnNormalBoxClick() => OpenChest(ChestPopView.OPEN_CHEST_TYPE_NORMAL);
 
-    public void OnLegendBoxClick() => OpenChest(ChestViewModel.OPEN_CHEST_TYPE_LEGEND);
+    public void OnLegendBoxClick() => OpenChest(ChestPopView.OPEN_CHEST_TYPE_LEGEND);
 
     protected override void OnOpen()
     {
@@ -101,7 +104,8 @@ public sealed partial class SettingView : ViewComp
         EventManager.INSTANCE.LogButtonClick(button, ViewId.SettingView, $"{setting} = {Bit(isOn)}");
     }
 
-    private static void OpenChest(int type) => UIController.Open(ViewId.ChestPopView, new ChestViewModel { openChestType = type }).Forget();
+    private static void OpenChest(int type) =>
+        UIController.Open(ViewId.ChestPopView, new ChestViewModel { openChestType = type }).Forget();
 
     private void OnSelectedLang(string langCode)
     {

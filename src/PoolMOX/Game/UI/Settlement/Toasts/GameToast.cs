@@ -21,7 +21,8 @@ public class GameToast : ViewComp
     private Image msgBgImage = null!;
     private LocalisedText msgLocalize = null!;
 
-    public static SceneObject Template() => Overlay<GameToast>(view => view.Box().Set(box => box.Sprite = AssetStore.Get<Sprite>("toast_band")));
+    public static SceneObject Template() =>
+        Overlay<GameToast>(view => view.Box().Set(box => box.Sprite = AssetStore.Get<Sprite>("toast_band")));
 
     public async Flow Show()
     {
@@ -75,7 +76,8 @@ public class GameToast : ViewComp
 
     protected Tween Fade(float alpha, float seconds) => group.FadeTo(alpha, seconds).Eased(model!.fadeAniEase);
 
-    protected Tween Glide(Vector3 localPosition, float seconds) => node.MoveLocalTo(localPosition, seconds).Eased(model!.moveAniEase);
+    protected Tween Glide(Vector3 localPosition, float seconds) =>
+        node.MoveLocalTo(localPosition, seconds).Eased(model!.moveAniEase);
 
     private async Flow UIInit(GameToastModel toast)
     {

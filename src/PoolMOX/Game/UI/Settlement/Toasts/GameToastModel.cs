@@ -2,7 +2,9 @@ using PoolMOX.Framework.UI;
 
 namespace PoolMOX.Game.UI.Settlement;
 
-/// <summary>What a toast says, how it looks, and how it comes and goes. Times are in seconds, places in the interface's world.</summary>
+/// <summary>
+/// What a toast says, how it looks, and how it comes and goes. Times are in seconds, places in the interface's world.
+/// </summary>
 public sealed class GameToastModel : ViewModel
 {
     public string text = "";

@@ -18,7 +18,8 @@ public sealed class NumTips : Component
     public void PlayJumpAni(Vector3 targetPos, float aniTime, float delayRemove, float power) =>
         RemoveAfter(this.JumpTo(targetPos, power, hops: 1, aniTime), delayRemove);
 
-    public void PlayMoveAni(Vector3 targetPos, float aniTime, float delayRemove) => RemoveAfter(this.MoveTo(targetPos, aniTime), delayRemove);
+    public void PlayMoveAni(Vector3 targetPos, float aniTime, float delayRemove) =>
+        RemoveAfter(this.MoveTo(targetPos, aniTime), delayRemove);
 
     public void ChangeMainColor(Color color) => text.Color = color;
 
@@ -27,5 +28,6 @@ public sealed class NumTips : Component
 
     protected override void OnCreate() => text ??= Object.Require<Label>();
 
-    private void RemoveAfter(Tween motion, float pause) => new Sequence(Object).Append(motion).AppendPause(pause).OnComplete(Remove);
+    private void RemoveAfter(Tween motion, float pause) =>
+        new Sequence(Object).Append(motion).AppendPause(pause).OnComplete(Remove);
 }

@@ -27,8 +27,10 @@ public abstract partial class SettlementViewBase
         sum = Sum().At(0, SumY),
         adBtnGroup = Group(AdBtn = AdOffer().Hidden()).At(0, -430),
         Exits().At(0, -572),
-        ColourFlowerPs = Confetti().Set(shot => shot.Direction = (20, 85)).At(-390, 120).Hidden()
-            .With(Confetti().Set(shot => shot.Direction = (95, 160)).At(780, 0)));
+        ColourFlowerPs = Cannon((35, 85)).At(-390, 60).Hidden().With(Cannon((95, 145)).At(780, 0)));
+
+    private static ParticleEmitter Cannon(Spread direction) =>
+        Confetti().Set(shot => (shot.Direction, shot.Speed, shot.Burst) = (direction, (600, 2100), 70));
 
     private static Clip Rising(string name, ISceneNode part, float delay) => new Clip(name, delay + 0.4f)
         .Scale(part, (delay, 0), (delay + 0.4f, 1, Ease.OutBack))
@@ -36,13 +38,14 @@ public abstract partial class SettlementViewBase
 
     private SceneObject StarArch(float middleSize)
     {
-        const float tiltDegrees = 11, shrink = 0.16f, sag = 9;
+        const float tiltDegrees = 11, shrink = 0.16f, sag = 6;
         DefaultStars = Group();
         for (var index = 0; index < MaxStars; index++)
         {
             var fromMiddle = index - (MaxStars - 1) / 2;
-            var size = middleSize * (1 - shrink * MathF.Sqrt(Math.Abs(fromMiddle)));
-            var place = new Vector2(fromMiddle * middleSize * 0.9f, -sag * Math.Abs(fromMiddle) * (1 + Math.Abs(fromMiddle)) / 1.5f);
+            var steps = Math.Abs(fromMiddle);
+            var size = middleSize * (1 - shrink * MathF.Sqrt(steps));
+            var place = new Vector2(fromMiddle * middleSize * 0.9f, -sag * steps * (1 + steps));
             var star = Icon("icon_star_empty", size).At(place).Turned(-tiltDegrees * fromMiddle);
             DefaultStars.With(star);
             StarsPs.Add(StarLanding(star, StarWaits[..(index + 1)].Sum()).At(place).Hidden());
@@ -63,7 +66,8 @@ public abstract partial class SettlementViewBase
             .Scale(falling, (starts, 3.6f), (lands, 1, Ease.InQuad))
             .Angle(falling, (starts, place.Object.Angle + 70), (lands, place.Object.Angle))
             .Alpha(falling, (starts, 0), (starts + 0.1f, 1))
-            .Scale(place, (lands, 1), (lands + 0.05f, 0.82f), (lands + 0.18f, 1.16f, Ease.OutQuad), (lands + 0.36f, 1, Ease.InOutSine))
+            .Scale(place, (lands, 1), (lands + 0.05f, 0.82f), (lands + 0.18f, 1.16f, Ease.OutQuad),
+                (lands + 0.36f, 1, Ease.InOutSine))
             .Shown(ring, lands, lands + 0.45f)
             .Scale(ring, (lands, 0.6f), (lands + 0.45f, 2.3f, Ease.OutCubic))
             .Alpha(ring, (lands, 1), (lands + 0.45f, 0))
@@ -79,29 +83,38 @@ public abstract partial class SettlementViewBase
         [
             Term("Win_FirstClear"),
             Term("Win_OneStar"),
-            .. Enumerable.Range(2, MaxStars - 1).Select(count => Term("Win_Stars").Set(name => name.SetParameter("count", count))),
+            .. Enumerable.Range(2, MaxStars - 1)
+                .Select(count => Term("Win_Stars").Set(name => name.SetParameter("count", count))),
             Term("Win_AllCombo"),
         ];
         var rowHeight = RowsHeight / names.Length;
-        var markSize = rowHeight * 0.88f;
+        float MiddleOf(int row) => RowsHeight / 2 - (row + 0.5f) * rowHeight;
+
+        var rows = names.Select((name, row) => RewardGetState.Template(name, new(RowWidth, rowHeight), isShaded: row % 2 == 0));
         string[] marks = ["trophy_cup", .. Enumerable.Repeat("icon_star_empty", MaxStars), "icon_crown_empty"];
         var track = Bar(RowsHeight - rowHeight, 40).Turned(-90).At(TrackX, rowHeight / 2);
         ProgressControl = track.Fill.Set(fill => fill.FillAmount = 0);
+        CoinsPs = Prizes.CoinSpray(420);
+        (CoinsPs.Burst, CoinsPs.Rate, CoinsPs.Duration, CoinsPs.Size) = (0, 18, 0.8f, (22, 34));
         return Board(Theme.DialogWidth + 10, RowsHeight + 96).With(Group(
-            RewardInfo = Column(0, names.Select((name, row) => RewardGetState.Template(name, new(RowWidth, rowHeight), row % 2 == 0))).Object,
+            RewardInfo = Column(0, rows).Object,
             track,
-            ProgressStars = Group(marks.Select((mark, row) => Icon(mark, markSize).At(MarksX, RowsHeight / 2 - (row + 0.5f) * rowHeight))),
-            CoinsPs = Prizes.CoinSpray(420).Set(spray => (spray.Burst, spray.Rate, spray.Duration, spray.Size) = (0, 18, 0.8f, (22, 34)))
-                .At(TrackX, RowsHeight / 2 - rowHeight).Hidden()).At(0, 2));
+            ProgressStars = Group(marks.Select((mark, row) => Icon(mark, rowHeight * 0.88f).At(MarksX, MiddleOf(row)))),
+            CoinsPs.At(TrackX, MiddleOf(1)).Hidden()).At(0, 2));
     }
 
     private SceneObject Sum()
     {
         RewardCoinsText = Text("", Theme.Banner with { Size = 60 }).Within(250).At(52, -14).Hidden().PoppingUp(0.4f);
-        RewardDesc = Group(Term("Win_Reward", Theme.Caption with { Size = 24 }).Within(250).At(52, 32), StarBurst(170)).Hidden();
-        var raised = new Clip("raised", 0.5f).Scale(RewardCoinsText, (0, 1), (0.15f, 1.5f, Ease.OutQuad), (0.5f, 1, Ease.OutBack));
+        purse = Icon("coins_large", 168).At(0, 4).Object;
+        var plate = Plate(420, 122).With(Term("Win_Reward", Theme.Caption with { Size = 24 }).Within(250).At(52, 32));
+        var unfold = new Clip("unfold", 0.3f).ScaleX(plate, (0, 0.2f), (0.3f, 1, Ease.OutBack))
+            .X(purse, (0, 0), (0.25f, -150, Ease.OutBack));
+        RewardDesc = Group(StarBurst(260), plate).Hidden().Playing(unfold);
+        var raised = new Clip("raised", 0.5f)
+            .Scale(RewardCoinsText, (0, 1), (0.15f, 1.5f, Ease.OutQuad), (0.5f, 1, Ease.OutBack));
         GetRewardByAdPs = Prizes.CoinSpray(1100).With(StarBurst(240)).Hidden().Playing(raised).Object;
-        return Group(Plate(420, 122), purse = Icon("coins_large", 168).At(-150, 10).Object, RewardDesc, RewardCoinsText, GetRewardByAdPs);
+        return Group(RewardDesc, purse, RewardCoinsText, GetRewardByAdPs);
     }
 
     // The pulse scales the holder, so the clips move the button in it.
@@ -109,16 +122,18 @@ public abstract partial class SettlementViewBase
     {
         var caption = Term("Win_Double");
         AdText = caption.Label;
-        var button = TextButton(Theme.Ad, new(Theme.ButtonWidth, 96), OnAdBtnClick, Icon("icon_ad", 56), caption, Icon("icon_gold", 50))
-            .Sounding().Shining();
+        var button = TextButton(Theme.Ad, new(Theme.ButtonWidth, 96), OnAdBtnClick,
+            Icon("icon_ad", 56), caption, Icon("icon_gold", 50)).Sounding().Shining();
         button.Object.Find<Shine>()!.Enabled = false;
-        var lure = new Clip(AdLureClip, 2.3f) { Loop = true }.Angle(button, (0, 0), (0.08f, 3), (0.2f, -3), (0.32f, 2), (0.44f, 0));
+        var lure =
+            new Clip(AdLureClip, 2.3f) { Loop = true }.Angle(button, (0, 0), (0.08f, 3), (0.2f, -3), (0.32f, 2), (0.44f, 0));
         return Group(button).Having(new ClipPlayer(Rising(AdAppearClip, button, 0), lure));
     }
 
     private SceneObject Exits()
     {
-        var fee = Plate(118, 44).With(Row(2, Icon("icon_gold", 30), feeText = Text("", Theme.Caption with { Size = 24 }).Within(70)));
+        var fee = Plate(118, 44)
+            .With(Row(2, Icon("icon_gold", 30), feeText = Text("", Theme.Caption with { Size = 24 }).Within(70)));
         var replay = RoundButton("glyph_replay", OnReplayBtnClick, size: 104).Sounding().With(fee.At(0, -58));
         var next = GoButton(Term("Win_Next"), OnNextBtnClick, "glyph_play", 340).Sounding();
         var home = RoundButton("glyph_home", GoHome, size: 104).Sounding();

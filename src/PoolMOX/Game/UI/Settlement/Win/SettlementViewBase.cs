@@ -7,7 +7,9 @@ using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.UI.Settlement;
 
-/// <summary>What the two win screens share: the coins that they pay on leaving, the ad that raises them, and the ways out.</summary>
+/// <summary>
+/// What the two win screens share: the coins that they pay on leaving, the ad that raises them, and the ways out.
+/// </summary>
 public abstract partial class SettlementViewBase : ViewComp
 {
     private const string InterAd = AdPlace.INTER_AD_BATTLE_RESULT;

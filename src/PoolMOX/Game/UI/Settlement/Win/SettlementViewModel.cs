@@ -10,7 +10,9 @@ public sealed class SettlementViewModel : ViewModel
     /// <summary>The record as this battle alone would leave it: its stars are this battle's, not the best.</summary>
     public MapLevelModel model = null!;
 
-    /// <summary>The record before the battle. Without any <see cref="MapLevelModel.PlayTimes"/>, this win is the first clear.</summary>
+    /// <summary>
+    /// The record before the battle. Without any <see cref="MapLevelModel.PlayTimes"/>, this win is the first clear.
+    /// </summary>
     public MapLevelModel lastModel = null!;
 
     public MapInfo mapInfo;

@@ -5,7 +5,9 @@ using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.UI.Settlement;
 
-/// <summary>What a saved win is owed: its coins and its stars for the chest. Each is credited once, at the latest on quitting.</summary>
+/// <summary>
+/// What a saved win is owed: its coins and its stars for the chest. Each is credited once, at the latest on quitting.
+/// </summary>
 public sealed class WinPayout
 {
     public const int NormalStars = 3, BossStars = 5;
@@ -41,12 +43,16 @@ public sealed class WinPayout
     {
         var config = Config.GetDefConfModel();
         int[] stars =
-            [config.RewardGoldStar1, config.RewardGoldStar2, config.RewardGoldStar3, config.RewardGoldStar4, config.RewardGoldStar5];
+        [
+            config.RewardGoldStar1, config.RewardGoldStar2, config.RewardGoldStar3,
+            config.RewardGoldStar4, config.RewardGoldStar5,
+        ];
         return [config.RewardFirstPass, .. stars[..maxStars], config.RewardGoldAllCombo];
     }
 
     /// <summary>Whether an earlier win has had that row's coins.</summary>
-    public bool WasObtained(int row) => !IsFirstClear && (win.lastModel.Type == LevelUnlockType.GetAll || row <= win.lastModel.Stars);
+    public bool WasObtained(int row) =>
+        !IsFirstClear && (win.lastModel.Type == LevelUnlockType.GetAll || row <= win.lastModel.Stars);
 
     public void UpdateChestProgress()
     {
@@ -71,6 +77,7 @@ public sealed class WinPayout
         EventManager.INSTANCE.LogBattleFinishedEvent(win.battle, RoundCompleteState.Win);
     }
 
-    private int NewRowCoins() =>
-        GameManager.IsMapEditorSceneActive() ? 0 : RowCoins(MaxStars).Take(ReachedRows).Where((_, row) => !WasObtained(row)).Sum();
+    private int NewRowCoins() => GameManager.IsMapEditorSceneActive()
+        ? 0
+        : RowCoins(MaxStars).Take(ReachedRows).Where((_, row) => !WasObtained(row)).Sum();
 }

@@ -1,0 +1,91 @@
+using PoolMOX.Framework.UI;
+using PoolMOX.Game.Data;
+using PoolMOX.Game.UI;
+using PoolMOX.Game.UI.Settlement;
+using PoolMOX.Tools;
+
+namespace PoolMOX.Tests.Game.Settlement;
+
+public class SettingsTests
+{
+    private static (bool Music, bool Sound, bool Left, string Language) Saved =>
+        (DataBase.System.MusicOn, DataBase.System.SoundOn, DataBase.System.IsOperateAreaInLeft, Localiser.Language);
+
+    [Fact]
+    public void Music_sound_side_and_language_act_at_once_and_persist()
+    {
+        using var folder = new TempFolder();
+        var first = Launched.Fresh(folder);
+        var settings = OpenSettings(first);
+        bool IsMusicPlaying() => Scene.FindAll<SoundSource>().Any(source => source is { IsPlaying: true, Clip.Name: "home_bgm" });
+        Assert.True(IsMusicPlaying());
+        foreach (var switcher in new[] { settings._bgmSwitcher, settings._fxsSwitcher, settings._shakeSwitcher })
+            first.Tap(switcher);
+        first.Sounds.Clear();
+        first.Tap(settings._langTxt);
+        var languages = first.WaitForView<LanguageView>();
+        first.Tap(languages._listView.itemList[2]);
+        first.StepSeconds(1.5);
+
+        Assert.Empty(first.Sounds);
+        Assert.False(IsMusicPlaying());
+        Assert.Equal([false, false, true], languages._listView.itemList.Select(item => item._selectedNode.Active));
+        Assert.Equal(("Deutsch", "Aus"), (settings._langTxt.Text, settings._bgmSwitcher._offTxt.Text));
+
+        using var second = Launched.Restart(first, folder);
+        settings = OpenSettings(second);
+        Assert.Equal((false, false, true, "de"), Saved);
+        Assert.Equal((0, 0, 1),
+            (settings._bgmSwitcher.Switched, settings._fxsSwitcher.Switched, settings._shakeSwitcher.Switched));
+    }
+
+    [Fact]
+    public void Quick_clicks_and_a_second_opening_find_every_control_working()
+    {
+        using var game = HeadlessGame.AtHome();
+        var settings = OpenSettings(game);
+        var music = settings._bgmSwitcher;
+        game.Tap(music);
+        game.Tap(music);
+        game.Tap(settings.Object.Find<DialogFrame>()!.CloseButton!);
+        game.StepSeconds(1.2);
+
+        Assert.Same(settings, OpenSettings(game));
+        Assert.Equal((true, music._onPos, music._focusColor),
+            (Saved.Music, music._indicator.AnchoredPosition.X, music._onTxt.Color));
+        game.Tap(settings.Object.Find<DialogFrame>()!.CloseButton!);
+        Assert.Equal([ViewId.HomeView], game.OpenViews);
+    }
+
+    [Theory]
+    [InlineData("https://example.com/privacy", true), InlineData("HTTP://example.com/", true)]
+    [InlineData("", false), InlineData(null, false), InlineData("file:///etc/passwd", false), InlineData("/bin/sh", false)]
+    public void Only_a_web_address_is_offered_and_opened_as_the_privacy_policy(string? address, bool opens)
+    {
+        using var game = HeadlessGame.WithStage();
+        Config.GetDefConfModel().PrivacyUrl = address;
+        var settings = game.Open<SettingView>(ViewId.SettingView);
+        settings.OnBtnPrivacy();
+        Assert.Equal((opens, opens ? 1 : 0), (settings.privacyButton.Active, game.OpenedUrls.Count));
+    }
+
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void The_developer_panel_exists_only_in_a_debug_build(bool isDebug)
+    {
+        using var game = HeadlessGame.WithStage(new() { IsDebug = isDebug });
+        var settings = game.Open<SettingView>(ViewId.SettingView);
+        game.Tap(settings._verTxt);
+        Assert.Equal((isDebug, isDebug), (settings.backDoor.Active, settings.backDoor.Children.Count > 0));
+        if (!isDebug)
+            return;
+        game.Tap(settings.skipAdText!);
+        Assert.Equal((true, "跳过广告:开"), (DataBase.System.SkipAd, settings.skipAdText!.Text));
+    }
+
+    private static SettingView OpenSettings(HeadlessGame game)
+    {
+        game.Tap(Scene.Find<HomeSettingBtn>()!);
+        return game.WaitForView<SettingView>();
+    }
+}
