@@ -1,6 +1,7 @@
 using System.CommandLine;
 using PoolMOX.Tools;
 using PoolMOX.Tools.Bench;
+using PoolMOX.Tools.Levels;
 using PoolMOX.Tools.Screens;
 using PoolMOX.Tools.Sounds;
 
@@ -8,6 +9,7 @@ var root = new RootCommand("Authoring and checking tools for the game.")
 {
     ArtCommand.Create(),
     BenchCommand.Create(),
+    LevelsCommand.Create(),
     ScreensCommand.Create(),
     SoundsCommand.Create(),
 };

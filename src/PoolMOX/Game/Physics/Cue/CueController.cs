@@ -41,6 +41,9 @@ public sealed partial class CueController : Component
 
     public bool aimAble { get; set; }
 
+    /// <summary>The direction of an aim that is given in radians.</summary>
+    public static Vector3 DirectionOf(float angle) => Vector3.Normalize(new(MathF.Cos(angle), MathF.Sin(angle), 0));
+
     public void Initialize(PoolGamePhysicScene poolScene)
     {
         (_poolScene, _whiteBall) = (poolScene, poolScene.WhiteBall);
@@ -145,8 +148,6 @@ public sealed partial class CueController : Component
         touches.onDrag -= OnDrag;
         touches.onClickUp -= OnPointerUp;
     }
-
-    private static Vector3 DirectionOf(float angle) => Vector3.Normalize(new(MathF.Cos(angle), MathF.Sin(angle), 0));
 
     // Divided by the distance, a turn of the wheel moves the point of contact about as far on a near target as on a far one.
     private void onDegreeChange(float degreeOffset)
