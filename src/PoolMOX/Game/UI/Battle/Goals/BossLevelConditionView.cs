@@ -1,0 +1,11 @@
+namespace PoolMOX.Game.UI;
+
+/// <summary>The goal banner of a boss level.</summary>
+public sealed class BossLevelConditionView : LevelConditionViewBase
+{
+    public BossLevelConditionViewModel? model;
+
+    public static SceneObject Template() => Banner<BossLevelConditionView>("Goal_Title_Boss", Theme.Royal, "boss_emblem");
+
+    protected override void OnOpen() => Show(model = ViewModel as BossLevelConditionViewModel, ConditionInit);
+}

@@ -1,0 +1,20 @@
+using static PoolMOX.Game.UI.Kit;
+
+namespace PoolMOX.Game.UI;
+
+public abstract partial class LevelConditionViewBase
+{
+    /// <summary>A dialog under an emblem, waiting to the left of the screen. It takes clicks while the battle blocks all others.</summary>
+    /// <param name="fixedRows">Gives the rows of a banner that builds none, and has no offer either.</param>
+    protected static SceneObject Banner<TView>(string title, Color color, string emblem, Func<TView, ISceneNode[]>? fixedRows = null)
+        where TView : LevelConditionViewBase, new() =>
+        Popup<TView>(view =>
+        {
+            var dialog = Dialog(Term(title), color, onClose: null,
+                Group(Rays(520), Icon(emblem, 220)).At(Anchor.Top, 0, 130),
+                view.conditionItemLayout = Column(Theme.SmallGap, fixedRows?.Invoke(view) ?? []).Object,
+                view.propLayout = fixedRows is null ? ExtendLinePropLayout.Template() : null);
+            view.bgRect = dialog.Object.Require<LayoutGroup>();
+            return dialog.At(-Screen.Width, 0);
+        }, view => view.OnBgClick).AlwaysClickable();
+}
