@@ -57,6 +57,7 @@ public static class GameAssets
         AdTemplates.Register(catalog);
         BattleFxTemplates.Register(catalog);
         ConditionTemplates.Register(catalog);
+        GoalTemplates.Register(catalog);
         SettlementTemplates.Register(catalog);
         HomeTemplates.Register(catalog);
         BattleTemplates.Register(catalog);

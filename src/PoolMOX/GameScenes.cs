@@ -1,4 +1,5 @@
 using PoolMOX.Framework.DevTest;
+using PoolMOX.Game.Battle;
 using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI;
 
@@ -15,6 +16,7 @@ public static class GameScenes
         [Default] = _ => GameLauncher.BuildScene(),
         [nameof(GameTest)] = GameTest.BuildScene,
         [GameManager.MapEditorScene] = GameTest.BuildScene,
+        [nameof(BattleConditionHelper)] = BattleConditionHelper.BuildScene,
         [nameof(CurveMapTest)] = _ => CurveMapTest.BuildScene(),
         [nameof(UITest)] = _ => UITest.BuildScene(),
         ["Reward"] = _ => RewardTest.BuildScene(),

@@ -2,6 +2,7 @@ using System.CommandLine;
 using PoolMOX.Tools;
 using PoolMOX.Tools.Bench;
 using PoolMOX.Tools.Levels;
+using PoolMOX.Tools.Clips;
 using PoolMOX.Tools.Screens;
 using PoolMOX.Tools.Sounds;
 
@@ -10,6 +11,7 @@ var root = new RootCommand("Authoring and checking tools for the game.")
     ArtCommand.Create(),
     BenchCommand.Create(),
     LevelsCommand.Create(),
+    RecordClipsCommand.Create(),
     ScreensCommand.Create(),
     SoundsCommand.Create(),
 };

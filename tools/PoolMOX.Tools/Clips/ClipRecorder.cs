@@ -72,7 +72,7 @@ public sealed class ClipRecorder : IDisposable
         game.Aim(direction, 0, shot.Spin);
         Film(AimSeconds);
         Tween.Value(0, shot.Power, PullSeconds,
-            power => EventBus.Dispatch(EventBusConstant.UIBattlePowerChange, UITouchState.Move, power));
+            power => EventBus.Dispatch(EventBusConstant.UIBattlePowerChange, UITouchState.TouchMove, power));
         Film(PullSeconds);
 
         var shootId = game.Battle.currentShootId;

@@ -14,6 +14,7 @@ public static class Gallery
         .. RewardLevelScreens.All,
         .. OneShotClearScreens.All,
         .. SettlementScreens.All,
+        .. ConditionScreens.All,
         .. HudScreens.All,
     ];
 

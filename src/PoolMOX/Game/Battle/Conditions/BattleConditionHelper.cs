@@ -1,3 +1,4 @@
+using PoolMOX.Framework.DevTest;
 using PoolMOX.Framework.Utilities;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
@@ -31,6 +32,14 @@ public sealed class BattleConditionHelper : Component
 
     public static string ConfigFileFullPath =>
         Path.Combine(ConfigPath, $"BCT_{BattleConditionTypeHelper.GetName(instance.conditionType)}.json");
+
+    /// <summary>A development scene: a battle on the map, for the condition that the setting ConditionType names.</summary>
+    public static void BuildScene(string? mapText)
+    {
+        Enum.TryParse(App.Setting("ConditionType"), out BattleConditionType type);
+        new SceneObject(nameof(BattleConditionHelper)).Add(new BattleConditionHelper { conditionType = type });
+        GameTest.BuildScene(mapText);
+    }
 
     /// <summary>The key of a condition's demonstration clip, counted from 1; empty for a type that has none.</summary>
     public static string GetBattleConditionVideoAddress(BattleConditionType type, int id) =>

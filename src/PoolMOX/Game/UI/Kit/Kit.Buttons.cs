@@ -47,6 +47,16 @@ public static partial class Kit
         return Raised(size, lip, face.With(Row(Theme.SmallGap, parts).At(0, 1)), onClick);
     }
 
+    /// <summary>Gives a <see cref="TextButton"/> another colour, for one that offers coins at times and an ad at others.</summary>
+    public static Button Recolored(this Button button, Color color)
+    {
+        var (lip, face) = (button.Object.Children[0], button.Object.Children[1]);
+        (lip.Require<Image>().Sprite, face.Require<Image>().Sprite) = (KitArt.Lip(color), KitArt.Face(color));
+        foreach (var label in face.FindAll<Label>(includeInactive: true))
+            label.Style = Theme.On(color, label.Style.Size);
+        return button;
+    }
+
     public static Button RoundButton(string glyph, Action? onClick, Color? color = null, float size = 88)
     {
         var lip = Art(KitArt.DiscLip(color ?? Theme.Second)).Stretched(0, size * 0.07f, 0, -size * 0.07f);
