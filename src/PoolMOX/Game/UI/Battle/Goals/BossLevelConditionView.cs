@@ -5,7 +5,7 @@ public sealed class BossLevelConditionView : LevelConditionViewBase
 {
     public BossLevelConditionViewModel? model;
 
-    public static SceneObject Template() => Banner<BossLevelConditionView>("Goal_Title_Boss", Theme.Royal, "boss_emblem");
+    public static SceneObject Template() => Banner<BossLevelConditionView>("Level_Start_Boss", Theme.Royal, "boss_emblem");
 
     protected override void OnOpen() => Show(model = ViewModel as BossLevelConditionViewModel, ConditionInit);
 }

@@ -1,7 +1,7 @@
-using PoolMOX.Framework.Pool;
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
+using PoolMOX.Game.UI.Home;
 using PoolMOX.Sdk;
 using static PoolMOX.Game.UI.Kit;
 
@@ -10,8 +10,6 @@ namespace PoolMOX.Game.UI;
 /// <summary>The goal banner's offer of the extension line: for coins or, when those are short, for an ad.</summary>
 public sealed class ExtendLinePropLayout : Component
 {
-    public const string SelectedFxKey = "UI_PropSelected_ExtendLine";
-
     private const int AdSprite = 0, CoinSprite = 1;
 
     public Image PayImage = null!;
@@ -104,7 +102,7 @@ public sealed class ExtendLinePropLayout : Component
         GetPropBg.Active = true;
     }
 
-    private async Flow ShowSelectedFx() => (await PoolManager.Default.Retain(SelectedFxKey)).SetParent(Object);
+    private async Flow ShowSelectedFx() => (await PropSelectedFx.Show(PropType.EXTENDSION_LINE, Object))?.At(Anchor.Left, 92, 4);
 
     private void LogClick(string button)
     {
