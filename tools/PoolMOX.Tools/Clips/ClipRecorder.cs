@@ -58,13 +58,26 @@ public sealed class ClipRecorder : IDisposable
         CameraManager.Instance.SetCameraPos(new(0, ViewMiddle, 0));
 
         if (demo.Condition.pocketBallList is [var ballId, ..])
-            Mark(game.Ball(ballId).Object, 0.7f);
+            Mark(game.Ball(ballId).Object, 2);
         if (demo.Condition.pocketId >= 0)
-            Mark(game.TableScene.table.pockets[demo.Condition.pocketId].Object, 1);
+            Mark(game.TableScene.table.pockets[demo.Condition.pocketId].Object, 2.9f);
     }
 
-    private static void Mark(SceneObject place, float scale) =>
-        TableLook.AddCallMarker(new SceneObject("Mark") { Position = place.Position, LocalScale = new(scale) }, chosen: true);
+    /// <summary>Rings the ball or pocket that the condition names, for as long as that is in sight.</summary>
+    private static void Mark(SceneObject named, float diameter)
+    {
+        var ring = AssetStore.Get<Sprite>("fx_ring");
+        var mark = new SceneObject("Mark") { LocalScale = new(diameter * Canvas.UnitsPerWorldUnit / ring.Size.X) };
+        mark.Add(new SpriteRenderer { Sprite = ring, Color = Theme.Gold, Order = TableOrder.Marker });
+        Follow().Forget();
+
+        async Flow Follow()
+        {
+            for (; named.Get<BallBase>() is not { state: BallState.IntoHole }; await Wait.EndOfFrame())
+                mark.Position = named.Position;
+            mark.Active = false;
+        }
+    }
 
     private void FilmShot(DemoShot shot)
     {

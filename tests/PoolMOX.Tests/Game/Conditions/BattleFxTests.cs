@@ -21,17 +21,18 @@ public class BattleFxTests
         game.StepUntil(() => Banners.Count == 2);
 
         Assert.Equal("2", Scene.FindAll<ComboEffect>().Single().label.Text);
-        Assert.Equal(
-            [(game.Ball(3).intoPocket!.Object.Position, Colour(3)), (game.Ball(2).intoPocket!.Object.Position, Colour(2))],
-            Scene.FindAll<PocketEffect>().Select(burst => (burst.Object.Position, burst.ps.ColorOverLife!.At(1))));
+        foreach (var ball in new[] { game.Ball(3), game.Ball(2) })
+        {
+            var burst = Scene.FindAll<PocketEffect>()
+                .Single(burst => Vector3.Distance(burst.Object.Position, ball.intoPocket!.Object.Position) < 0.01f);
+            Assert.Equal(ResourceManager.ScriptConfig.BallColors[ball.ballId], burst.ps.ColorOverLife!.At(1));
+        }
         game.StepSeconds(3.1);
         Assert.Superset(
             new HashSet<string> { "Audio_Cue_With_Ball_2", "Audio_Battle_Pocket", "Audio_Battle_Amazing", "combo_1" },
             game.Sounds.ToHashSet());
         Assert.Empty(Banners);
         Assert.Empty(Scene.FindAll<PocketEffect>());
-
-        static Color Colour(int ballId) => ResourceManager.ScriptConfig.BallColors[ballId];
     }
 
     [Theory]

@@ -60,7 +60,7 @@ public class GoalBannerTests
             using var game = HeadlessGame.WithStage();
             LevelConditionViewBase.OpenConditionView(map, null);
             checkRows([.. Arrived(game).Object.FindAll<LevelConditionItem>()]);
-            Assert.Equal(saved, DataBase.Battle.Record.ignorePassTypeList.Single());
+            Assert.Equal(saved, Enum.GetValues<LevelPassType>().Where(goal => DataBase.Battle.CheckHadShowCondition([goal])));
         }
     }
 

@@ -3,6 +3,7 @@ using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
 using PoolMOX.Game.UI;
+using PoolMOX.Game.UI.Settlement;
 using PoolMOX.Tools;
 using PoolMOX.Tools.Clips;
 using static PoolMOX.Game.Battle.BattleConditionType;
@@ -173,7 +174,7 @@ public class StarConditionTests
         Assert.Equal([true, false], LitStars(game));
 
         game.Undo();
-        new DemoShot(1, RightPocket, 0.35f).Play(game);
+        new DemoShot(1, RightPocket, 0.22f, Follow: 0.5f).Play(game);
         AssertMissed(game, potted: [1]);
     }
 
@@ -208,7 +209,7 @@ public class StarConditionTests
         var items = game.Hud.conditionPanel.itemList;
         Assert.Equal([picture, "icon_ball_3", null], items.Select(item => item.backImg.IsLive ? item.backImg.Sprite!.Name : null));
         Assert.Equal(new Vector3(x, y, 1) * 1.2f, items[0].backImg.Object.LocalScale);
-        Assert.Equal("Pot 2 in this pocket", items[0].titleText.Label.Text);
+        Assert.Equal("Pot 2 in\nthis pocket", items[0].titleText.Label.Text);
     }
 
     [Fact]

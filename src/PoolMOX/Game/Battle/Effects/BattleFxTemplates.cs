@@ -37,17 +37,18 @@ public static class BattleFxTemplates
         var flash = OnTable("fx_glow", new()
         {
             Burst = 1,
-            Lifetime = 0.4f,
+            Lifetime = 0.25f,
             Size = 6,
-            Palette = [Theme.Cream],
+            Palette = [Theme.Gold.Lighter(0.3f)],
             SizeOverLife = new((0, 0.4f), (1, 1, Ease.OutQuad)),
             ColorOverLife = new((0.2f, Color.White), (1, Faded)),
         });
         var ring = OnTable("fx_ring", new()
         {
             Burst = 1,
-            Lifetime = 0.5f,
-            Size = 5,
+            Lifetime = 0.45f,
+            Size = 4.4f,
+            Palette = [Theme.Gold.Lighter(0.4f)],
             SizeOverLife = new((0, 0.3f), (1, 1, Ease.OutCubic)),
             ColorOverLife = new((0.2f, Color.White), (1, Faded)),
         });
@@ -55,7 +56,7 @@ public static class BattleFxTemplates
         {
             Burst = 18,
             Lifetime = (0.5f, 0.75f),
-            Size = (1.3f, 2.1f),
+            Size = (1.8f, 2.8f),
             Radius = 0.5f,
             Speed = (8, 15),
             Drag = 4.5f,

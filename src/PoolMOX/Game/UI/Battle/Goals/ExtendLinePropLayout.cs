@@ -31,12 +31,12 @@ public sealed class ExtendLinePropLayout : Component
     {
         var offer = new ExtendLinePropLayout { PaySprites = [AssetStore.Get<Sprite>("icon_ad"), AssetStore.Get<Sprite>("icon_gold")] };
         var (payImage, payText) = (offer.PayImage, offer.PayText) = (Icon(null, 46), Term(""));
-        return Card(Theme.ContentWidth, 210).With(
+        return Card(Theme.ContentWidth, 236).With(
             Group(Glow(190), Icon("prop_extension_line", 130)).At(Anchor.Left, 92, 4),
-            Term("Prop_ExtensionLine_Name", Theme.Heading with { Size = 32 }).Within(340).At(80, 70),
-            Term("Prop_ExtensionLine_Des", Theme.Note).Wrapped().Sized(340, 62).At(80, 22),
-            offer.PayBtn = TextButton(Theme.Go, new(250, 72), offer.OnPayBtnClick, payImage, payText).Sounding().At(80, -48),
-            offer.GetPropBg = Icon("icon_check", 72).At(80, -50).Hidden().Object).Object.Add(offer);
+            Term("Prop_ExtensionLine_Name", Theme.Heading with { Size = 32 }).Within(340).At(80, 81),
+            Term("Prop_ExtensionLine_Des", Theme.Note).Wrapped().Sized(340, 62).At(80, 29),
+            offer.PayBtn = TextButton(Theme.Go, new(250, 72), offer.OnPayBtnClick, payImage, payText).Sounding().At(80, -53),
+            offer.GetPropBg = Icon("icon_check", 72).At(80, -53).Hidden().Object).Object.Add(offer);
     }
 
     public void Init(MapInfo mapInfo)

@@ -11,7 +11,7 @@ public abstract partial class LevelConditionViewBase
         Popup<TView>(view =>
         {
             var dialog = Dialog(Term(title), color, onClose: null,
-                Group(Rays(520), Icon(emblem, 220)).At(Anchor.Top, 0, 130),
+                Group(Rays(460), Icon(emblem, 210)).At(Anchor.Top, 0, 150),
                 view.conditionItemLayout = Column(Theme.SmallGap, fixedRows?.Invoke(view) ?? []).Object,
                 view.propLayout = fixedRows is null ? ExtendLinePropLayout.Template() : null);
             view.bgRect = dialog.Object.Require<LayoutGroup>();
