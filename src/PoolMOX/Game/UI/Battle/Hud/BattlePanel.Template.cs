@@ -32,6 +32,9 @@ public sealed partial class BattlePanel
 
     private static Button Reported(Button button, ButtonName name) => button.Reported(name, ViewId.BattlePanel, ClickRestSeconds);
 
+    // Gains and losses float up from the label's pivot, which at its right edge keeps them off the number.
+    private static Label HpLabel() => Text("0", Theme.On(Theme.Danger, 40)).Pivoted(Anchor.Right);
+
     private static SceneObject OpenTable() => Plate(160, 54).With(
         Icon("icon_balls_solid", 40).At(-50, 0),
         Icon("icon_balls_stripe", 40).At(50, 0),
@@ -68,7 +71,7 @@ public sealed partial class BattlePanel
 
     private static SceneObject AllComboBanner()
     {
-        const float seconds = 2.4f;
+        const float seconds = WinPauseSeconds + 0.2f;
         var banner = Group(Rays(560), Ribbon(Term("Battle_AllCombo"), Theme.Royal, 560).At(0, -10), Sparkles(520, 200));
         var pop = new Clip("pop", seconds).Scale(banner, (0, 0), (0.35f, 1, Ease.OutBack), (seconds - 0.25f, 1), (seconds, 0, Ease.InQuad));
         return Group(banner, Confetti()).Having(new ClipPlayer(pop) { PlayOnEnable = pop.Name });
@@ -77,12 +80,12 @@ public sealed partial class BattlePanel
     private SceneObject ClassicTop() => Layer(
         targetBallPanel1 = TargetBallPanel.Block().At(Anchor.TopLeft, ClassicPlaceholderPosition.X, ClassicPlaceholderPosition.Y),
         starProgress = StarProgress.Template().At(Anchor.Top, 0, -44),
-        Icon("icon_heart", 92).At(Anchor.Top, 0, -48).With(hpLabel1 = Text("0", Theme.On(Theme.Danger, 40)).At(0, 4)),
+        Icon("icon_heart", 92).At(Anchor.Top, 0, -48).With(hpLabel1 = HpLabel().Sized(68, 56).At(34, 4)),
         pauseButton1 = PauseButton().At(Anchor.TopRight, -46, -66));
 
     // The side buttons' holder overhangs the screen, so that they line up with the slider on either side.
     private SceneObject ConditionTop() => Layer(
-        Counter(Art("icon_heart"), hpLabel2 = Text("0"), width: 140).At(Anchor.TopLeft, 102, -38),
+        Counter(Art("icon_heart"), hpLabel2 = HpLabel(), width: 140).At(Anchor.TopLeft, 102, -38),
         conditionPanel = BattleConditionTopBar.Template().At(Anchor.Top, 0, -106),
         Layer(
             conditionTeachButton = Reported(

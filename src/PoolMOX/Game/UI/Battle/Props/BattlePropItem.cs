@@ -12,7 +12,7 @@ public sealed class BattlePropItem : Component
     public Image iconImage = null!, countBgImage = null!, bgImage = null!;
 
     /// <summary>What lies behind the count when the player owns some, and in its place when none.</summary>
-    public Sprite countSprite1 = KitArt.Disc(Theme.Danger), countSprite2 = AssetStore.Get<Sprite>("icon_plus");
+    public Sprite countSprite1 = KitArt.Disc(Theme.Danger), countSprite2 = AssetStore.Get<Sprite>("prop_badge_add");
 
     public Sprite normalSprite = AssetStore.Get<Sprite>("hud_socket"), inUseSprite = AssetStore.Get<Sprite>("hud_socket_lit");
     public SceneObject shinyFx = null!;
@@ -29,7 +29,7 @@ public sealed class BattlePropItem : Component
         var face = item.bgImage = Icon(null, 78).Shining().With(
             item.iconImage = Icon(null, 58),
             item.shinyFx = Sparkles(60, 60).Set(sparkles => sparkles.Size = (14, 26)).Object,
-            item.countBgImage = Icon(null, 35).At(25, -22).With(item.countText = Text("", Theme.On(Theme.Danger, 22))));
+            item.countBgImage = Icon(null, 35).At(23, -23).With(item.countText = Text("", Theme.On(Theme.Danger, 22))));
         return Tappable(face, () => item.onItemClick?.Invoke(item)).Object.Add(item);
     }
 
