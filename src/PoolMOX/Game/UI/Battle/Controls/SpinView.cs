@@ -22,12 +22,12 @@ public sealed class SpinView : ViewComp, IPressHandler, IDragHandler, IReleaseHa
     public Vector2 currentSpin { get; private set; }
 
     public static SceneObject Template() => Popup<SpinView>(view => Group(
-        Glow(860, Theme.Second.WithAlpha(0.45f)),
-        Term("Spin_Title", Theme.Title).At(0, 400),
-        Term("Spin_Follow", Theme.Number).At(0, 272),
-        Term("Spin_Draw", Theme.Number).At(0, -272),
+        Plate(600, 800).Set(plate => plate.BorderScale = 1.5f),
+        Ribbon(Term("Spin_Title"), Theme.Second).At(0, 384),
+        Term("Spin_Follow", Theme.Number with { Color = Theme.Gold }).At(0, 270),
+        Term("Spin_Draw", Theme.Number with { Color = Theme.Gold }).At(0, -270),
         (view.ball = Art("spin_ball").Blocking().Rect).Object.With((view.aimDot = Art("spin_dot").Rect).Object),
-        Term("Spin_Hint", Theme.Caption).Wrapped().At(0, -390)),
+        Term("Spin_Hint", Theme.Caption).Wrapped().At(0, -344)),
         view => view.OnBackgroundClick);
 
     /// <summary>Moves the dot from the centre to the point; a negative time stands for one that suits the distance.</summary>

@@ -1,0 +1,163 @@
+using PoolMOX.Framework.UI;
+using PoolMOX.Game.Battle;
+using PoolMOX.Game.Data;
+using PoolMOX.Game.Presentation;
+using PoolMOX.Game.UI.Battle;
+using PoolMOX.Game.UI.Settlement;
+using PoolMOX.Tools;
+
+namespace PoolMOX.Tests.Game.UI.Battle;
+
+public class BattlePanelTests
+{
+    [Theory]
+    [InlineData("pot", "5", null), InlineData("miss", "4", "-1"), InlineData("scratch", "3", "-2")]
+    public void A_shot_played_by_hand_shows_what_it_cost(string shot, string hpLeft, string? tip)
+    {
+        using var game = OnHud.Start();
+        if (shot == "pot")
+            game.PotByHand();
+        else if (shot == "miss")
+            game.MissByHand();
+        else
+            game.ShootByHand(-Vector2.UnitX, 0.2f);
+
+        Assert.Equal(hpLeft, game.Hud.hpLabel.Text);
+        Assert.Equal(tip, game.Hud.hpLabel.Object.Find<NumTips>()?.text.Text);
+        Assert.Equal(shot == "scratch", game.Cue.moveAble);
+        Assert.Equal(shot == "scratch", game.OpenViews.Contains(ViewId.GameToast));
+        Assert.Equal(shot == "pot" ? ["icon_ball_2", null] : ["icon_ball_1", "icon_ball_2"], Strip(game));
+    }
+
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void The_controls_slide_away_for_the_shot_and_come_back(bool left)
+    {
+        using var game = OnHud.Start(OnHud.Level.WithCondition(), prepare: () => DataBase.System.IsOperateAreaInLeft = left);
+        var hud = game.Hud;
+        ISceneNode[] sliding = [hud.powerSlider, hud.degreeRotate, hud.rollbackButton, hud.propPanel.itemList[0]];
+        var places = sliding.Select(game.ScreenPositionOf).ToList();
+
+        game.TapToAim(Vector2.UnitY);
+        game.PullSlider(0.4f);
+        game.WaitForControls();
+        Assert.All(sliding, control => Assert.False(game.Shows(control)));
+        Assert.Equal((true, false, false), (hud.pauseButton.Interactable, hud.spinButton.Interactable, hud.conditionTeachButton.Interactable));
+        Assert.Equal(left, game.ScreenPositionOf(hud.powerSlider).X < 0);
+
+        game.WaitForRound();
+        game.WaitForControls();
+        Assert.Equal(places, sliding.Select(game.ScreenPositionOf));
+        Assert.True(hud.spinButton.Interactable && hud.conditionTeachButton.Interactable);
+    }
+
+    [Theory]
+    [InlineData(false, false), InlineData(false, true), InlineData(true, false), InlineData(true, true)]
+    public void In_every_layout_the_controls_can_be_reached_and_leave_the_table_free(bool withConditions, bool left)
+    {
+        var map = HeadlessGame.MapOf([.. Enumerable.Range(0, 12).Select(id => (id, 0f, id * 1.5f - 8))]) with { index = 12 };
+        using var game = OnHud.Start(withConditions ? map.WithCondition() : map, prepare: () => DataBase.System.IsOperateAreaInLeft = left);
+        var hud = game.Hud;
+        List<ISceneNode> controls =
+            [hud.powerSlider, hud.degreeRotate, hud.rollbackButton, hud.spinButton, hud.pauseButton, .. hud.propPanel.itemList];
+        if (withConditions)
+            controls.Add(hud.conditionTeachButton);
+
+        var corner = new Vector2(7.8f, 13.9f);
+        var (low, high) = (CameraManager.TableToUI(-corner.WithZ()).XY(), CameraManager.TableToUI(corner.WithZ()).XY());
+        var areas = controls.Concat([hud.targetBallPanel, hud.resCoinUI, hud.hpLabel])
+            .Select(part => part.Object.Rect.WorldBounds).Append(new Rect(low, high - low)).ToList();
+
+        Assert.Equal(withConditions ? 2 : 1, hud.panelVersion);
+        Assert.Equal(left, game.ScreenPositionOf(hud.powerSlider).X < Screen.Width / 2f);
+        Assert.Equal(TargetBallPanel.SlotCount, Strip(game).Count);
+        Assert.All(controls, control => Assert.True(game.Shows(control) && game.CanTap(control)));
+        Assert.All(areas, area => Assert.Single(areas, area.Overlaps));
+    }
+
+    [Theory]
+    [InlineData(5, false), InlineData(6, true)]
+    public void The_first_levels_have_no_spin_and_no_props(int index, bool offered)
+    {
+        using var game = OnHud.Start(OnHud.Level with { index = index });
+        Assert.Equal(offered, game.Hud.spinButton.Interactable);
+        Assert.Equal(offered, game.Hud.propPanel.itemList.Count > 0);
+    }
+
+    [Fact]
+    public void The_strip_of_an_8_ball_level_shows_only_while_a_group_is_chosen()
+    {
+        var rack = HeadlessGame.MapOf((0, 0, 0), (1, 4, 0), (2, -3, 9), (8, 0, 9), (9, 3, 9), (10, 3, -9));
+        using var game = OnHud.Start(rack with { index = 12, battleMode = BattleMode.Ball8, targetBall = [1, 2, 8] });
+        (bool, bool) Shown() => (game.Hud.ball8StartHolder.Active, game.Hud.targetBallPanel.Object.Active);
+        Assert.Equal((true, false), Shown());
+
+        game.PotByHand();
+        Assert.Equal((false, true), Shown());
+        Assert.Equal(["icon_ball_2", "icon_ball_8", null], Strip(game));
+
+        game.TapAndSettle(game.Hud.rollbackButton);
+        Assert.Equal((true, false), Shown());
+    }
+
+    [Fact]
+    public void While_a_pocket_is_called_only_the_undo_button_stays()
+    {
+        using var game = OnHud.Start(OnHud.Level with { callPocketType = CallPocketType.All });
+        var hud = game.Hud;
+        Assert.Equal((false, false, true), (game.Shows(hud.powerSlider), game.Shows(hud.propPanel.itemList[0]), game.Shows(hud.rollbackButton)));
+        Assert.Equal(RollBackButton.STATE_INACTIVE, hud.rollbackButton._state);
+
+        game.TapTable(new(6.9f, 0));
+        game.WaitForControls();
+        Assert.True(game.Shows(hud.powerSlider));
+        Assert.Equal(RollBackButton.STATE_ACTIVE, hud.rollbackButton._state);
+    }
+
+    [Theory]
+    [InlineData(5, 0, 4), InlineData(3, 1, 1), InlineData(1, 0, 0)]
+    public void A_win_drains_the_lives_into_score_and_saves_the_stars(int hp, int fromItems, int scoringSteps)
+    {
+        using var game = OnHud.Start(HeadlessGame.MapOf((0, 0, 0), (1, 4, 0)) with { name = "hud", index = 12, hp = hp });
+        var (battle, hud) = (game.Battle, game.Hud);
+        DataBase.Battle.UpdateMapLevelRecord(12, new(12, LevelUnlockType.None, 0));
+        game.PotByHand();
+        battle.hpByDynamicReward = fromItems;
+        var potScore = battle.currentScore;
+        Assert.True(hud.allComboEffect.Active);
+        Assert.False(hud.pauseButton.Interactable);
+
+        game.StepUntil(() => battle.hp == 0);
+        game.StepSeconds(0.5);
+        Assert.Equal(potScore + scoringSteps * battle.perHpScore, battle.currentScore, 0.01f);
+        Assert.Equal("0", hud.hpLabel.Text);
+        Assert.Null(hud.hpLabel.Object.Find<NumTips>());
+        Assert.Equal(battle.star, hud.starProgress.starImages.Count(star => star.Object.Active));
+        Assert.Equal(0, DataBase.Battle.GetMapLevelRecordByLevelIndex(12)!.Stars);
+
+        game.StepSeconds(1.2);
+        Assert.Equal(battle.star, DataBase.Battle.GetMapLevelRecordByLevelIndex(12)!.Stars);
+        Assert.True(UIRoot.Instance.blackOverLayer.Object.Active);
+    }
+
+    [Fact]
+    public void Coin_rewards_in_quick_succession_all_fly_to_the_counter()
+    {
+        using var game = OnHud.Start();
+        var label = game.Hud.coinRewardShow;
+        var home = label.Object.Position;
+        game.Hud.ShowCoinReward(20, Vector3.Zero);
+        game.StepSeconds(0.3);
+        game.Hud.ShowCoinReward(30, Vector3.Zero);
+        game.StepSeconds(1.5);
+        Assert.Equal("+30", label.Text);
+        Assert.Equal(0, Vector3.Distance(home, label.Object.Position), 0.001f);
+
+        game.StepSeconds(0.4);
+        Assert.Equal((false, 1f), (label.Object.Active, label.Alpha));
+    }
+
+    /// <summary>The pictures in the strip's slots, with null for a ball that is down.</summary>
+    private static List<string?> Strip(HeadlessGame game) =>
+        [.. game.Hud.targetBallPanel.Object.Children.Where(slot => slot.Active).Select(slot => slot.Children[0].Find<Image>()?.Sprite?.Name)];
+}

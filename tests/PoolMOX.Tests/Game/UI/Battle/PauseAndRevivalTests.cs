@@ -1,0 +1,161 @@
+using PoolMOX.Framework.UI;
+using PoolMOX.Game.Battle;
+using PoolMOX.Game.Data;
+using PoolMOX.Game.UI.Battle;
+using PoolMOX.Sdk;
+using PoolMOX.Tools;
+
+namespace PoolMOX.Tests.Game.UI.Battle;
+
+public class PauseAndRevivalTests
+{
+    // What the configuration offers with two balls left.
+    private const int OfferedHp = 3, Price = 150;
+
+    [Fact]
+    public void The_balls_roll_on_behind_the_pause_and_continue_closes_it()
+    {
+        using var game = OnHud.Start();
+        game.TapToAim(-Vector2.UnitY);
+        game.PullSlider(0.1f);
+        var pause = Pause(game);
+        game.StepUntil(() => game.Battle.currentShootId == 2);
+
+        game.Tap(pause.continueButton);
+        Assert.Equal([ViewId.BattlePanel], game.OpenViews);
+        Assert.Null(PauseView.OPEN_VIEW);
+    }
+
+    [Theory]
+    [InlineData(OnHud.Fee, true), InlineData(OnHud.Fee - 1, false)]
+    public void A_replay_from_the_pause_costs_the_fee(int coins, bool replays)
+    {
+        using var game = OnHud.Start(coins: coins);
+        game.MissByHand();
+        var pause = Pause(game);
+        Assert.Equal($"{OnHud.Fee}", pause.feeLabel.Text);
+        game.Tap(pause.replayButton);
+        game.StepSeconds(2);
+
+        Assert.Equal(replays ? (0, "5") : (coins, "4"), (OnHud.Coins, game.Hud.hpLabel.Text));
+        Assert.Equal(!replays, game.OpenViews.Contains(ViewId.PauseView));
+    }
+
+    [Fact]
+    public void Home_gives_the_battle_up_once()
+    {
+        using var game = OnHud.Start();
+        var pause = Pause(game);
+        game.Tap(pause.homeButton);
+        pause.OnHomeButtonClick();
+        game.StepUntil(() => BattleFactory.currentBattle is null);
+        Assert.Single(game.Events(EventPlace.ryx_battle_finished));
+    }
+
+    [Theory]
+    [InlineData(Price, 0, true), InlineData(Price - 1, 0, false), InlineData(Price, 1, false)]
+    public void A_revival_costs_coins_before_the_first_win_and_else_an_ad(int coins, int wins, bool costsCoins)
+    {
+        using var game = Lost(out var offer, coins, wins);
+        Assert.Equal($"+{OfferedHp}", offer.hpValueText.Text);
+        Assert.Equal((costsCoins, !costsCoins), (game.Shows(offer.continueBtnCoinsImage), game.Shows(offer.continueBtnAdImage)));
+
+        game.Tap(costsCoins ? offer.continueBtnCoinsImage : offer.continueBtnAdImage);
+        if (!costsCoins)
+            game.WatchAd();
+        game.StepSeconds(12);
+        Assert.Equal(($"{OfferedHp}", costsCoins ? 0 : coins), (game.Hud.hpLabel.Text, OnHud.Coins));
+        Assert.Equal([ViewId.BattlePanel], game.OpenViews);
+        Assert.Equal(RollBackButton.STATE_ACTIVE, game.Hud.rollbackButton._state);
+        Assert.True(game.CanTap(game.Slider));
+    }
+
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void Giving_up_by_button_or_after_ten_seconds_saves_the_loss(bool waits)
+    {
+        using var game = Lost(out var offer);
+        if (waits)
+        {
+            game.StepSeconds(9);
+            Assert.InRange(offer.timeSliderImage.FillAmount, 0.01f, 0.1f);
+        }
+        else
+        {
+            game.Tap(offer.giveUpButton);
+        }
+        game.StepUntil(() => BattleFactory.currentBattle is null, seconds: 1.5);
+        Assert.Single(DataBase.Battle.GetAllHistoryRecord());
+    }
+
+    [Fact]
+    public void The_countdown_waits_for_a_slow_ad_and_the_reward_is_kept()
+    {
+        using var game = Lost(out var offer, coins: 0);
+        (game.Sdk.Ads.IsLoaded, game.Sdk.Ads.LoadSeconds) = (false, 3.5);
+        game.StepSeconds(8.5);
+        game.Tap(offer.continueBtnAdImage);
+        game.WatchAd();
+        Assert.Equal(OfferedHp, game.Battle.hp);
+    }
+
+    [Theory]
+    [InlineData("closed early"), InlineData("not shown"), InlineData("not loaded")]
+    public void After_an_ad_without_reward_the_countdown_goes_on_from_where_it_was(string outcome)
+    {
+        using var game = Lost(out var offer, coins: 5000, wins: 1);
+        var ads = game.Sdk.Ads;
+        (ads.ShowsFail, ads.LoadsFail, ads.IsLoaded) = (outcome == "not shown", outcome == "not loaded", outcome != "not loaded");
+        game.StepUntil(() => offer.timeSliderImage.FillAmount < 0.3f);
+        game.Tap(offer.continueBtnAdImage);
+        if (outcome == "closed early")
+            game.CloseAdEarly();
+
+        game.StepSeconds(outcome == "not loaded" ? 7 : 2);
+        Assert.InRange(offer.timeSliderImage.FillAmount, 0.05f, 0.15f);
+        game.StepUntil(() => BattleFactory.currentBattle is null, seconds: 2);
+    }
+
+    [Fact]
+    public void The_replay_after_a_loss_is_free()
+    {
+        using var game = Lost(out var offer, coins: 500);
+        game.Tap(offer.replayButton);
+        game.StepSeconds(12);
+        Assert.Equal((500, "5"), (OnHud.Coins, game.Hud.hpLabel.Text));
+    }
+
+    [Fact]
+    public void An_early_8_ball_is_taken_back_for_an_ad_and_the_undo_button_works_again()
+    {
+        var rack = HeadlessGame.MapOf((0, 0, 0), (8, 4, 0), (2, -3, 9), (9, 3, 9));
+        using var game = OnHud.Start(rack with { index = 12, battleMode = BattleMode.Ball8, targetBall = [2, 8] });
+        game.ShootByHand(Vector2.UnitY, 0.06f);
+        game.TableScene.UpdateWhiteBallPos(Vector3.Zero);
+        game.PotByHand();
+        var offer = game.WaitForView<RevivalView>();
+        Assert.Equal("", offer.hpValueText.Text);
+
+        game.Tap(offer.continueBtnAdImage);
+        game.WatchAd();
+        game.WaitForRound();
+        game.WaitForControls();
+        Assert.Equal((2, 4f), (game.Battle.currentShootId, MathF.Round(game.Ball(8).Object.Position.X, 2)));
+        Assert.Equal(RollBackButton.STATE_ACTIVE, game.Hud.rollbackButton._state);
+    }
+
+    private static PauseView Pause(HeadlessGame game)
+    {
+        game.Tap(game.Hud.pauseButton);
+        return game.WaitForView<PauseView>();
+    }
+
+    private static HeadlessGame Lost(out RevivalView offer, int coins = 1000, int wins = 0)
+    {
+        var game = OnHud.Start(coins: coins, prepare: () => GlobalVariate.GameTimesOfThisStartUp = wins);
+        game.Battle.hp = 1;
+        game.MissByHand();
+        offer = game.WaitForView<RevivalView>();
+        return game;
+    }
+}
