@@ -157,7 +157,20 @@ public class BattlePanelTests
         Assert.Equal((false, 1f), (label.Object.Active, label.Alpha));
     }
 
+    [Fact]
+    public void A_tip_pops_up_with_its_text_and_goes_again()
+    {
+        using var game = HeadlessGame.WithStage();
+        var tip = new Template(BattleTip.Template).Instantiate<BattleTip>(UIRoot.Instance.panelLayer);
+        tip.ShowTip("Nice");
+        game.StepSeconds(1);
+        Assert.Equal(("Nice", true), (tip.label.Text, tip.label.Rect.WorldBounds.Width > 0.5f));
+        game.StepSeconds(1);
+        Assert.Equal(0, tip.label.Rect.WorldBounds.Width);
+    }
+
     /// <summary>The pictures in the strip's slots, with null for a ball that is down.</summary>
     private static List<string?> Strip(HeadlessGame game) =>
-        [.. game.Hud.targetBallPanel.Object.Children.Where(slot => slot.Active).Select(slot => slot.Children[0].Find<Image>()?.Sprite?.Name)];
+        [.. game.Hud.targetBallPanel.Object.Children.Where(slot => slot.Active).Select(slot => slot.Children[0])
+            .Select(ball => ball.Active ? ball.Require<Image>().Sprite!.Name : null)];
 }

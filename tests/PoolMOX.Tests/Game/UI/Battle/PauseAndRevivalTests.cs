@@ -42,6 +42,31 @@ public class PauseAndRevivalTests
     }
 
     [Fact]
+    public void A_battle_that_ends_behind_the_pause_closes_it()
+    {
+        using var game = OnHud.Start(OnHud.Level with { hp = 1 });
+        game.Strike(-Vector2.UnitY, 0.1f);
+        Pause(game);
+        game.WaitForView<RevivalView>();
+        Assert.Equal([ViewId.BattlePanel, ViewId.RevivalView], game.OpenViews);
+    }
+
+    [Fact]
+    public void A_loss_during_the_fade_to_a_replay_leaves_no_offer_over_the_new_battle()
+    {
+        using var game = OnHud.Start();
+        game.Battle.hp = 1;
+        game.Strike(-Vector2.UnitY, 0.1f);
+        var pause = Pause(game);
+        game.StepUntil(() => game.Ball(0).body.Velocity.Length() < 0.2f);
+        game.Tap(pause.replayButton);
+        game.StepUntil(() => game.FindView<RevivalView>() is not null, seconds: 0.5);
+        game.StepSeconds(12);
+        Assert.Equal([ViewId.BattlePanel], game.OpenViews);
+        Assert.Equal(5, game.Battle.hp);
+    }
+
+    [Fact]
     public void Home_gives_the_battle_up_once()
     {
         using var game = OnHud.Start();

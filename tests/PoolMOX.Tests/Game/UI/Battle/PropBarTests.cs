@@ -44,7 +44,7 @@ public class PropBarTests
         game.Tap(shop.buyBtn);
         game.StepSeconds(3);
         Assert.Equal((50, 2), (OnHud.Coins, DataBase.Item.GetPropCount(PropType.AIM_LINE)));
-        Assert.Equal((1, 300), (GlobalVariate.PropUseTimesOfThisGame, GlobalVariate.CurrentLevelTotalConsume));
+        Assert.Equal((1, OnHud.Fee + 300), (GlobalVariate.PropUseTimesOfThisGame, GlobalVariate.CurrentLevelTotalConsume));
 
         game.Tap(game.Hud.propPanel.ItemOf(PropType.AIM_LINE)!);
         game.Step(10);

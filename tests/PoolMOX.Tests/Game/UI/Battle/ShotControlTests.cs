@@ -42,7 +42,8 @@ public class ShotControlTests
     [Fact]
     public void The_slider_takes_no_shot_while_the_cue_ball_is_held_on_another_ball()
     {
-        using var game = OnHud.Start(OnHud.Level with { freeFirstShoot = true });
+        using var game = OnHud.Start();
+        game.ShootByHand(-Vector2.UnitX, 0.2f);
         game.Drag(game.ScreenPositionOf(Vector2.Zero), game.ScreenPositionOf(new Vector2(3.7f, 0)));
         game.Step(10);
         game.PullSlider(0.5f);

@@ -24,7 +24,7 @@ public class UndoButtonTests
             Assert.Equal(0, game.TableScene.WhiteBallPos.XY().Length(), 0.001f);
             Assert.True(game.CanTap(game.Slider));
         }
-        Assert.Equal(150, GlobalVariate.CurrentLevelTotalConsume);
+        Assert.Equal(OnHud.Fee + 150, GlobalVariate.CurrentLevelTotalConsume);
     }
 
     [Fact]

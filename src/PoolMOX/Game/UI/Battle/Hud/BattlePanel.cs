@@ -83,6 +83,9 @@ public sealed partial class BattlePanel : ViewComp
 
     protected override void OnOpen() => Run(Open());
 
+    // A shot that is still rolling can lose the battle while the screen fades to a replay or to home.
+    protected override void OnClose() => UIController.Instance.GetView<RevivalView>(ViewId.RevivalView)?.Close();
+
     private async Flow Open()
     {
         var model = (BattlePanelModel)ViewModel!;

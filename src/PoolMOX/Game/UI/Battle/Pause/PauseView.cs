@@ -1,5 +1,6 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
+using PoolMOX.Game.Data;
 using PoolMOX.Game.Presentation;
 using PoolMOX.Sdk;
 using static PoolMOX.Game.UI.Kit;
@@ -57,12 +58,20 @@ public sealed class PauseView : ViewComp
         }
         (OPEN_VIEW, clickable, battle) = (this, true, ((BattleViewModel)ViewModel!).battle);
         feeLabel.Text = $"{battle.currentMapInfo.fee}";
+        Event.Register<BattleState>(EventBusConstant.BattleStateChange, OnEnterBattleState);
     }
 
     protected override void OnClose()
     {
         if (OPEN_VIEW == this)
             OPEN_VIEW = null;
+    }
+
+    // Left open under the battle's result, it would outlive the battle.
+    private void OnEnterBattleState(BattleState state)
+    {
+        if (state == BattleState.Finished)
+            OnContinueButtonClick();
     }
 
     private async Flow Replay()
