@@ -52,7 +52,7 @@ public sealed partial class HeadlessGame
         Drag(top, end, frames: power < 0.2f ? 1 : 6, release);
     }
 
-    /// <summary>Plays a whole shot with the pointer, up to the next round with its controls in place, or the battle's end.</summary>
+    /// <summary>Plays a whole shot with the pointer, until the controls are back or the battle is decided.</summary>
     public ShootResult ShootByHand(Vector2 direction, float power, Vector2 spin = default)
     {
         var table = TableScene;

@@ -39,8 +39,8 @@ public static class HudScreens
         Shot(nameof(ViewId.RollBackUseView), "diamond", game => game.Open<RollBackUseView>(ViewId.RollBackUseView)),
     ];
 
-    private static ScreenShot Shot(
-        string name, string map, Action<HeadlessGame> play, double seconds = 0.7, bool withConditions = false, bool left = false) =>
+    private static ScreenShot Shot(string name, string map, Action<HeadlessGame> play,
+        double seconds = 0.7, bool withConditions = false, bool left = false) =>
         new(name, options =>
         {
             var game = HeadlessGame.WithStage(options);

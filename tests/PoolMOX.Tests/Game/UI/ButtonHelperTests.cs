@@ -24,7 +24,8 @@ public class ButtonHelperTests
             game.StepSeconds(0.6);
         }
         Assert.Equal((accepted, accepted), (clicks, sounds));
-        Assert.Equal(Enumerable.Repeat("map_level_item", accepted), game.Events("ryx_button_click").Select(click => $"{click["buttonName"]}"));
+        Assert.Equal(Enumerable.Repeat("map_level_item", accepted),
+            game.Events("ryx_button_click").Select(click => $"{click["buttonName"]}"));
     }
 
     [Fact]

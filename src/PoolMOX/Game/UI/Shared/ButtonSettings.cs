@@ -7,9 +7,10 @@ namespace PoolMOX.Game.UI;
 public static class ButtonSettings
 {
     /// <summary>Has each click sound, be reported under that name, and disable the button for that many seconds.</summary>
-    public static T Reported<T>(this T button, ButtonName name, ViewId view, float disableTime = 1, int clickTimes = ButtonHelper.NoLimit)
-        where T : ISceneNode =>
-        button.Having(new ButtonHelper { buttonName = name, viewName = view, disableTime = disableTime, clickTimes = clickTimes });
+    public static T Reported<T>(
+        this T button, ButtonName name, ViewId view, float disableTime = 1, int clickTimes = ButtonHelper.NoLimit)
+        where T : ISceneNode => button.Having(
+        new ButtonHelper { buttonName = name, viewName = view, disableTime = disableTime, clickTimes = clickTimes });
 
     /// <summary>The same without a report, for a button that has no name in analytics.</summary>
     public static T Sounding<T>(this T button, float disableTime = 1) where T : ISceneNode =>

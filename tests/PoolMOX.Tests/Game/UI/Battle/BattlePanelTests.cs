@@ -42,7 +42,8 @@ public class BattlePanelTests
         game.PullSlider(0.4f);
         game.WaitForControls();
         Assert.All(sliding, control => Assert.False(game.Shows(control)));
-        Assert.Equal((true, false, false), (hud.pauseButton.Interactable, hud.spinButton.Interactable, hud.conditionTeachButton.Interactable));
+        Assert.Equal((true, false, false),
+            (hud.pauseButton.Interactable, hud.spinButton.Interactable, hud.conditionTeachButton.Interactable));
         Assert.Equal(left, game.ScreenPositionOf(hud.powerSlider).X < 0);
 
         game.WaitForRound();
@@ -56,7 +57,8 @@ public class BattlePanelTests
     public void In_every_layout_the_controls_can_be_reached_and_leave_the_table_free(bool withConditions, bool left)
     {
         var map = HeadlessGame.MapOf([.. Enumerable.Range(0, 12).Select(id => (id, 0f, id * 1.5f - 8))]) with { index = 12 };
-        using var game = OnHud.Start(withConditions ? map.WithCondition() : map, prepare: () => DataBase.System.IsOperateAreaInLeft = left);
+        using var game = OnHud.Start(withConditions ? map.WithCondition() : map,
+            prepare: () => DataBase.System.IsOperateAreaInLeft = left);
         var hud = game.Hud;
         List<ISceneNode> controls =
             [hud.powerSlider, hud.degreeRotate, hud.rollbackButton, hud.spinButton, hud.pauseButton, .. hud.propPanel.itemList];
@@ -105,7 +107,8 @@ public class BattlePanelTests
     {
         using var game = OnHud.Start(OnHud.Level with { callPocketType = CallPocketType.All });
         var hud = game.Hud;
-        Assert.Equal((false, false, true), (game.Shows(hud.powerSlider), game.Shows(hud.propPanel.itemList[0]), game.Shows(hud.rollbackButton)));
+        Assert.Equal((false, false, true),
+            (game.Shows(hud.powerSlider), game.Shows(hud.propPanel.itemList[0]), game.Shows(hud.rollbackButton)));
         Assert.Equal(RollBackButton.STATE_INACTIVE, hud.rollbackButton._state);
 
         game.TapTable(new(6.9f, 0));

@@ -20,7 +20,7 @@ internal static class OnHud
 
     public static int Coins => DataBase.Item.GetCoinCount();
 
-    /// <summary>A battle with its controls in place, for a player who has that many coins and has seen the undo's guides.</summary>
+    /// <summary>A battle with its controls in place, for a player with that many coins who has seen the undo's guides.</summary>
     public static HeadlessGame Start(MapInfo? map = null, int coins = 1000, Action? prepare = null)
     {
         var game = HeadlessGame.WithStage();

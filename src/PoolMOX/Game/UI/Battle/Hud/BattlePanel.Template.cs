@@ -73,7 +73,8 @@ public sealed partial class BattlePanel
     {
         const float seconds = WinPauseSeconds + 0.2f;
         var banner = Group(Rays(560), Ribbon(Term("Battle_AllCombo"), Theme.Royal, 560).At(0, -10), Sparkles(520, 200));
-        var pop = new Clip("pop", seconds).Scale(banner, (0, 0), (0.35f, 1, Ease.OutBack), (seconds - 0.25f, 1), (seconds, 0, Ease.InQuad));
+        var pop = new Clip("pop", seconds)
+            .Scale(banner, (0, 0), (0.35f, 1, Ease.OutBack), (seconds - 0.25f, 1), (seconds, 0, Ease.InQuad));
         return Group(banner, Confetti()).Having(new ClipPlayer(pop) { PlayOnEnable = pop.Name });
     }
 

@@ -114,7 +114,7 @@ public sealed partial class BattlePanel : ViewComp
         Event.Register<int>(EventBusConstant.BattleStarChange, star => starProgress.UpdateStar(star, false));
         Event.Register<BattleNormalBase>(EventBusConstant.BattleNormalWin, won => Run(PlayWin(won)));
         Event.Register<FoulState>(EventBusConstant.BattleFoulState, GameTipsManager.INSTANCE.ShowBattleFoulTips);
-        Event.Register<bool>(EventBusConstant.UIBattleAimAbleChange, _ => RefreshSlider(battle.physicScene.WhiteBall.IsPositionValid));
+        Event.Register<bool>(EventBusConstant.UIBattleAimAbleChange, OnCueAimAbleChange);
         Event.Register(EventBusConstant.BattleCallPocketStart, OnCallPocketStart);
         Event.Register(EventBusConstant.BattleCallPocketEnd, () => UIInteractable(true));
         Event.Register<int>(EventBusConstant.UIRollBackCountChange, _ => rollbackButton.RefreshRollbackAvailableTimes());
@@ -212,7 +212,10 @@ public sealed partial class BattlePanel : ViewComp
         rollbackButton.Show();
     }
 
-    private void RefreshSlider(bool cueBallIsValid) => powerSlider.SetInteractable(Cue.intracable && cueBallIsValid && Cue.aimAble);
+    private void OnCueAimAbleChange(bool canAim) => RefreshSlider(battle.physicScene.WhiteBall.IsPositionValid);
+
+    private void RefreshSlider(bool cueBallIsValid) =>
+        powerSlider.SetInteractable(Cue.intracable && cueBallIsValid && Cue.aimAble);
 
     private void OnBallEnumSelect(BallEnum group)
     {

@@ -14,7 +14,8 @@ public sealed class BattleTip : Component
     {
         var tip = new BattleTip { label = Text("") };
         var plate = Toast(tip.label);
-        tip.animator = new(new Clip(Animation, 1.8f).Scale(plate, (0, 0), (0.25f, 1, Ease.OutBack), (1.6f, 1), (1.8f, 0, Ease.InQuad)));
+        tip.animator = new(new Clip(Animation, 1.8f)
+            .Scale(plate, (0, 0), (0.25f, 1, Ease.OutBack), (1.6f, 1), (1.8f, 0, Ease.InQuad)));
         return Group(plate).Having(tip.animator).Hidden().Add(tip);
     }
 

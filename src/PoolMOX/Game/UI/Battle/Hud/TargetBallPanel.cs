@@ -17,9 +17,15 @@ public sealed class TargetBallPanel : Component
     private readonly Dictionary<int, SpriteObject> icons = [];
 
     /// <summary>Two short rows, for the top bar.</summary>
-    public static TargetBallPanel Block() => Plate(0, 0).With(Slots()).Having(
-        new GridLayout { Columns = 5, CellSize = new(SlotSize), Spacing = new(2), Padding = new(12, 9), FitsWidth = true, FitsHeight = true })
-        .Object.Add(new TargetBallPanel { isOld = true });
+    public static TargetBallPanel Block() => Plate(0, 0).With(Slots()).Having(new GridLayout
+    {
+        Columns = 5,
+        CellSize = new(SlotSize),
+        Spacing = new(2),
+        Padding = new(12, 9),
+        FitsWidth = true,
+        FitsHeight = true,
+    }).Object.Add(new TargetBallPanel { isOld = true });
 
     /// <summary>One column, for the side of the table.</summary>
     public static TargetBallPanel Upright() => Plate(0, 0).Pivoted(Anchor.TopLeft).With(Slots()).Having(

@@ -7,7 +7,7 @@ using static PoolMOX.Game.UI.Kit;
 
 namespace PoolMOX.Game.UI.Battle;
 
-/// <summary>Offers to go on with the battle, to play it again for its fee, or to leave it. The battle runs on behind it.</summary>
+/// <summary>Offers to go on with the battle, to replay it for its fee, or to leave it. The battle runs on behind it.</summary>
 public sealed class PauseView : ViewComp
 {
     private const float ButtonWidth = 460;
@@ -25,7 +25,8 @@ public sealed class PauseView : ViewComp
     public static SceneObject Template() => Popup<PauseView>(view =>
         Dialog(Term("Pause"), Theme.Second, onClose: view.OnContinueButtonClick,
             view.continueButton = GoButton(Term("Continue"), view.OnContinueButtonClick, "glyph_play", ButtonWidth).Sounding(),
-            view.replayButton = PriceButton(Term("Replay"), view.feeLabel = Text("0"), view.OnReplayButtonClick, Theme.Second, ButtonWidth)
+            view.replayButton = PriceButton(
+                    Term("Replay"), view.feeLabel = Text("0"), view.OnReplayButtonClick, Theme.Second, ButtonWidth)
                 .Reported(ButtonName.replay_button, ViewId.PauseView),
             view.homeButton = DangerButton(Term("Home"), view.OnHomeButtonClick, "glyph_home", ButtonWidth)
                 .Reported(ButtonName.go_home_button, ViewId.PauseView)).CloseReported(ViewId.PauseView));

@@ -16,7 +16,8 @@ public abstract class PropPopup : ViewComp
 
     protected PropConfigModel propConfig { get; private set; } = null!;
 
-    protected static LineLayout UnitPrice(Label price) => Row(Theme.SmallGap, Term("Prop_PriceEach"), Icon("icon_gold", 48), price);
+    protected static LineLayout UnitPrice(Label price) =>
+        Row(Theme.SmallGap, Term("Prop_PriceEach"), Icon("icon_gold", 48), price);
 
     /// <summary>How many the player owns, once the parameter "value" is set.</summary>
     protected static LocalisedText OwnedCount() => Term("Prop_Owned", Theme.Heading with { Size = 32 });
@@ -27,7 +28,10 @@ public abstract class PropPopup : ViewComp
 
     /// <summary>The frame of the undo, which has no row in the props' table.</summary>
     protected DialogFrame UndoFrame(ViewId id, params ISceneNode[] content) => Frame(id, content).Set(_ =>
-        (nameText.Term, descriptionText.Term, iconImage.Sprite) = ("RollBack_Name", "RollBack_Des", AssetStore.Get<Sprite>("daoju_0")));
+    {
+        (nameText.Term, descriptionText.Term) = ("RollBack_Name", "RollBack_Des");
+        iconImage.Sprite = AssetStore.Get<Sprite>("daoju_0");
+    });
 
     protected void Present(PropConfigModel config)
     {

@@ -42,7 +42,8 @@ public sealed class PropUseView : PropPopup
         var type = propConfig.type;
         if (propData.count <= 0)
         {
-            Logger.Error($"PropUseView OnUseBtnClick Error : functionType = {type}, propData = {propData}, propConfig = {propConfig}");
+            Logger.Error(
+                $"PropUseView OnUseBtnClick Error : functionType = {type}, propData = {propData}, propConfig = {propConfig}");
         }
         else if (PropSystem.CheckCanUse(type) != PropUseResultEnum.SUCCESS)
         {

@@ -14,8 +14,8 @@ public sealed partial class RevivalView
             view.descriptionText = Term("", Theme.Heading with { Size = 32 }).Wrapped(),
             view.continueBtnAdImage = AdButton(Term("Continue"), view.OnRevivalButtonClick, Theme.ContentWidth).Shining()
                 .Reported(ButtonName.revival_ad_button, ViewId.RevivalView),
-            view.continueBtnCoinsImage = PriceButton(Term("Continue"), view.continueBtnText = Text("0"), view.OnRevivalButtonClick,
-                width: Theme.ContentWidth).Shining().Sounding().Hidden(),
+            view.continueBtnCoinsImage = PriceButton(Term("Continue"), view.continueBtnText = Text("0"),
+                view.OnRevivalButtonClick, width: Theme.ContentWidth).Shining().Sounding().Hidden(),
             Row(
                 view.replayButton = SecondButton(Term("Replay"), view.OnReplayButtonClick, width: HalfButton)
                     .Reported(ButtonName.replay_button, ViewId.RevivalView),

@@ -8,7 +8,8 @@ public sealed partial class RollBackButton
     public static RollBackButton Template()
     {
         var undo = new RollBackButton();
-        return RoundButton("glyph_undo", undo.OnRollBackButtonClick, Theme.Royal, 90).Shining().At(Anchor.BottomLeft, 90, 80).With(
+        var button = RoundButton("glyph_undo", undo.OnRollBackButtonClick, Theme.Royal, 90).Shining();
+        return button.At(Anchor.BottomLeft, 90, 80).With(
             undo.TransitionPs = Sparkles(110, 110).Object,
             undo.TipsDot = Badge(undo.AvailableTimes = Text("0")).At(36, 32).Object,
             undo.CoinsGo = Plate(104, 40).At(0, -48).With(

@@ -7,7 +7,7 @@ using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.UI.Battle;
 
-/// <summary>The button that takes a shot back. It shows the free undos left or the next one's price, and teaches its own use.</summary>
+/// <summary>The button that takes a shot back: it shows the free undos left or the price, and teaches its own use.</summary>
 public sealed partial class RollBackButton : Component
 {
     public const int STATE_INACTIVE = 0, STATE_ACTIVE = 1, STATE_GUIDE = 2;
