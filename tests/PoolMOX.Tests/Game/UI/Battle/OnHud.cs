@@ -12,7 +12,12 @@ internal static class OnHud
     /// <summary>Ball 1 lies straight between the cue ball and the right side pocket, and ball 2 out of the way.</summary>
     public static MapInfo Level => HeadlessGame.MapOf((0, 0, 0), (1, 4, 0), (2, -3, 9)) with
     {
-        name = "hud", index = 12, LeagueIndex = 1, hp = 5, fee = Fee, autoAimCueCount = 99,
+        name = "hud",
+        index = 12,
+        LeagueIndex = 1,
+        hp = 5,
+        fee = Fee,
+        autoAimCueCount = 99,
     };
 
     public static MapInfo WithCondition(this MapInfo map) =>
