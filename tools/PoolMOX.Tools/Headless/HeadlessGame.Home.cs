@@ -81,7 +81,8 @@ public sealed partial class HeadlessGame
     public (MapLevelModel Record, MapInfo Map) SavedLevel(int level, bool isBoss = false)
     {
         MakeCurrent();
-        var record = (isBoss ? DataBase.Battle.GetBossLevelRecordByLevelIndex(level) : DataBase.Battle.GetMapLevelRecordByLevelIndex(level))
+        var progress = DataBase.Battle;
+        var record = (isBoss ? progress.GetBossLevelRecordByLevelIndex(level) : progress.GetMapLevelRecordByLevelIndex(level))
             ?? throw new InvalidOperationException($"Level {level} has not been reached.");
         var map = LoadMap(record.LevelId);
         CommonUtil.InitExtraData(ref map, record);

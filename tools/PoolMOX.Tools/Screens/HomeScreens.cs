@@ -29,10 +29,10 @@ public static class HomeScreens
             DataBase.Item.DecreaseCoin(DataBase.Item.GetCoinCount() - Config.GetDefConfModel().HpCost);
             game.Tap(game.OpenLevel(8).HpCard.PayButton);
         }),
-        Older(ViewId.LevelStartPopView, isBoss: false, (level, map) => new LevelStartViewModel { levelModel = level, mapInfo = map }),
+        Older(ViewId.LevelStartPopView, isBoss: false, FirstVersion),
         Older(ViewId.BossLevelStartPopView, isBoss: true, (level, _) => new BossLevelStartViewModel { levelModel = level }),
-        Older(ViewId.LevelStartPopViewV2, isBoss: false, (level, map) => new LevelStartV2ViewModel { levelModel = level, mapInfo = map }),
-        Older(ViewId.BossLevelStartPopViewV2, isBoss: true, (level, map) => new LevelStartV2ViewModel { levelModel = level, mapInfo = map }),
+        Older(ViewId.LevelStartPopViewV2, isBoss: false, SecondVersion),
+        Older(ViewId.BossLevelStartPopViewV2, isBoss: true, SecondVersion),
     ];
 
     private static HeadlessGame StartUp(HostOptions options)
@@ -52,13 +52,20 @@ public static class HomeScreens
         return game;
     });
 
-    private static ScreenShot Older(ViewId id, bool isBoss, Func<MapLevelModel, MapInfo, ViewModel> model) => Shot($"{id}", 8, game =>
-    {
-        const int withGift = 4, withEmptyCard = 3;
-        var (level, map) = game.SavedLevel(5, isBoss);
-        level.PropConfigId = isBoss ? withEmptyCard : withGift;
-        game.Open<ViewComp>(id, model(level, map with { callPocketType = (CallPocketType)1 }));
-    });
+    private static ScreenShot Older(ViewId id, bool isBoss, Func<MapLevelModel, MapInfo, ViewModel> model) =>
+        Shot($"{id}", 8, game =>
+        {
+            const int withGift = 4, withEmptyCard = 3;
+            var (level, map) = game.SavedLevel(5, isBoss);
+            level.PropConfigId = isBoss ? withEmptyCard : withGift;
+            game.Open<ViewComp>(id, model(level, map with { freeFirstShoot = true }));
+        });
+
+    private static LevelStartViewModel FirstVersion(MapLevelModel level, MapInfo map) =>
+        new() { levelModel = level, mapInfo = map };
+
+    private static LevelStartV2ViewModel SecondVersion(MapLevelModel level, MapInfo map) =>
+        new() { levelModel = level, mapInfo = map };
 
     private static void Win(HeadlessGame game, int level, double seconds)
     {

@@ -10,6 +10,7 @@ public sealed partial class HomeView
 {
     private const float TopBarHeight = 104;
     private const float DockHeight = 134;
+    private const float BarShadow = 16;
 
     public static SceneObject Template() => Overlay<HomeView>(view => Layer(
         Solid(Theme.Night),
@@ -21,11 +22,10 @@ public sealed partial class HomeView
         view.testBezier = MapLines.Line(MapPageLayout.LevelLines[0], dotRadius: 4).Hidden()
             .With(view.target = Art("map_star_won").Object)));
 
-    // The bar's gold rim and shadow face the map; its other edges lie off screen.
+    // The picture is drawn for the bottom edge, with its shadow outside the bar; at the top it stands on its head.
     private static SceneObject EdgeBar(Vector2 edge, float height) =>
         Space(Screen.Width, height).Pivoted(edge).At(edge, 0, 0).Blocking().With(
-            Art("home_bar").Pivoted(Anchor.Top).At(edge == Anchor.Top ? Anchor.Bottom : Anchor.Top, 0, edge == Anchor.Top ? -16 : 16)
-                .Turned(edge == Anchor.Top ? 180 : 0));
+            Layer(Art("home_bar").Pivoted(Anchor.Top).At(Anchor.Top, 0, BarShadow)).Turned(edge == Anchor.Top ? 180 : 0));
 
     private CScrollView Map()
     {
@@ -33,7 +33,8 @@ public sealed partial class HomeView
             (new(Home.MapItem.Template), new(Home.LittleLeagueItem.Template), new(Home.BigLeagueItem.Template));
         ScrollContent = Column(0).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, 0).Named("Content").Object;
         return ScrollView = Group(ScrollContent).Named("Map").Blocking().Having(new Mask())
-            .Having(new ScrollView { Content = ScrollContent.Rect, IsElastic = false }).Add(new CScrollView { content = ScrollContent });
+            .Having(new ScrollView { Content = ScrollContent.Rect, IsElastic = false })
+            .Add(new CScrollView { content = ScrollContent });
     }
 
     private static SceneObject TopBar() => EdgeBar(Anchor.Top, TopBarHeight).With(

@@ -6,7 +6,7 @@ using PoolMOX.Game.UI.Settlement;
 
 namespace PoolMOX.Game.UI.Home;
 
-/// <summary>The screen between battles. Each arrival builds the league map afresh and replays the last battle's results on it.</summary>
+/// <summary>The screen between battles. Each arrival builds the map afresh and replays the last battle's results.</summary>
 public sealed partial class HomeView : ViewComp
 {
     private const int TestPathPoints = 90;

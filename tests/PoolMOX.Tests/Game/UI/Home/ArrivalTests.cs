@@ -48,6 +48,23 @@ public sealed class ArrivalTests
     }
 
     [Fact]
+    public void A_new_player_goes_from_the_launch_through_level_1_and_by_the_home_button_to_level_2()
+    {
+        using var game = HeadlessGame.Launch();
+        game.StartLevel();
+        game.WaitForBattleToOpen();
+        game.WaitForRound();
+        while (!game.Battle.IsWon && game.Battle.hp > 0)
+            game.Pot();
+
+        game.LeaveWin(WinExit.Home);
+        game.WaitForHome();
+
+        Assert.Equal([ViewId.HomeView], game.OpenViews.Where(view => view != ViewId.ResPopView));
+        Assert.Equal((DataBase.User.Stars, true), (game.LevelButton(1).StarsShown, game.LevelButton(2).GuideTrans.Active));
+    }
+
+    [Fact]
     public void A_win_that_unlocks_nothing_is_celebrated_only_once()
     {
         using var game = HeadlessGame.AtHome(15);
@@ -95,7 +112,8 @@ public sealed class ArrivalTests
     }
 
     [Theory]
-    [InlineData(0, 21, 21), InlineData(21, 21, 21), InlineData(3, 8, 4), InlineData(8, 8, 8), InlineData(5, 8, -5), InlineData(20, 23, -20)]
+    [InlineData(0, 21, 21), InlineData(21, 21, 21), InlineData(3, 8, 4), InlineData(8, 8, 8)]
+    [InlineData(5, 8, -5), InlineData(20, 23, -20)]
     public void The_hand_points_at_the_level_or_boss_after_the_one_played(int played, int newest, int levelOrMinusBoss)
     {
         using var game = HeadlessGame.AtHome(newest);
@@ -110,7 +128,7 @@ public sealed class ArrivalTests
 
     [Theory]
     [InlineData(2, "hz_junior_2", false), InlineData(5, "hz_junior_1", true)]
-    public void A_leagues_last_level_unlocks_the_next_league_once_its_pop_up_is_dismissed(int league, string badge, bool byCloseButton)
+    public void A_leagues_last_level_unlocks_the_next_after_its_pop_up(int league, string badge, bool byCloseButton)
     {
         var lastLevel = (league - 1) * 20;
         using var game = HeadlessGame.AtHome(lastLevel);
@@ -146,12 +164,7 @@ public sealed class ArrivalTests
         game.WaitForView<ChestPopView>();
         Assert.True(home.IsHoldingInput);
 
-        for (var taps = 0; taps < 40 && game.FindView<ChestPopView>() is not null; taps++)
-        {
-            game.Tap(new Vector2(375, 150));
-            game.StepSeconds(0.5);
-        }
-
+        game.CollectChests();
         game.WaitForHome();
         Assert.True(game.LevelButton(2).GuideTrans.Active);
     }

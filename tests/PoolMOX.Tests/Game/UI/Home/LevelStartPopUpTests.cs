@@ -7,7 +7,8 @@ namespace PoolMOX.Tests.Game.UI.Home;
 public sealed class LevelStartPopUpTests : LevelStartTest
 {
     [Theory]
-    [InlineData(8, false, "LevelStartPopView go_battle_button Level_8"), InlineData(5, true, "BossLevelStartPopView go_battle_button Boss_5")]
+    [InlineData(8, false, "LevelStartPopView go_battle_button Level_8")]
+    [InlineData(5, true, "BossLevelStartPopView go_battle_button Boss_5")]
     public void Start_takes_exactly_the_fee_once_and_enters_the_battle(int level, bool isBoss, string click)
     {
         var fee = isBoss ? Prices.BossLevelFee : Prices.NormalLevelFee;

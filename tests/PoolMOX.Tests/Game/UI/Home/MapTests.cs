@@ -94,6 +94,18 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void Reward_slots_follow_the_fifth_and_fifteenth_level_and_stay_hidden()
+    {
+        using var game = HeadlessGame.AtHome(21);
+        var page = game.Home.ScrollView.PageOf(21);
+        page.InitRewardData(page.LeagueIndex);
+
+        var slots = page.RwLevels.FindAll<RewardLevelItem>().ToList();
+        Assert.Equal([null, slots[0], null, slots[1]], ((int[])[25, 26, 31, 36]).Select(page.GetRewardChildByLevelIndex));
+        Assert.False(page.RwLevels.Active);
+    }
+
+    [Fact]
     public void The_second_league_check_goes_by_stars_and_a_refresh_adds_the_leagues_page()
     {
         using var game = HeadlessGame.AtHome(20);
@@ -108,7 +120,7 @@ public sealed class MapTests
 
         Assert.Equal(2, DataBase.Battle.MaxUnlockLeagueIndex);
         Assert.Equal([1, 2, 2], map.Pages.Select(page => page.LeagueIndex));
-        Assert.Equal([true, false], ((int[])[21, 22]).Select(level => map.Pages[2].GetChildByLevelIndex(level).Button.Interactable));
+        Assert.Equal([true, false], map.Pages[2].Levels.FindAll<Button>().Take(2).Select(button => button.Interactable));
     }
 
     [Fact]

@@ -62,7 +62,8 @@ public sealed class OlderStartPopUpTests : LevelStartTest
     {
         var boss = Game.SavedLevel(5, isBoss: true).Record.Clone();
         boss.PropConfigId = AimLineAsGift;
-        var popUp = Game.Open<BossLevelStartPopView>(ViewId.BossLevelStartPopView, new BossLevelStartViewModel { levelModel = boss });
+        var model = new BossLevelStartViewModel { levelModel = boss };
+        var popUp = Game.Open<BossLevelStartPopView>(ViewId.BossLevelStartPopView, model);
         Game.Finish(UIController.Open(ViewId.LevelStartPopView, new LevelStartViewModel { levelModel = boss }));
         Assert.Equal([ViewId.HomeView, ViewId.BossLevelStartPopView], Game.OpenViews);
         Assert.Equal(("Level 5", true), (popUp.TitleText.Text, popUp.LeftImage.Object.Active));
@@ -113,7 +114,8 @@ public sealed class OlderStartPopUpTests : LevelStartTest
         var (level, map) = Game.SavedLevel(8);
         level.PropConfigId = propConfigId;
         map = mode is null ? map : new() { battleMode = mode.Value };
-        return Game.Open<LevelStartPopView>(ViewId.LevelStartPopView, new LevelStartViewModel { levelModel = level, mapInfo = map });
+        var model = new LevelStartViewModel { levelModel = level, mapInfo = map };
+        return Game.Open<LevelStartPopView>(ViewId.LevelStartPopView, model);
     }
 
     private LevelStartPopViewV2 OpenV2(ViewId id, int levelIndex)

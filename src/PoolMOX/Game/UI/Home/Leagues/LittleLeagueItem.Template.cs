@@ -14,9 +14,7 @@ public sealed partial class LittleLeagueItem
         var header = new LittleLeagueItem();
         var (page, railHeight) = (MapPageLayout.PageSize, MapPageLayout.HeaderHeight);
         return Space(page.X, PendingHeight).Named(nameof(LittleLeagueItem)).With(
-            Layer(header.Preview = Space(page.X, page.Y).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, railHeight).Add<Image>().Hidden()
-                .With(Art("map_header_clouds").Pivoted(Anchor.Top).At(Anchor.Bottom, 0, PendingHeight - railHeight),
-                    Solid(Color.White).Stretched(0, 0, 0, PendingHeight - railHeight - 60))).Having(new Mask()),
+            Layer(header.Preview = UnderClouds(PendingHeight - railHeight).At(Anchor.Bottom, 0, railHeight)).Having(new Mask()),
             Group(
                 header.UiShiny = Art("map_header_little").Object.Add<Shine>(),
                 header.LeagueNameText = Term("", Theme.On(Theme.Cloth, 40)).Within(350).At(0, 1),
@@ -29,9 +27,15 @@ public sealed partial class LittleLeagueItem
             .Having(new ClipPlayer(header.Unlocking())).Add(header);
     }
 
+    // The clouds' upper edge is ragged, so the sky behind it is filled in.
+    private static Image UnderClouds(float height) =>
+        Space(MapPageLayout.PageSize.X, MapPageLayout.PageSize.Y).Pivoted(Anchor.Bottom).Hidden().Add<Image>().With(
+            Solid(Color.White).Stretched(0, 0, 0, height - 60),
+            Art("map_header_clouds").Pivoted(Anchor.Top).At(Anchor.Bottom, 0, height));
+
     // The lock swells and rattles harder and harder, until it bursts.
     private Clip Unlocking() => new Clip(UnlockClip, UnlockSeconds + 0.5f)
         .Scale(LockImage, (0, 1), (0.5f, 1.6f, Ease.OutBack), (UnlockSeconds - 0.15f, 1.8f), (UnlockSeconds, 2.4f))
-        .Angle(LockImage, (0.5f, 0), (0.65f, 10), (0.8f, -12), (0.95f, 14), (1.08f, -16), (1.2f, 18), (1.3f, -20), (1.4f, 22), (1.5f, 0))
+        .Angle(LockImage, (0.5f, 0), (0.65f, 10), (0.8f, -12), (0.95f, 14), (1.08f, -16), (1.2f, 18), (1.35f, -22), (1.5f, 0))
         .Scale(LeagueNameText, (UnlockSeconds, 1), (UnlockSeconds + 0.15f, 1.25f), (UnlockSeconds + 0.5f, 1, Ease.OutBack));
 }

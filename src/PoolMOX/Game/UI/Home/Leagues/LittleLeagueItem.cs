@@ -2,7 +2,7 @@ using PoolMOX.Game.Data;
 
 namespace PoolMOX.Game.UI.Home;
 
-/// <summary>The rail below a league's page, with its name and its lock. Above the last page it previews the league to come.</summary>
+/// <summary>The rail below a league's page, with its name and lock. The topmost previews the league to come.</summary>
 public sealed partial class LittleLeagueItem : LeagueHeader
 {
     private const string UnlockClip = "ani_littleleagueltem";

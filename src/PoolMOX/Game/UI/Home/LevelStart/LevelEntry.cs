@@ -51,7 +51,7 @@ public static class LevelEntry
     public static string PayButtonName(bool byCoins) =>
         byCoins ? ButtonPlace.startpop_get_prop_bycoin_button : ButtonPlace.startpop_get_prop_byad_button;
 
-    /// <summary>Reports a click on a normal or boss level's pop-up. All versions of a pop-up share one name in analytics.</summary>
+    /// <summary>Reports a click on a normal or boss level's pop-up. All its versions share one name in analytics.</summary>
     public static void LogButton(string btnName, BattleType type, int? levelIndex)
     {
         if (type == BattleType.Boss)

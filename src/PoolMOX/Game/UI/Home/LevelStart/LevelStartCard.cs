@@ -6,7 +6,7 @@ using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.UI.Home;
 
-/// <summary>A card on a start pop-up that sells one prop for the next battle, for coins or, when they fall short, for an ad.</summary>
+/// <summary>A card on a start pop-up that sells one prop for the next battle, for coins or else for an ad.</summary>
 public sealed partial class LevelStartCard : Component
 {
     public const int Taken = 1, ForCoins = 2, ForAd = 3;
@@ -78,6 +78,7 @@ public sealed partial class LevelStartCard : Component
     {
         InitBtnState(Taken);
         PropGetBg.Active = true;
+        AdBtn.SetActive(false);
         SetSelected(true).Forget();
         GetReward();
     }

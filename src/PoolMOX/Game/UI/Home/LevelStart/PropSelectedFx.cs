@@ -18,7 +18,7 @@ public static class PropSelectedFx
     public static void Register(AssetCatalog catalog)
     {
         foreach (var (_, key, color) in Effects)
-            catalog.AddTemplate(key, () => Sparkles(150, 130).At(0, 70).Set(fx => fx.Palette = [Color.White, color.Lighter(0.3f)]));
+            catalog.AddTemplate(key, () => Twinkles(color));
     }
 
     /// <summary>Hangs the prop's effect under the parent, with which it is destroyed. Some props have none.</summary>
@@ -30,4 +30,7 @@ public static class PropSelectedFx
         fx.SetParent(parent);
         return fx;
     }
+
+    private static ParticleEmitter Twinkles(Color color) =>
+        Sparkles(150, 130).At(0, 70).Set(fx => fx.Palette = [Color.White, color.Lighter(0.3f)]);
 }

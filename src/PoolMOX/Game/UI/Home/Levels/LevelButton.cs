@@ -5,7 +5,7 @@ using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.UI.Home;
 
-/// <summary>What the map's level and boss buttons share: three faces, a row of stars, the guide hand and the way into the level.</summary>
+/// <summary>What level and boss buttons share: three faces, a row of stars, the guide hand and the way into the level.</summary>
 public abstract partial class LevelButton : Component
 {
     private const int LockedFace = 0, OpenFace = 1, PlayedFace = 2;

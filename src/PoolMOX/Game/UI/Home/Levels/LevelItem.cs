@@ -55,7 +55,7 @@ public sealed class LevelItem : LevelButton
         EventBus.Dispatch(EventBusConstant.Audio_UnlockLevel);
     }
 
-    /// <summary>Takes the level's cost in energy. With too little it offers more, and opens the level once that has come.</summary>
+    /// <summary>Takes the level's cost in energy. With too little it offers more, and then opens the level.</summary>
     public bool DecreaseEnergy(MapInfo mapInfo)
     {
         var isPaid = DataBase.Item.DecreaseEnergy(DefaultConfigAccessor.INSTANCE.GetLevelStartEnergyCost(mapInfo.type));

@@ -63,7 +63,7 @@ public sealed partial class CScrollView
 
     private static MapLeagueModel GetLeagueUnlockModel(int leagueIndex, List<MapLevelModel>? levels = null)
     {
-        var row = LevelRows.League(leagueIndex) ?? throw new InvalidDataException($"League {leagueIndex} has no configuration row.");
+        var row = LevelRows.League(leagueIndex) ?? throw new InvalidDataException($"League {leagueIndex} has no row.");
         return new(leagueIndex, levels ?? [])
         {
             Stars = row.StarAmount,

@@ -3,7 +3,7 @@ using PoolMOX.Game.UI.Settlement;
 
 namespace PoolMOX.Game.UI.Home;
 
-/// <summary>Owns the league map: builds its pages and headers, scrolls to the level of interest and plays the arrival on it.</summary>
+/// <summary>Owns the league map: builds it, scrolls to the level of interest and plays the arrival on it.</summary>
 public sealed partial class CScrollView : Component
 {
     private const float LeagueHeight = 2502;
@@ -30,7 +30,7 @@ public sealed partial class CScrollView : Component
     /// <summary>The page that a level, and the boss beside it, lie on.</summary>
     public MapItem PageOf(int levelIndex) => GetMapItemByIndex(MapNumbering.Page(levelIndex));
 
-    /// <summary>Brings a level into view; while a league unlocks, that league's first level. Every scroll is equally smooth.</summary>
+    /// <summary>Brings a level into view; while a league unlocks, its first level. Every scroll is smooth.</summary>
     public void ScrollToLevel(int levelIndex, bool smoothScroll, Action? onScrollComplete)
     {
         var position = MapNumbering.Position(levelIndex);
@@ -42,7 +42,7 @@ public sealed partial class CScrollView : Component
         Scroll(-Math.Clamp(y, 0, _contentRectTrans.Height), onScrollComplete);
     }
 
-    /// <summary>Shows what the last battle has changed: stars, chests, lines, and the level and boss that it has unlocked.</summary>
+    /// <summary>Shows what the last battle has changed: stars, chests, lines, and the newly unlocked buttons.</summary>
     public async Flow AnimPlay()
     {
         Logger.Debug($">>> AnimPlay >> 1 _isScrollToTargetFinish:{_isScrollToTargetFinish}");
@@ -82,7 +82,9 @@ public sealed partial class CScrollView : Component
     {
         var played = Progress.CurrentPlayLevelIndex;
         var next = played == 0 ? Progress.MaxUnlockLevelIndex : Math.Min(played + 1, Progress.MaxUnlockLevelIndex);
-        var page = played == 0 ? GetMapItemByIndex(Progress.MaxUnlockLeagueIndex - 1) : PageOf(_finishFormBoss ? played + 1 : played);
+        var page = played == 0
+            ? GetMapItemByIndex(Progress.MaxUnlockLeagueIndex - 1)
+            : PageOf(_finishFormBoss ? played + 1 : played);
         return !_finishFormBoss && page.GetBossChildByLevelIndex(next) is { } boss && boss.LevelIndex == next - 1
             ? boss
             : page.GetChildByLevelIndex(next);
@@ -93,7 +95,8 @@ public sealed partial class CScrollView : Component
         _isScrollToTargetFinish = false;
         content.Require<LayoutGroup>().Rebuild();
         _finishFormBoss |= Progress.LastSettlementBossLevelIndex != 0;
-        int[] markers = [Progress.LastSettlementBossLevelIndex, Progress.LastSettlementLevelIndex, Progress.CurrentPlayLevelIndex];
+        int[] markers =
+            [Progress.LastSettlementBossLevelIndex, Progress.LastSettlementLevelIndex, Progress.CurrentPlayLevelIndex];
         var level = markers.FirstOrDefault(marker => marker != 0, Progress.MaxUnlockLevelIndex);
         Logger.Debug($">>> InitContentPosition >> initLevelIndex:{level}");
         ScrollToLevel(level, smoothScroll: false, callback);

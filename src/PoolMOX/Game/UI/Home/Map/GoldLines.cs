@@ -3,7 +3,7 @@ using static PoolMOX.Game.UI.Kit;
 
 namespace PoolMOX.Game.UI.Home;
 
-/// <summary>Gold overlays, one child for each of a page's level lines or boss lines, which fill when their end is reached.</summary>
+/// <summary>Gold overlays, one child for each of a page's level or boss lines, which fill when reached.</summary>
 public sealed class GoldLines : Component
 {
     public const int LINETYPE_NORMAL = 1;

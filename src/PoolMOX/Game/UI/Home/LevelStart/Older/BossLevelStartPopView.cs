@@ -3,7 +3,7 @@ using static PoolMOX.Game.UI.Kit;
 
 namespace PoolMOX.Game.UI.Home;
 
-/// <summary>The first version of a boss's start pop-up, whose start button only saves the boss. The map does not open it.</summary>
+/// <summary>The first version of a boss's start pop-up; starting only saves the boss. The map does not open it.</summary>
 public sealed class BossLevelStartPopView : PropCardViewBase
 {
     public Label TitleText = null!;

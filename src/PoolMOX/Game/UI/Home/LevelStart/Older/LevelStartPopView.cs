@@ -4,7 +4,7 @@ using static PoolMOX.Game.UI.Kit;
 
 namespace PoolMOX.Game.UI.Home;
 
-/// <summary>The first version of a normal level's start pop-up: goals, prop cards and gifts, and no fee. The map does not open it.</summary>
+/// <summary>The first version of the start pop-up: goals, cards and gifts, and no fee. The map does not open it.</summary>
 public sealed class LevelStartPopView : PropCardViewBase
 {
     private const float PairedGoalTilt = -15;

@@ -8,8 +8,8 @@ public sealed partial class LevelStartPopViewV2
     public static SceneObject Template(bool isBoss) => Popup<LevelStartPopViewV2>(view =>
         StartDialog(isBoss, view.TitleText = Title(isBoss), view.OnCloseBtnClick,
             view.Offer(),
-            view.StartButton = FeeButton(view.FeeText = Text(""), view.OnStartBtnClick).With(view.Energy().At(Anchor.TopRight, -16, -4)))
-            .CloseSounding());
+            view.StartButton = FeeButton(view.FeeText = Text(""), view.OnStartBtnClick)
+                .With(view.Energy().At(Anchor.TopRight, -16, -4))).CloseSounding());
 
     private Image Offer()
     {

@@ -7,7 +7,7 @@ using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.UI.Home;
 
-/// <summary>The second version of the start pop-up: the fee, and one offer of the extension line. The map does not open it.</summary>
+/// <summary>The second version of the start pop-up: the fee, and one prop on offer. The map does not open it.</summary>
 public sealed partial class LevelStartPopViewV2 : ViewComp
 {
     private const PropType OfferedProp = PropType.EXTENDSION_LINE;

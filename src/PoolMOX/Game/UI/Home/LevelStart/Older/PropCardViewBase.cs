@@ -6,7 +6,7 @@ using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.UI.Home;
 
-/// <summary>The base of the start pop-ups that deal a level's configured prop cards and gifts. Only one is open at a time.</summary>
+/// <summary>The base of the start pop-ups that deal a level's prop cards and gifts. Only one is open at a time.</summary>
 public abstract partial class PropCardViewBase : ViewComp
 {
     private const int MostCards = 3;
