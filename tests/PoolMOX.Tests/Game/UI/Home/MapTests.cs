@@ -100,7 +100,7 @@ public sealed class MapTests
         var page = game.Home.ScrollView.PageOf(21);
         page.InitRewardData(page.LeagueIndex);
 
-        var slots = page.RwLevels.FindAll<RewardLevelItem>().ToList();
+        var slots = page.RwLevels.FindAll<RewardLevelItem>(includeInactive: true).ToList();
         Assert.Equal([null, slots[0], null, slots[1]], ((int[])[25, 26, 31, 36]).Select(page.GetRewardChildByLevelIndex));
         Assert.False(page.RwLevels.Active);
     }

@@ -50,6 +50,21 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void The_hidden_start_button_would_lead_home_once_and_without_an_ad_on_a_first_run()
+    {
+        using var game = HeadlessGame.WithStage();
+        var view = game.Open<StartupView>(ViewId.StartupView);
+
+        view.OnStartButtonClick();
+        view.OnStartButtonClick();
+        game.WaitForHome();
+
+        Assert.Equal([ViewId.HomeView], game.OpenViews);
+        Assert.Single(game.Events(EventPlace.ryx_launcher_gohomefinish));
+        Assert.False(game.Sdk.Ads.IsShowing);
+    }
+
+    [Fact]
     public void The_end_of_the_tutorial_leads_home_and_into_level_1()
     {
         using var game = HeadlessGame.WithStage();
