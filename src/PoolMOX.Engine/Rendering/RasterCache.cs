@@ -7,7 +7,8 @@ namespace PoolMOX.Engine.Rendering;
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
-    private const long BudgetBytes = 96L << 20;
+    // Room for all that is preloaded in a window of full height: a large picture that was dropped costs a visible stall.
+    private const long BudgetBytes = 256L << 20;
     private const int LongestSide = 4096;
 
     // Densities are rounded up to quarter octaves of the window's, so that a slowly growing picture is not redrawn each frame.
