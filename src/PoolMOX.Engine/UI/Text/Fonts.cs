@@ -8,19 +8,30 @@ internal static class Fonts
     private static readonly SKTypeface Bold = Embedded("Bold.ttf");
     private static readonly SKTypeface ExtraBold = Embedded("ExtraBold.ttf");
 
-    /// <summary>A font that can write the text. Its widths grow evenly with its size, so text can be scaled freely.</summary>
-    public static SKFont For(string text, bool heavy, float size)
+    public static SKTypeface Face(bool heavy) => heavy ? ExtraBold : Bold;
+
+    /// <summary>A font whose widths grow evenly with its size, so that text can be scaled freely.</summary>
+    public static SKFont Scalable(SKTypeface face, float size) =>
+        new(face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+
+    /// <summary>
+    /// Cuts the text into stretches that one face can write, keeping to the given face wherever it has the letter.
+    /// </summary>
+    public static List<(string Text, SKTypeface Face)> Runs(string text, SKTypeface face)
     {
-        var font =
-            new SKFont(heavy ? ExtraBold : Bold, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+        using var font = new SKFont(face);
+        List<(string Text, SKTypeface Face)> runs = [];
         foreach (var letter in text.EnumerateRunes())
         {
-            if (letter.IsAscii || font.ContainsGlyph(letter.Value))
-                continue;
-            font.Typeface = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, letter.Value) ?? font.Typeface;
-            break;
+            var writer = letter.IsAscii || font.ContainsGlyph(letter.Value)
+                ? face
+                : SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, letter.Value) ?? face;
+            if (runs is [.., var last] && last.Face == writer)
+                runs[^1] = (last.Text + letter, writer);
+            else
+                runs.Add((letter.ToString(), writer));
         }
-        return font;
+        return runs;
     }
 
     private static SKTypeface Embedded(string name)

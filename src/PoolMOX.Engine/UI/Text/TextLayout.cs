@@ -9,6 +9,7 @@ internal sealed class TextLayout : IDisposable
     private const float CapitalHeight = 0.714f;
     private const float Slack = 0.5f;
 
+    private readonly SKTypeface face;
     private readonly SKFont font;
     private readonly List<(string Text, float Width)> lines = [];
     private readonly float alignment;
@@ -18,7 +19,8 @@ internal sealed class TextLayout : IDisposable
     public TextLayout(string text, TextStyle style, Vector2 room, bool wrap, float alignment)
     {
         this.alignment = alignment;
-        font = Fonts.For(text, style.Heavy, style.Size);
+        face = Fonts.Face(style.Heavy);
+        font = Fonts.Scalable(face, style.Size);
         for (; ; font.Size = Math.Max(font.Size - 1, style.MinSize))
         {
             BreakLines(text, wrap && room.X > 0 ? room.X : float.MaxValue);
@@ -53,16 +55,22 @@ internal sealed class TextLayout : IDisposable
             foreach (var word in width == float.MaxValue ? [paragraph] : paragraph.Split(' '))
             {
                 var longer = line.Length == 0 ? word : $"{line} {word}";
-                if (line.Length > 0 && font.MeasureText(longer) > width)
+                if (line.Length > 0 && Measure(longer) > width)
                 {
-                    lines.Add((line, font.MeasureText(line)));
+                    lines.Add((line, Measure(line)));
                     longer = word;
                 }
                 line = longer;
             }
-            lines.Add((line, font.MeasureText(line)));
+            lines.Add((line, Measure(line)));
         }
     }
+
+    private float Measure(string line) => Fonts.Runs(line, face).Sum(run =>
+    {
+        font.Typeface = run.Face;
+        return font.MeasureText(run.Text);
+    });
 
     // Capitals and digits sit in the middle of their line, which is what looks centred on a button.
     private SKTextBlob? BuildBlob()
@@ -71,8 +79,13 @@ internal sealed class TextLayout : IDisposable
         for (var i = 0; i < lines.Count; i++)
         {
             var baseline = (i * LineHeight + (1 + CapitalHeight) / 2) * font.Size;
-            if (font.GetGlyphs(lines[i].Text) is { Length: > 0 } glyphs)
-                builder.AddRun(glyphs, font, new SKPoint((Size.X - lines[i].Width) * alignment, baseline));
+            var x = (Size.X - lines[i].Width) * alignment;
+            foreach (var run in Fonts.Runs(lines[i].Text, face))
+            {
+                font.Typeface = run.Face;
+                builder.AddRun(font.GetGlyphs(run.Text), font, new SKPoint(x, baseline));
+                x += font.MeasureText(run.Text);
+            }
         }
         return builder.Build();
     }
