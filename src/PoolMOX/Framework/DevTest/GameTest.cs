@@ -1,3 +1,4 @@
+using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Presentation;
@@ -33,6 +34,14 @@ public sealed class GameTest : Component
         LocalizeManager.Init();
         await ResourceManager.Initialize();
         await ResourceManager.PreloadBattleRes();
+    }
+
+    /// <summary>Shows a development scene's own controls over the panels and under the pop-ups.</summary>
+    public static void ShowControls(ISceneNode controls)
+    {
+        var popups = UIRoot.Instance.popupLayer;
+        controls.Object.SetParent(popups.Parent);
+        controls.Object.SiblingIndex = popups.SiblingIndex;
     }
 
     protected override void OnCreate() => Start().Forget();

@@ -1,5 +1,3 @@
-using PoolMOX.Framework.UI;
-using PoolMOX.Framework.Utilities;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Presentation;
@@ -44,7 +42,7 @@ public sealed class OneShotClearTest(string? mapText) : Component
     {
         await GameTest.Boot(Object);
         await BattleFactory.CreateBattle(mapText is null ? await FirstBossMap() : MapLoader.ParseFromJsonString(mapText));
-        UIRoot.Instance.popupLayer.With(Plate(640, 60).At(Anchor.Bottom, 0, 180).With(
+        GameTest.ShowControls(Plate(640, 60).At(Anchor.Bottom, 0, 180).With(
             readOut = Text("", Theme.Caption with { Size = 22 }).Within(550).At(-26, 0),
             tryButton = RoundButton("glyph_play", helper.PlayRecordData, Theme.Go, 56).At(Anchor.Right, -30, 2)));
     }

@@ -1,4 +1,3 @@
-using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Presentation;
@@ -37,7 +36,7 @@ public sealed class RewardTest : Component
         {
             var slots = Enumerable.Range(0, Math.Min(Config.GetRewardLevelList().Count, MostSlots)).Select(OpenSlot);
             var shelf = Plate(640, 190).Blocking().With(Row([.. slots])).Object;
-            UIRoot.Instance.popupLayer.With(shelf);
+            GameTest.ShowControls(shelf);
             await Wait.Until(() => BattleFactory.currentBattle is not null);
             shelf.Destroy();
             await Wait.Until(() => BattleFactory.currentBattle is null);
