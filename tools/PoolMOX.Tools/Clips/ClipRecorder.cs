@@ -12,7 +12,7 @@ namespace PoolMOX.Tools.Clips;
 /// <summary>Plays a demonstration in a real battle, and films the top end of the table.</summary>
 public sealed class ClipRecorder : IDisposable
 {
-    private const int Width = 600, Height = Width * BattleConditionItem.ClipHeight / BattleConditionItem.ClipWidth;
+    private const int Width = 600, Height = Width * RyxVideoPlayer.Height / RyxVideoPlayer.Width;
     private const int GameFramesPerPicture = 2;
     private const float Quality = 70;
     private const float ViewWidth = 15.8f, ViewMiddle = 9.5f;
@@ -83,6 +83,7 @@ public sealed class ClipRecorder : IDisposable
     {
         var direction = shot.DirectionIn(game);
         game.Aim(direction, 0, shot.Spin);
+        game.Step();
         Film(AimSeconds);
         Tween.Value(0, shot.Power, PullSeconds,
             power => EventBus.Dispatch(EventBusConstant.UIBattlePowerChange, UITouchState.TouchMove, power));
@@ -91,17 +92,18 @@ public sealed class ClipRecorder : IDisposable
         var shootId = game.Battle.currentShootId;
         game.Strike(direction, shot.Power, shot.Spin);
         Film(AimSeconds);
-        while (game.Battle is { IsWon: false } battle && battle.currentShootId == shootId)
+        while (!game.Battle.IsWon && game.Battle.currentShootId == shootId)
         {
             var isDull = game.TableScene.liveBalls.TrueForAll(ball => ball.body.Velocity.Length() < DullSpeed)
                 && !Scene.FindAll<PocketEffect>().Any(effect => effect.ps.IsPlaying);
-            TakePicture(after: GameFramesPerPicture * (isDull ? DullSpeedUp : 1));
+            TakePicture(thenStep: GameFramesPerPicture * (isDull ? DullSpeedUp : 1));
         }
     }
 
     private void FilmStar()
     {
         game.Cue.HideCue(true);
+        game.Step();
         var star = Group(Glow(380), StarBurst(200), Icon("icon_star", 170));
         UIRoot.Instance.uiCanvas.With(star.Scaled(0));
         star.ScaleTo(1, 0.35f).Eased(Ease.OutBack);
@@ -111,16 +113,16 @@ public sealed class ClipRecorder : IDisposable
     private void Film(float seconds)
     {
         for (var frame = 0; frame < seconds * Host.FramesPerSecond; frame += GameFramesPerPicture)
-            TakePicture(after: GameFramesPerPicture);
+            TakePicture(thenStep: GameFramesPerPicture);
     }
 
-    private void TakePicture(int after)
+    private void TakePicture(int thenStep)
     {
-        game.Step(after);
         using var screen = game.TakePicture(Width);
         using var middle = new SKBitmap();
         screen.Bitmap.ExtractSubset(middle, SKRectI.Create(0, (screen.Bitmap.Height - Height) / 2, Width, Height));
         pictures.Add(middle.Copy());
+        game.Step(thenStep);
     }
 
     private byte[] Encode()

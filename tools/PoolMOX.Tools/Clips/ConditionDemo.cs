@@ -45,7 +45,8 @@ public sealed record ConditionDemo(BattleConditionConfig Condition, (int Id, flo
     /// <summary>A level with this one condition, whose targets are all the coloured balls, in the order listed.</summary>
     public MapInfo Map => HeadlessGame.MapOf(Balls) with
     {
-        targetBall = [.. Enumerable.Range(0, Balls.Length).Where(index => Balls[index].Id is not (BallBase.WhiteBallId or Steel))],
+        targetBall =
+            [.. Enumerable.Range(0, Balls.Length).Where(index => Balls[index].Id is not (BallBase.WhiteBallId or Steel))],
         StarCondition = [Condition],
     };
 

@@ -14,7 +14,7 @@ public static class RecordClipsCommand
             Description = "Where to write the clips.",
             DefaultValueFactory = _ => Repository.Asset("clips"),
         };
-        var only = new Option<string>("--only") { Description = "A pattern for the names to film.", DefaultValueFactory = _ => "" };
+        var only = new Option<string>("--only") { Description = "A pattern for the names.", DefaultValueFactory = _ => "" };
         var command = new Command("record-clips", "Film a real shot for each star condition.") { folder, only };
         command.SetAction(line =>
         {

@@ -16,7 +16,8 @@ public static class ConditionScreens
     [
         Bar("ConditionBar", POCKET_TARGET_BALL_IN_FIRST_SHOOT, POCKET_BALL_INTO_DESIGNATED_POCKET_REACH_COUNT, POCKET_ALL_BALL),
         Bar("ConditionBar_Combination", POCKET_BALL_WITH_CRASH_OTHER_BALL, POCKET_MANY_BALL_IN_ONE_SHOT, POCKET_BALL_IN_ORDER),
-        Bar("ConditionBar_Bank", POCKET_BALL_WITH_CRASH_BORDER, POCKET_BALL_WITHOUT_CRASH_BORDER, POCKET_BALL_WITHOUT_CRASH_TARGET_BALL),
+        Bar("ConditionBar_Bank",
+            POCKET_BALL_WITH_CRASH_BORDER, POCKET_BALL_WITHOUT_CRASH_BORDER, POCKET_BALL_WITHOUT_CRASH_TARGET_BALL),
         OverBattle(nameof(ViewId.BattleConditionTeachView), 1.6, game =>
             game.Open<BattleConditionTeachView>(ViewId.BattleConditionTeachView, new BattleConditionTeachModel())),
         Banner(ViewId.NormalLevelConditionView, "", map => map, model => new NormalLevelConditionViewModel(model)),

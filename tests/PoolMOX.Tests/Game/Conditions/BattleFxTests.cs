@@ -39,7 +39,8 @@ public class BattleFxTests
     [InlineData("cue", 0.29f, "Audio_Cue_With_Ball_1", 1), InlineData("cue", 0.7f, "Audio_Cue_With_Ball_3", 1)]
     [InlineData("ball", 15, "Audio_Ball_With_Ball_1", 1), InlineData("ball", 45, "Audio_Ball_With_Ball_3", 1)]
     [InlineData("cushion", 4, "Audio_Ball_With_Border", 0.4f), InlineData("near miss", 0, "Audio_Battle_pity_", 1)]
-    [InlineData("pots", 5, "Audio_Battle_Excellent", 1), InlineData("combo", 3, "combo_2", 1), InlineData("combo", 30, "combo_6", 1)]
+    [InlineData("pots", 5, "Audio_Battle_Excellent", 1), InlineData("combo", 3, "combo_2", 1)]
+    [InlineData("combo", 30, "combo_6", 1)]
     public void An_event_sounds_by_its_strength_until_the_battle_is_gone(string kind, float amount, string sound, float volume)
     {
         using var game = HeadlessGame.InBattle(DoublePot.Map);
@@ -98,7 +99,8 @@ public class BattleFxTests
             return !ball.Object.Active;
         }, seconds: 2.5);
 
-        var sprites = Scene.FindAll<PocketEffect>().Single().Object.FindAll<ParticleEmitter>().Select(emitter => emitter.Sprite!.Name);
+        var sprites = Scene.FindAll<PocketEffect>().Single().Object.FindAll<ParticleEmitter>()
+            .Select(emitter => emitter.Sprite!.Name);
         Assert.Equal(hasCoins, sprites.Contains("icon_gold"));
         Assert.Empty(table.ballInPocketList);
     }

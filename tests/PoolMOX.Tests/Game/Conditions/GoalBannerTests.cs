@@ -46,11 +46,13 @@ public class GoalBannerTests
     [Fact]
     public void The_rows_follow_the_level_with_the_8_ball_last()
     {
-        var group = Boss with { battleMode = BattleMode.Ball8, ballEnumSelected = BallEnum.Solid, targetBall = [1, 2, 3, 8, 5, 6, 7] };
+        var group = Boss with { battleMode = BattleMode.Ball8, ballEnumSelected = BallEnum.Solid };
+        group.targetBall = [1, 2, 3, 8, 5, 6, 7];
         Check(Boss with { battleMode = BattleMode.Ball8, freeFirstShoot = true }, [LevelPassType.SelectColor], rows =>
             Assert.Equal([LevelPassType.SelectColor, LevelPassType.Ball8], rows.Select(row => row.passType)));
         Check(Boss with { callPocketType = CallPocketType.All }, [LevelPassType.CallPocket, LevelPassType.AllBall], rows =>
-            Assert.Equal(("call pocket goals count:", "15"), (rows.Single().conditionDescriptionText.Term, rows[0].conditionCountText!.Text)));
+            Assert.Equal(("call pocket goals count:", "15"),
+                (rows.Single().conditionDescriptionText.Term, rows[0].conditionCountText!.Text)));
         Check(group, [LevelPassType.SpecifyBall], rows => Assert.Equal(["1 2 3 5", "6 7", "8"],
             rows.SelectMany(row => row.Object.FindAll<GridLayout>()).Select(line =>
                 string.Join(' ', line.Object.FindAll<Image>().Select(ball => ball.Sprite!.Name["icon_ball_".Length..])))));
@@ -117,7 +119,8 @@ public class GoalBannerTests
     {
         using var game = HeadlessGame.WithStage();
         var level = new LevelConditionViewModel { mapInfo = Boss with { timeLimitEnabled = true, timeLimit = 90 } };
-        var reward = game.Open<RewardLevelConditionView>(ViewId.RewardLevelConditionView, new RewardLevelConditionViewModel(level));
+        var reward = game.Open<RewardLevelConditionView>(
+            ViewId.RewardLevelConditionView, new RewardLevelConditionViewModel(level));
         Assert.Equal((false, true, "01:30"), (reward.cueLimitObj.Active, reward.timeLimitObj.Active, reward.timeLimitText.Text));
         game.StepUntil(() => game.OpenViews.Count == 0, seconds: 3.1);
 
@@ -125,8 +128,25 @@ public class GoalBannerTests
         Assert.Empty(game.OpenViews);
 
         PropSystem.AddPropToLevelStart(PropType.EXTENDSION_LINE);
-        var normal = game.Open<NormalLevelConditionView>(ViewId.NormalLevelConditionView, new NormalLevelConditionViewModel(level));
+        var normal = game.Open<NormalLevelConditionView>(
+            ViewId.NormalLevelConditionView, new NormalLevelConditionViewModel(level));
         Assert.True(normal.propLayout!.GetPropBg.Active);
+    }
+
+    [Theory]
+    [InlineData(LevelPassType.CallPocket, "ty_type_callpocket"), InlineData(LevelPassType.BreakUp, "ty_type_breakup")]
+    public void The_rows_and_the_badge_that_no_banner_uses_can_be_built(LevelPassType goal, string icon)
+    {
+        using var game = HeadlessGame.WithStage();
+        var row = AssetStore.Get<Template>(LevelConditionHelper.GetConditionAddress(goal)).Instantiate<LevelConditionItem>();
+        game.Finish(row.Init(goal, Boss));
+        Assert.Equal(DynamicLevelUtil.GetLevelPassConditionDesc(goal), row.conditionDescriptionText.Term);
+        Assert.Equal(icon, row.conditionIconImage.Sprite!.Name);
+        Assert.Empty(Localiser.MissingTerms);
+
+        var badge = game.Finish(LevelConditionViewBase.GetGoalItem());
+        badge.InitAsCountItem(goal, Boss);
+        Assert.Equal("15", badge.msgText.Text);
     }
 
     private static HeadlessGame InBossBattle(int coins)

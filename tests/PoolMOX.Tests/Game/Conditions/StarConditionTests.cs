@@ -18,7 +18,8 @@ public class StarConditionTests
     private static readonly ConditionDemo TwoCleanPots = Of(POCKET_BALL_WITHOUT_CRASH_BORDER);
     private static readonly ConditionDemo Bank = Of(POCKET_BALL_WITH_CRASH_BORDER);
 
-    public static TheoryData<BattleConditionType> AllTypes => [.. Enum.GetValues<BattleConditionType>().Where(type => type != NONE)];
+    public static TheoryData<BattleConditionType> AllTypes =>
+        [.. Enum.GetValues<BattleConditionType>().Where(type => type != NONE)];
 
     [Theory, MemberData(nameof(AllTypes))]
     public void A_condition_met_in_play_lights_its_star_and_is_remembered_after_the_win(BattleConditionType type)
@@ -53,7 +54,8 @@ public class StarConditionTests
 
     [Theory]
     [InlineData(POCKET_TARGET_BALL_IN_FIRST_SHOOT), InlineData(POCKET_BALL_INTO_DESIGNATED_POCKET_REACH_COUNT)]
-    [InlineData(POCKET_MANY_BALL_IN_ONE_SHOT), InlineData(POCKET_BALL_WITH_CRASH_OTHER_BALL), InlineData(POCKET_BALL_WITH_CRASH_BORDER)]
+    [InlineData(POCKET_MANY_BALL_IN_ONE_SHOT), InlineData(POCKET_BALL_WITH_CRASH_OTHER_BALL)]
+    [InlineData(POCKET_BALL_WITH_CRASH_BORDER)]
     public void An_undo_puts_the_star_out_and_the_same_shot_lights_it_again(BattleConditionType type)
     {
         using var game = Played(Of(type));
@@ -79,8 +81,8 @@ public class StarConditionTests
 
     [Theory]
     [InlineData("another ball first"), InlineData("no ball named"), InlineData("two pockets"), InlineData("no pocket")]
-    [InlineData("one a shot"), InlineData("out of order"), InlineData("another ball between"), InlineData("last pot off a cushion")]
-    [InlineData("struck by the cue ball alone"), InlineData("no cushion")]
+    [InlineData("one a shot"), InlineData("out of order"), InlineData("another ball between")]
+    [InlineData("last pot off a cushion"), InlineData("struck by the cue ball alone"), InlineData("no cushion")]
     public void A_near_try_earns_no_star(string attempt)
     {
         var (first, ordered) = (Of(POCKET_TARGET_BALL_IN_FIRST_SHOOT), Of(POCKET_BALL_IN_ORDER));
@@ -99,7 +101,8 @@ public class StarConditionTests
             _ => (TwoCleanPots, Bank.Condition, null, [4, 6]),
         };
         var map = near.Play.Map;
-        using var game = Played(near.Play, map with { StarCondition = [near.Condition], targetBall = near.Targets ?? map.targetBall });
+        (map.StarCondition, map.targetBall) = ([near.Condition], near.Targets ?? map.targetBall);
+        using var game = Played(near.Play, map);
         AssertMissed(game, near.Potted);
     }
 
@@ -125,7 +128,7 @@ public class StarConditionTests
 
     [Theory]
     [InlineData(1, false, true), InlineData(2, false, false), InlineData(2, true, true)]
-    public void A_direct_hit_on_the_steel_ball_is_forgiven_only_on_the_first_shot_or_when_undone(int onShot, bool undo, bool isMet)
+    public void A_direct_hit_on_the_steel_ball_is_forgiven_only_on_shot_1_or_when_undone(int onShot, bool undo, bool isMet)
     {
         using var game = HeadlessGame.InBattle(HeadlessGame.MapOf((0, 0, 7), (1, 3.6f, 10.3f), (Steel, -1.4f, 7)) with
         {
@@ -160,8 +163,10 @@ public class StarConditionTests
     [Fact]
     public void Of_twin_conditions_the_win_finishes_both_clearances_but_one_clean_run()
     {
-        using var game = Played(TwoCleanPots,
-            TwoCleanPots.Map with { StarCondition = [new() { type = 1 }, new() { type = 1 }, new() { type = 6 }, new() { type = 6 }] });
+        using var game = Played(TwoCleanPots, TwoCleanPots.Map with
+        {
+            StarCondition = [new() { type = 1 }, new() { type = 1 }, new() { type = 6 }, new() { type = 6 }],
+        });
         Assert.Equal([0, 1, 2], game.Battle.conditionSystem.GetFinishedIdList());
         WaitForToast(game, BattleConditionConstant.Clean_Shot);
     }
@@ -195,19 +200,23 @@ public class StarConditionTests
     }
 
     [Theory]
-    [InlineData(0, "pocket_icon_corner", -1, 1), InlineData(3, "pocket_icon_side", 1, 1), InlineData(2, "pocket_icon_side", -1, 1)]
-    [InlineData(4, "pocket_icon_corner", -1, -1), InlineData(9, "pocket_icon_corner", 1, 1)]
+    [InlineData(0, "pocket_icon_corner", -1, 1), InlineData(3, "pocket_icon_side", 1, 1)]
+    [InlineData(2, "pocket_icon_side", -1, 1), InlineData(4, "pocket_icon_corner", -1, -1)]
+    [InlineData(9, "pocket_icon_corner", 1, 1)]
     public void The_bar_pictures_the_pocket_and_the_ball_that_a_condition_names(int pocketId, string picture, float x, float y)
     {
         using var game = HeadlessGame.InBattle(Bank.Map with
         {
             StarCondition =
             [
-                new() { type = 3, pocketId = pocketId, pocketBallCount = 2 }, new() { type = 2, pocketBallList = [3] }, Bank.Condition,
+                new() { type = 3, pocketId = pocketId, pocketBallCount = 2 },
+                new() { type = 2, pocketBallList = [3] },
+                Bank.Condition,
             ],
         });
         var items = game.Hud.conditionPanel.itemList;
-        Assert.Equal([picture, "icon_ball_3", null], items.Select(item => item.backImg.IsLive ? item.backImg.Sprite!.Name : null));
+        Assert.Equal([picture, "icon_ball_3", null],
+            items.Select(item => item.backImg.IsLive ? item.backImg.Sprite!.Name : null));
         Assert.Equal(new Vector3(x, y, 1) * 1.2f, items[0].backImg.Object.LocalScale);
         Assert.Equal("Pot 2 in\nthis pocket", items[0].titleText.Label.Text);
     }
@@ -241,7 +250,8 @@ public class StarConditionTests
         return game;
     }
 
-    private static List<bool> LitStars(HeadlessGame game) => game.Hud.conditionPanel.itemList.ConvertAll(item => item.starImg.IsLive);
+    private static List<bool> LitStars(HeadlessGame game) =>
+        game.Hud.conditionPanel.itemList.ConvertAll(item => item.starImg.IsLive);
 
     private static void AssertMissed(HeadlessGame game, int[] potted)
     {
@@ -250,5 +260,6 @@ public class StarConditionTests
     }
 
     private static void WaitForToast(HeadlessGame game, string term) => game.StepUntil(
-        () => UIRoot.Instance.popupLayer.FindAll<Label>().Any(label => label.Text == Localiser.Translate(term)), seconds: 6, what: term);
+        () => UIRoot.Instance.popupLayer.FindAll<Label>().Any(label => label.Text == Localiser.Translate(term)),
+        seconds: 6, what: term);
 }

@@ -6,7 +6,7 @@ using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.Battle;
 
-/// <summary>An aid for working out a condition's demonstration: it shows the whole predicted shot, and notes the one played.</summary>
+/// <summary>Helps to work out a condition's demonstration: it predicts shots in full, and notes the one played.</summary>
 public sealed class BattleConditionHelper : Component
 {
     private static readonly HostLocal<BattleLogicBase?> RunningBattle = new();
@@ -69,7 +69,7 @@ public sealed class BattleConditionHelper : Component
         if (hadInit)
             return;
         hadInit = true;
-        recordData = new();
+        recordData = new() { shotInfo = [] };
         EventBus.Subscribe(EventBusConstant.BattleStart, OnBattleStart);
         EventBus.Subscribe<BattleState>(EventBusConstant.BattleStateChange, OnBattleStateChange);
     }

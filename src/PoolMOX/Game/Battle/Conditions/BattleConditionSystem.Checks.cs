@@ -46,8 +46,9 @@ public sealed partial class BattleConditionSystem
     {
         if (ball is null || pocket is null || !IsObjectBall(ball))
             return;
-        var contacts = battle.rollBackSystem.GetRollBackData(battle.currentShootId)?._lastStateInfos.GetValueOrDefault(ball.ballIndex);
-        NoteCleanPot(ball, isClean: contacts is not null && contacts.All(contact => contact.crashItem?.Tag != BodyTypeTag.Border));
+        var shot = battle.rollBackSystem.GetRollBackData(battle.currentShootId);
+        var contacts = shot?._lastStateInfos.GetValueOrDefault(ball.ballIndex);
+        NoteCleanPot(ball, isClean: contacts?.All(contact => contact.crashItem?.Tag != BodyTypeTag.Border) ?? false);
         if (Has(POCKET_BALL_WITH_CRASH_OTHER_BALL) && contacts is not null)
             CheckPotOffAnotherBall(contacts);
     }
@@ -141,7 +142,7 @@ public sealed partial class BattleConditionSystem
         && battle.physicScene.ballInPocketList.Where(ball => !ignoreBallIdList.Contains(ball.ballId))
             .Select(ball => ball.ballIndex).SkipWhile(index => index != first).Take(targets.Count).SequenceEqual(targets);
 
-    /// <summary>The first shot is free. Both sides of a contact are looked at, as only the cue ball records its first hit.</summary>
+    /// <summary>The first shot is free. Both sides of a contact count, as only the cue ball records its first hit.</summary>
     private bool WasBarrierTouched() => Enumerable.Range(FirstShot + 1, Math.Max(battle.currentShootId - FirstShot, 0))
         .Select(battle.rollBackSystem.GetRollBackData)
         .SelectMany(shot => shot?._lastStateInfos.Values.SelectMany(contacts => contacts) ?? [])

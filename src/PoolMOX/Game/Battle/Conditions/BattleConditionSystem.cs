@@ -68,7 +68,8 @@ public sealed partial class BattleConditionSystem(BattleLogicBase battle) : IRol
 
     public List<int> GetFinishedIdList() => [.. Enumerable.Range(0, dataList.Count).Where(CheckFinished)];
 
-    public List<string> GetFinishedConditionNameList() => BattleConditionTypeHelper.GetNameList(dataList.FindAll(data => data.state));
+    public List<string> GetFinishedConditionNameList() =>
+        BattleConditionTypeHelper.GetNameList(dataList.FindAll(data => data.state));
 
     public void RecordRollBackData() => filterData.conditionFinishedState = GetFinishedStateList();
 

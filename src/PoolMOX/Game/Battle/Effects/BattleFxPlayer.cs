@@ -55,7 +55,7 @@ public static class BattleFxPlayer
         pocket.Object.Position,
         ResourceManager.ScriptConfig.BallColors[ball.ballId]);
 
-    /// <summary>The sound of a pot, and one of the pot effects at a place on the table. It ends with the effect back in its pool.</summary>
+    /// <summary>The sound of a pot, and a pot effect at a place on the table. It ends with the effect back in its pool.</summary>
     public static async Flow PlayBurst(string name, Vector3 position, Color color)
     {
         AudioManager.PlayAudio(ResourceManager.Audio_Battle_Pocket);
@@ -70,8 +70,9 @@ public static class BattleFxPlayer
     private static void OnShotHit(ShotInfo shot) =>
         AudioManager.PlayNormalizedAudios(ResourceManager.Audio_Cue_With_Ball, ballWithBallRangeDefine, shot.power);
 
-    private static void OnBallHitBall(BallBase ball, BallBase other, Vector3 relativeVelocity) => AudioManager.PlayNormalizedAudios(
-        ResourceManager.Audio_Ball_With_Ball, ballWithBallRangeDefine, Strength(relativeVelocity, BallSpeedMargin));
+    private static void OnBallHitBall(BallBase ball, BallBase other, Vector3 relativeVelocity) =>
+        AudioManager.PlayNormalizedAudios(
+            ResourceManager.Audio_Ball_With_Ball, ballWithBallRangeDefine, Strength(relativeVelocity, BallSpeedMargin));
 
     private static void OnBallHitBorder(BallBase ball, Collider border, Vector3 relativeVelocity) => AudioManager.PlayAudio(
         ResourceManager.Audio_Ball_With_Border, Strength(relativeVelocity, BorderSpeedMargin) + SoftestBorderVolume);

@@ -17,7 +17,8 @@ public static class BattleFxTemplates
     private const float ComboHeight = 70, PraiseHeight = 250;
 
     /// <summary>By combo count from 0. The first combo shown is 2.</summary>
-    private static readonly string[] ComboSounds = ["combo_1", "combo_1", "combo_1", "combo_2", "combo_3", "combo_4", "combo_5", "combo_6"];
+    private static readonly string[] ComboSounds =
+        ["combo_1", "combo_1", "combo_1", "combo_2", "combo_3", "combo_4", "combo_5", "combo_6"];
 
     private static readonly Curve Shrink = new((0, 1), (1, 0, Ease.InCubic));
     private static readonly Color Faded = Color.White.WithAlpha(0);

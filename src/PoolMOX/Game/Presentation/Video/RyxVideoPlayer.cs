@@ -6,6 +6,7 @@ namespace PoolMOX.Game.Presentation;
 public sealed class RyxVideoPlayer : Component
 {
     public const string ADDRESS_KEY = "VideoPlayer";
+    public const int Width = 480, Height = 320;
 
     private const int StartFrame = 1;
 
@@ -26,11 +27,11 @@ public sealed class RyxVideoPlayer : Component
 
     public bool isPlaying => player is { IsPlaying: true };
 
-    /// <summary>The ready-made player, which fills its parent.</summary>
+    /// <summary>The ready-made player, of the size at which the game shows its clips.</summary>
     public static RyxVideoPlayer Template()
     {
         var node = new SceneObject(ADDRESS_KEY);
-        node.Rect.Stretch();
+        node.Rect.Size = new(Width, Height);
         return node.Add(new RyxVideoPlayer { image = node.Add<TextureView>(), player = node.Add<VideoPlayer>() });
     }
 

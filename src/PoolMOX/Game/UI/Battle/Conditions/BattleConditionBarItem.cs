@@ -11,7 +11,7 @@ public sealed class BattleConditionBarItem : Component
     private const float StarRoom = 50, PictureRoom = 54;
     private const float PocketEnlargement = 1.2f;
 
-    /// <summary>By pocket id. The pictures show the top right and the middle right pocket, and are mirrored for the others.</summary>
+    /// <summary>By pocket id. The pictures show the top right and the middle right pocket; the others mirror them.</summary>
     private static readonly (bool IsSide, Vector3 Mirror)[] PocketPictures =
     [
         (false, new(-1, 1, 1)), (false, new(1, 1, 1)),
@@ -32,7 +32,8 @@ public sealed class BattleConditionBarItem : Component
             pocketIcon2 = AssetStore.Get<Sprite>("pocket_icon_side"),
         };
         var lighting = new Clip("light", 0.45f);
-        item.starImg = Icon("icon_star", 42).Hidden().With(StarBurst(70)).Having(new ClipPlayer(lighting) { PlayOnEnable = lighting.Name });
+        item.starImg = Icon("icon_star", 42).Hidden().With(StarBurst(70))
+            .Having(new ClipPlayer(lighting) { PlayOnEnable = lighting.Name });
         lighting.Scale(item.starImg, (0, 0), (0.2f, 1.6f, Ease.OutQuad), (lighting.Seconds, 1, Ease.InOutSine));
         return Plate(Width, Height).Set(plate => plate.BorderScale = 0.6f).With(
             item.titleText = Term("", Theme.Caption with { Size = 22, Heavy = false }).Wrapped().Stretched(StarRoom, 0, 8, 0),
@@ -49,7 +50,8 @@ public sealed class BattleConditionBarItem : Component
         backImg.SetActive(false);
         if (config.ConditionType == BattleConditionType.POCKET_BALL_INTO_DESIGNATED_POCKET_REACH_COUNT)
             ShowPocket(config.pocketId);
-        else if (config is { ConditionType: BattleConditionType.POCKET_TARGET_BALL_IN_FIRST_SHOOT, pocketBallList: [var ballId, ..] })
+        else if (config.ConditionType == BattleConditionType.POCKET_TARGET_BALL_IN_FIRST_SHOOT
+            && config.pocketBallList is [var ballId, ..])
             ShowBall(ballId);
         RefreshStar();
     }

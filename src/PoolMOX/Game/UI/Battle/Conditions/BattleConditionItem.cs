@@ -7,13 +7,12 @@ namespace PoolMOX.Game.UI;
 /// <summary>One row of the teach screen: a kind of star condition in words, and in looping clips.</summary>
 public sealed class BattleConditionItem : Component
 {
-    public const int ClipWidth = 480, ClipHeight = 320;
+    private const float ClipWidth = RyxVideoPlayer.Width;
 
     // The list's first clip starts high up on the screen, and plays there all the same.
     private const float FirstPlayDistance = 5.5f, PlayDistance = 3;
 
-    private static readonly Template PlayerTemplate = new(() => RyxVideoPlayer.Template().Set(video => video.Rect.SetAnchor(Anchor.Middle))
-        .Sized(ClipWidth, ClipHeight).Hidden());
+    private static readonly Template PlayerTemplate = new(() => RyxVideoPlayer.Template().Hidden());
 
     /// <summary>Holds the place of the clips, whose players are made like it.</summary>
     public RyxVideoPlayer player = null!;

@@ -29,7 +29,10 @@ public sealed class ExtendLinePropLayout : Component
 
     public static ExtendLinePropLayout Template()
     {
-        var offer = new ExtendLinePropLayout { PaySprites = [AssetStore.Get<Sprite>("icon_ad"), AssetStore.Get<Sprite>("icon_gold")] };
+        var offer = new ExtendLinePropLayout
+        {
+            PaySprites = [AssetStore.Get<Sprite>("icon_ad"), AssetStore.Get<Sprite>("icon_gold")],
+        };
         var (payImage, payText) = (offer.PayImage, offer.PayText) = (Icon(null, 46), Term(""));
         return Card(Theme.ContentWidth, 236).With(
             Group(Glow(190), Icon("prop_extension_line", 130)).At(Anchor.Left, 92, 4),
@@ -84,7 +87,8 @@ public sealed class ExtendLinePropLayout : Component
     {
         if (ad.eventType == AdEventType.ON_AD_REWARDED)
             TakeProp();
-        if (!isWaitingForAd || ad.eventType is not (AdEventType.ON_AD_REWARDED or AdEventType.ON_AD_CLOSED or AdEventType.ON_AD_SHOW_FAILED))
+        var isOver = ad.eventType is AdEventType.ON_AD_REWARDED or AdEventType.ON_AD_CLOSED or AdEventType.ON_AD_SHOW_FAILED;
+        if (!isWaitingForAd || !isOver)
             return;
         isWaitingForAd = false;
         AdEnded?.Invoke();

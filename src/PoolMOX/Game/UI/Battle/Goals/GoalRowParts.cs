@@ -1,6 +1,6 @@
 namespace PoolMOX.Game.UI;
 
-/// <summary>The parts of a row that lists balls: two lines, and the template of an icon, whose picture is its first child.</summary>
+/// <summary>The parts of a row that lists balls: two lines, and an icon's template, with its picture as first child.</summary>
 public sealed record TargetBallConditionUIConfig(SceneObject layout1, SceneObject layout2, Template imageItem)
 {
     public const string targetBallWith8ConditionDes = "TARGET_BALL_WITH8_CONDITION_DES";

@@ -13,6 +13,9 @@ public static class GoalTemplates
         catalog.AddTemplate(LevelConditionGoalItem.Key, LevelConditionGoalItem.Template);
         // The 8-ball's goal borrows the row that lists balls.
         foreach (var goal in Enum.GetValues<LevelPassType>().Where(goal => goal != LevelPassType.Ball8))
-            catalog.AddTemplate(LevelConditionHelper.GetConditionAddress(goal), () => LevelConditionItem.Template(goal), GameAssets.Battle);
+        {
+            var address = LevelConditionHelper.GetConditionAddress(goal);
+            catalog.AddTemplate(address, () => LevelConditionItem.Template(goal), GameAssets.Battle);
+        }
     }
 }

@@ -34,8 +34,9 @@ public sealed partial class LevelConditionItem
                 return [targetBallUIConfig.layout1, targetBallUIConfig.layout2];
             case LevelPassType.SelectColor:
                 text.Term = SelectColorConditionUIConfig.selectedColorConditionDes;
-                selectColorConfig = new(text, Icon("icon_balls_stripe", BallSize), Icon("icon_balls_solid", BallSize));
-                return [Row(Theme.SmallGap, selectColorConfig.solidBallIcon, Text("/", Theme.Heading), selectColorConfig.stripBallIcon)];
+                var (stripe, solid) = (Icon("icon_balls_stripe", BallSize), Icon("icon_balls_solid", BallSize));
+                selectColorConfig = new(text, stripe, solid);
+                return [Row(Theme.SmallGap, solid, Text("/", Theme.Heading), stripe)];
             case LevelPassType.AllBall:
                 return [conditionCountText = Text("0", Theme.Banner with { Size = 54 })];
             default:

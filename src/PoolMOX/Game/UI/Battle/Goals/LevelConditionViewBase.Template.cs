@@ -4,9 +4,10 @@ namespace PoolMOX.Game.UI;
 
 public abstract partial class LevelConditionViewBase
 {
-    /// <summary>A dialog under an emblem, waiting to the left of the screen. It takes clicks while the battle blocks all others.</summary>
+    /// <summary>A dialog under an emblem, off the screen's left. It takes clicks while the battle blocks all others.</summary>
     /// <param name="fixedRows">Gives the rows of a banner that builds none, and has no offer either.</param>
-    protected static SceneObject Banner<TView>(string title, Color color, string emblem, Func<TView, ISceneNode[]>? fixedRows = null)
+    protected static SceneObject Banner<TView>(
+        string title, Color color, string emblem, Func<TView, ISceneNode[]>? fixedRows = null)
         where TView : LevelConditionViewBase, new() =>
         Popup<TView>(view =>
         {

@@ -12,7 +12,8 @@ public class LevelConditionViewModel : ViewModel
     public LevelConditionViewModel() => onViewClose = [];
 
     /// <summary>A model of the same level, which shares the other's listeners.</summary>
-    protected LevelConditionViewModel(LevelConditionViewModel other) => (mapInfo, onViewClose) = (other.mapInfo, other.onViewClose);
+    protected LevelConditionViewModel(LevelConditionViewModel other) =>
+        (mapInfo, onViewClose) = (other.mapInfo, other.onViewClose);
 }
 
 /// <summary>The model of a normal level's banner.</summary>
