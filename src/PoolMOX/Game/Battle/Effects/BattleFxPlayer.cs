@@ -21,6 +21,7 @@ public static class BattleFxPlayer
 
     private static readonly HostLocal<bool> inited = new();
     private static readonly HostLocal<BattleLogicBase?> currentBattle = new();
+    private static readonly HostLocal<EventBinder> Subscriptions = new(() => new());
 
     public static void Initialize(BattleLogicBase battleLogicBase)
     {
@@ -28,26 +29,22 @@ public static class BattleFxPlayer
         if (inited.Value)
             return;
         inited.Value = true;
-        EventBus.Subscribe<ShotInfo>(EventBusConstant.BattleShotHit, OnShotHit);
-        EventBus.Subscribe<BallBase, BallBase, Vector3>(EventBusConstant.BattleBallCollisionBall, OnBallHitBall);
-        EventBus.Subscribe<BallBase, Collider, Vector3>(EventBusConstant.BattleBallCollisionBorder, OnBallHitBorder);
-        EventBus.Subscribe<BallBase, Pocket>(EventBusConstant.BattlePocketBall, OnPocketBall);
-        EventBus.Subscribe<BallBase>(EventBusConstant.BattlePityTrigger, OnNearMiss);
-        EventBus.Subscribe<int>(EventBusConstant.BattleComboChange, OnComboChange);
-        EventBus.Subscribe<int>(EventBusConstant.BattleRoundPocketBallChange, OnRoundPocketBallChange);
+        var events = Subscriptions.Value;
+        events.Register<ShotInfo>(EventBusConstant.BattleShotHit, OnShotHit);
+        events.Register<BallBase, BallBase, Vector3>(EventBusConstant.BattleBallCollisionBall, OnBallHitBall);
+        events.Register<BallBase, Collider, Vector3>(EventBusConstant.BattleBallCollisionBorder, OnBallHitBorder);
+        events.Register<BallBase, Pocket>(EventBusConstant.BattlePocketBall, OnPocketBall);
+        events.Register<BallBase>(EventBusConstant.BattlePityTrigger, OnNearMiss);
+        events.Register<int>(EventBusConstant.BattleComboChange, OnComboChange);
+        events.Register<int>(EventBusConstant.BattleRoundPocketBallChange, OnRoundPocketBallChange);
+        events.Bind();
     }
 
     /// <summary>Stops listening. Effects that are under way finish by themselves.</summary>
     public static void Dispose()
     {
         inited.Value = false;
-        EventBus.Unsubscribe<ShotInfo>(EventBusConstant.BattleShotHit, OnShotHit);
-        EventBus.Unsubscribe<BallBase, BallBase, Vector3>(EventBusConstant.BattleBallCollisionBall, OnBallHitBall);
-        EventBus.Unsubscribe<BallBase, Collider, Vector3>(EventBusConstant.BattleBallCollisionBorder, OnBallHitBorder);
-        EventBus.Unsubscribe<BallBase, Pocket>(EventBusConstant.BattlePocketBall, OnPocketBall);
-        EventBus.Unsubscribe<BallBase>(EventBusConstant.BattlePityTrigger, OnNearMiss);
-        EventBus.Unsubscribe<int>(EventBusConstant.BattleComboChange, OnComboChange);
-        EventBus.Unsubscribe<int>(EventBusConstant.BattleRoundPocketBallChange, OnRoundPocketBallChange);
+        Subscriptions.Value.UnBind();
     }
 
     public static Flow PlayPocketFx(BallBase ball, Pocket pocket) => PlayBurst(
