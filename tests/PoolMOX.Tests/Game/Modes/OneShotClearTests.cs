@@ -56,6 +56,34 @@ public sealed class OneShotClearTests : IDisposable
     }
 
     [Fact]
+    public void A_break_runs_the_same_course_unwatched_as_a_replay_and_after_it()
+    {
+        var map = HeadlessGame.BreakMap() with { name = "rack", index = Level, LeagueIndex = 1, type = BattleType.Boss };
+        var dir = Vector3.Normalize(new(-0.02f, 1, 0));
+        var record = new OneShotClearConfig { shotDir = new(dir), shotSpin = new(0.2f, 0.3f, 0), power = 0.9f, shotInfo = [] };
+        List<string> outcomes = [];
+        foreach (var watches in new[] { false, true })
+        {
+            var offer = game.StartBossBattle(map, record);
+            var table = game.TableScene;
+            EventBus.Subscribe<BattleState>(EventBusConstant.BattleStateChange, state =>
+            {
+                if (state == BattleState.RoundEnd && table.IsAlive())
+                    outcomes.Add(string.Join(' ', table.liveBalls.Select(ball => $"{ball.ballId}{ball.body.Position.XY():F3}")));
+            });
+            if (watches)
+            {
+                game.Tap(offer.adBtn);
+                game.WatchReplay();
+            }
+            CloseOffer(offer);
+            game.ShootByHand(Vector2.UnitY, 0.89f, new(0.25f, 0.3f));
+        }
+
+        Assert.Equal([outcomes[0], outcomes[0], outcomes[0]], outcomes);
+    }
+
+    [Fact]
     public void Each_later_replay_takes_a_watched_ad()
     {
         var offer = game.StartBossBattle(Boss, Record);
