@@ -21,7 +21,7 @@ public sealed class GameTest : Component
             test.Object.Add<PoolSceneObject>();
     }
 
-    /// <summary>The part of the start-up that a battle needs, for the development scenes. The components go on that object.</summary>
+    /// <summary>As much of the start-up as a development scene needs. The components go on that object.</summary>
     public static async Flow Boot(SceneObject holder)
     {
         App.TargetFrameRate = Host.FramesPerSecond;

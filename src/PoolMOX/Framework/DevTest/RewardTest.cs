@@ -7,7 +7,7 @@ using static PoolMOX.Game.UI.Kit;
 
 namespace PoolMOX.Framework.DevTest;
 
-/// <summary>A development scene for the reward levels, which the map never offers: between battles it shows their slots, open.</summary>
+/// <summary>A development scene that shows, between battles, the reward levels that the map never offers.</summary>
 public sealed class RewardTest : Component
 {
     private const int FirstLevel = 15, LevelsApart = 10, MostSlots = 4;

@@ -108,7 +108,8 @@ public sealed class OneShotClearTests : IDisposable
     [Fact]
     public void A_replay_takes_its_time_and_forces_the_recorded_steps()
     {
-        var nudge = new BallStateInfo { Index = 2, Pos = new(-5, 0, 0), Rotation = new(Quaternion.Identity), velocity = new(-9, 0, 0) };
+        var nudge = new BallStateInfo { Index = 2, Pos = new(-5, 0, 0), Rotation = new(Quaternion.Identity) };
+        nudge.velocity = new(-9, 0, 0);
         var record = new OneShotClearConfig { shotDir = new(0, -1, 0), power = 0.1f, shotInfo = new() { [3] = [nudge] } };
         game.Tap(game.StartBossBattle(Boss, record).adBtn);
         var start = Clock.Time;

@@ -82,7 +82,8 @@ public class RewardEntryTests
         var coins = DataBase.Item.GetCoinCount();
 
         game.Tap(Scene.Find<RewardLevelItem>()!.LevelImage);
-        game.Tap(game.WaitForView<RwLevelStartPopView>().Object.FindAll<Button>().Single(button => button.Object.Name == "Button"));
+        var popUp = game.WaitForView<RwLevelStartPopView>();
+        game.Tap(popUp.Object.FindAll<Button>().Single(button => button.Object.Name == "Button"));
         game.WaitForView<RewardBattlePanel>();
         game.WaitForRound();
         for (var shot = 0; !game.RewardBattle.IsOver; shot++)
@@ -95,7 +96,8 @@ public class RewardEntryTests
 
         Assert.InRange(earned, 1, int.MaxValue);
         Assert.Equal(coins + earned * result.Slot.targetRatio, DataBase.Item.GetCoinCount());
-        Assert.Equal((15, 1), (DataBase.Battle.CurrentPlayLevelIndex, DataBase.Battle.GetRwLevelRecordByLevelIndex(15)!.PlayTimes));
+        Assert.Equal(15, DataBase.Battle.CurrentPlayLevelIndex);
+        Assert.Equal(1, DataBase.Battle.GetRwLevelRecordByLevelIndex(15)!.PlayTimes);
         Assert.Equal(2, game.Events("ryx_button_click").Count(click => $"{click["extra"]}" == "Reward_15"));
     }
 

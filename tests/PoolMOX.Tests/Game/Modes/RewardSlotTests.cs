@@ -19,7 +19,7 @@ public sealed class RewardSlotTests : IDisposable
     [InlineData("""{"r10":0.7,"r9":0.7,"r2":0.5}""", "30x9 70x10")]
     [InlineData(null, "100x1"), InlineData("not json", "100x1")]
     public void The_draw_table_follows_the_configured_shares(string? rates, string table) =>
-        Assert.Equal(table, string.Join(' ', Open(rates).Slot.randomList.CountBy(ratio => ratio).Select(n => $"{n.Value}x{n.Key}")));
+        Assert.Equal(table, Tally(Open(rates).Slot.randomList));
 
     [Fact]
     public void The_reel_counts_through_the_window_and_comes_to_rest_on_what_it_reports()
@@ -60,8 +60,7 @@ public sealed class RewardSlotTests : IDisposable
         slot.PlaySlot(_ => { });
         game.StepUntil(() => !secondsBefore.TryAdd(slot.index, slot.speed) && slot.speed >= 0.9f);
 
-        Assert.Equal("8x0.05 6x0.1 3x0.15 2x0.23 3x0.33 1x0.47",
-            string.Join(' ', secondsBefore.Values.CountBy(speed => speed).Select(n => FormattableString.Invariant($"{n.Value}x{n.Key}"))));
+        Assert.Equal("8x0.05 6x0.1 3x0.15 2x0.23 3x0.33 1x0.47", Tally(secondsBefore.Values));
     }
 
     [Fact]
@@ -75,7 +74,8 @@ public sealed class RewardSlotTests : IDisposable
         game.Tap(corner);
         AdMgr.OnAdEvent(AdType.REWARD, AdEventType.ON_AD_REWARDED, AdPlace.REWARD_AD_GOLD_VIEW, "");
         WaitForResult(view);
-        Assert.Equal(("120  ×  5  =  600", "× 5", false), (view.RewardText.Text, TextInWindow(view.Slot), view.ReceiveBtn2.Active));
+        Assert.Equal(("120  ×  5  =  600", "× 5"), (view.RewardText.Text, TextInWindow(view.Slot)));
+        Assert.False(view.ReceiveBtn2.Active);
 
         Load(view.Slot, 1);
         game.Tap(view.AdBtn);
@@ -122,6 +122,9 @@ public sealed class RewardSlotTests : IDisposable
         Assert.Equal(coins, Coins);
         Assert.InRange(Tween.Count, 0, tweens);
     }
+
+    private static string Tally<T>(IEnumerable<T> values) where T : notnull =>
+        string.Join(' ', values.CountBy(value => value).Select(n => FormattableString.Invariant($"{n.Value}x{n.Key}")));
 
     private static void Load(RewardSlot slot, int onlyRatio)
     {

@@ -11,7 +11,8 @@ public class BlurTests
     public void A_blur_spreads_a_square_both_ways(string kind, bool spreads)
     {
         using var game = new HeadlessGame();
-        var camera = new SceneObject().Add(new Camera { Shows = Stage.Interface, Background = Color.Black, PostProcessing = true });
+        var camera = new SceneObject().Add(new Camera { Shows = Stage.Interface, Background = Color.Black });
+        camera.PostProcessing = true;
         new SceneObject().Add<Canvas>().With(Kit.Space(200, 200).With(Kit.Solid(Color.White)));
         camera.Having(kind == "focus"
             ? new PostVolume(new DepthOfField().Override(40))
@@ -21,7 +22,8 @@ public class BlurTests
         using var picture = game.TakePicture();
 
         float Light(float x, float y) => picture.At(Screen.Size / 2 + new Vector2(x, y)).R;
-        Assert.Equal((spreads, spreads, true, 0), (Light(110, 0) > 0.03f, Light(0, 110) > 0.03f, Light(0, 0) > 0.97f, Light(200, 0)));
+        Assert.Equal((spreads, spreads), (Light(110, 0) > 0.03f, Light(0, 110) > 0.03f));
+        Assert.Equal((true, 0), (Light(0, 0) > 0.97f, Light(200, 0)));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.Battle;
 
-/// <summary>The battle of a reward level: every pot earns coins until the shots or the time are used up, and nothing is a foul.</summary>
+/// <summary>The battle of a reward level: every pot earns coins until the shots or the time are used up.</summary>
 public sealed class BattleRewardGold : BattleLogicBase
 {
     private const float SecondsBeforeGoalView = 0.5f;

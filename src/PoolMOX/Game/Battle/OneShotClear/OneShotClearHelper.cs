@@ -5,7 +5,7 @@ using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.Battle;
 
-/// <summary>An author's aid that follows every battle: it captures the last shot struck, and can try the level's record out.</summary>
+/// <summary>An author's aid that follows every battle: it captures the last shot, and can try the level's record.</summary>
 public sealed class OneShotClearHelper : Component
 {
     private static readonly HostLocal<BattleLogicBase?> Followed = new();

@@ -13,7 +13,7 @@ public sealed partial class OneShotClearSystem
     /// <summary>The time that the player gets to take in each setting.</summary>
     private const int PauseMs = 500;
 
-    /// <summary>Shows the aim, the spin and the power in turn, plays the shot, and ends when the table stands as before.</summary>
+    /// <summary>Shows aim, spin and power in turn, plays the shot, and ends when the table stands as before.</summary>
     public async Flow<bool> DoPlayRecord()
     {
         if (isShowingWindow)

@@ -6,7 +6,7 @@ using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.Battle;
 
-/// <summary>Holds the recorded shot that clears a boss level, offers it at the battle's start, and replays it on the live table.</summary>
+/// <summary>Holds the recorded shot that clears a boss level, offers it at the start, and replays it.</summary>
 public sealed partial class OneShotClearSystem
 {
     /// <summary>How close a first shot's angle (in degrees), power and spin must come to be snapped to the record's.</summary>

@@ -7,7 +7,7 @@ using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.UI.Battle;
 
-/// <summary>The screen over the table in a reward level: the limit, the balls potted, the coins earned, and the shot's controls.</summary>
+/// <summary>The screen over the table in a reward level: its limit, the takings, and the shot's controls.</summary>
 public sealed partial class RewardBattlePanel : ViewComp
 {
     private const int CoinsInFlight = 2;

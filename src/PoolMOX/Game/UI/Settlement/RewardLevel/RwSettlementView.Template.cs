@@ -78,7 +78,8 @@ public sealed partial class RwSettlementView
         button.Object.Require<ButtonLook>().Face.Object.Add(new Shine { Enabled = false });
         return button.Having(new ClipPlayer(
             new Clip(AdAppearClip, 0.4f).Scale(button, (0, 0), (0.4f, 1, Ease.OutBack)),
-            new Clip(AdIdleClip, 1.2f) { Loop = true }.Scale(button, (0, 1), (0.6f, 1.05f, Ease.InOutSine), (1.2f, 1, Ease.InOutSine))));
+            new Clip(AdIdleClip, 1.2f) { Loop = true }
+                .Scale(button, (0, 1), (0.6f, 1.05f, Ease.InOutSine), (1.2f, 1, Ease.InOutSine))));
     }
 
     private SceneObject CollectButton() => GoButton(Term("Coins_Collect"), OnReceiveBtnClick, "icon_gold").Hidden()
