@@ -46,7 +46,7 @@ public sealed class BossLevelStartPopView : PropCardViewBase
         Logger.Debug($">>> LevelStartPopView >> InitView > passList:{passList.Count}");
         if (_model.BattleType != BattleType.Reward)
             CardInit(_model.PropConfigId);
-        await Run(ShowGoals(passList, [PlayDescText1, PlayDescText2], (text, description) => text.Text = description));
+        await Run(ShowGoals(passList, [PlayDescText1, PlayDescText2], (text, term) => text.Text = Localiser.Translate(term)));
     }
 
     private async Flow InitMapInfo() => _mapInfo = await MapLoader.LoadMapInfo(_model.LevelId) with
