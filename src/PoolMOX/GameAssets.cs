@@ -63,6 +63,7 @@ public static class GameAssets
         BattleTemplates.Register(catalog);
         BattleScreenTemplates.Register(catalog);
         RewardLevelTemplates.Register(catalog);
+        LuckyShotTemplates.Register(catalog);
         TableLook.Register(catalog);
         EffectTemplates.Register(catalog);
         TableTemplates.Register(catalog);

@@ -21,6 +21,7 @@ public static class GameScenes
         [nameof(UITest)] = _ => UITest.BuildScene(),
         ["Reward"] = _ => RewardTest.BuildScene(),
         ["OneShotClear"] = OneShotClearTest.BuildScene,
+        ["Tutorial"] = _ => TutorialTest.BuildScene(),
         ["Kit"] = _ => KitScene.Build(),
     };
 

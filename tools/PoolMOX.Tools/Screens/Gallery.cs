@@ -10,6 +10,8 @@ public static class Gallery
         .. HomeScreens.All,
         .. TableScreens.All,
         .. TableItemScreens.All,
+        .. LuckyShotScreens.All,
+        .. TutorialScreens.All,
         .. AdScreens.All,
         .. RewardLevelScreens.All,
         .. OneShotClearScreens.All,

@@ -16,6 +16,8 @@ public static class BattleFactory
             BattleMode.TargetBall => new BattleTargetBall(),
             BattleMode.Ball8 => new BattleBall8(),
             BattleMode.EndLess => new BattleRewardGold(),
+            BattleMode.LuckyShot => new BattleLuckyShot(),
+            BattleMode.Guide => new BattleGuide(),
             _ => throw new ArgumentException($"There is no battle of mode {mapInfo.battleMode}.", nameof(mapInfo)),
         };
         battle.Initialize();

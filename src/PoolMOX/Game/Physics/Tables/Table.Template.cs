@@ -9,7 +9,7 @@ public sealed partial class Table
         table.picture = TableLook.AddTable(root, shape);
         table.tableMask = new SceneObject("TableMask", root);
         TableLook.AddWaterMask(root);
-        table.rings = new SceneObject("Rings", root) { Active = false }.Add<TableRings>();
+        table.rings = TableRings.Build(root);
 
         // At the level of the balls, where the round ends of a pocket's triggers take nothing from their reach.
         foreach (var site in shape.Pockets)

@@ -14,6 +14,7 @@ public static class BattleScreenTemplates
         catalog.AddTemplate(nameof(RollBackBuyView), RollBackBuyView.Template, GameAssets.Battle);
         catalog.AddTemplate(nameof(RollBackUseView), RollBackUseView.Template, GameAssets.Battle);
         catalog.AddTemplate(nameof(OneShotClearView), OneShotClearView.Template, GameAssets.Battle);
+        catalog.AddTemplate(nameof(GuideBattlePanel), GuideBattlePanel.Template, GameAssets.Battle);
         GuideMaskComponent.Register(catalog);
     }
 }

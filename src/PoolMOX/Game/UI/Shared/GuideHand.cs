@@ -12,10 +12,12 @@ public sealed class GuideHand : Component
 
     private Vector3 restPoint;
 
+    /// <summary>The hand alone, with its pivot on its fingertip.</summary>
+    public static Image Picture() => Art("guide_hand").Set(hand => hand.Pivoted(hand.Sprite!.Pivot));
+
     public static GuideHand Template()
     {
-        var picture = Art("guide_hand");
-        var hand = new GuideHand { guideTrans = Group(picture.Pivoted(picture.Sprite!.Pivot)) };
+        var hand = new GuideHand { guideTrans = Group(Picture()) };
         return Group(hand.guideTrans).Named(nameof(GuideHand)).OutOfLine().Add(hand);
     }
 

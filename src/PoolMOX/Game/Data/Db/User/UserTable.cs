@@ -8,7 +8,8 @@ namespace PoolMOX.Game.Data;
 /// <summary>The player's identity, stars and crowns, the daily lucky shot, and the version of the saves.</summary>
 public sealed class UserTable() : GameTable<UserRecord>(Tables.User)
 {
-    private const int LuckyShotWaitSeconds = 86_400;
+    public const int LuckyShotWaitSeconds = 86_400;
+
     private const int LuckyShotRewardKinds = 4;
 
     private static readonly HostLocal<Action?> VersionListeners = new();

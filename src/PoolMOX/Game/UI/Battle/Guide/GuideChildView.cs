@@ -9,10 +9,10 @@ public sealed class GuideChildView : Component
 
     public SceneObject GuideFinger = null!;
 
-    public static GuideChildView Template(string term, Vector2 fingerStart)
+    public static GuideChildView Template(string term, Vector2 fingerStart, float textY = -150, float fingerAngle = 130)
     {
-        var finger = Art("guide_hand").Set(hand => hand.Pivoted(hand.Sprite!.Pivot)).Turned(130).At(fingerStart);
-        return Layer(Toast(Term(term)).At(0, -150), finger).Add(new GuideChildView { GuideFinger = finger.Object });
+        var finger = GuideHand.Picture().Turned(fingerAngle).At(fingerStart);
+        return Layer(Toast(Term(term)).At(0, textY), finger).Add(new GuideChildView { GuideFinger = finger.Object });
     }
 
     public void Init(SceneObject target)

@@ -6,6 +6,7 @@ namespace PoolMOX.Game.UI.Battle;
 public sealed class GuideMaskComponent
 {
     private const string MaskKey = "GuideMaskPrefab", RollBackKey = "GuideRollBack";
+    private const string LuckyButtonKey = "GuideLuckyShot", LuckyStartKey = "GuideLuckyShot2";
     private const int LiftedOrder = 2;
 
     private static readonly HostLocal<GuideMaskComponent> _instance = new(() => new());
@@ -23,11 +24,23 @@ public sealed class GuideMaskComponent
     {
         catalog.AddTemplate(MaskKey, () => Solid(Theme.Veil).Blocking(), GameAssets.Battle);
         catalog.AddTemplate(RollBackKey, () => GuideChildView.Template("Guide_RollBack", new(-130, -370)), GameAssets.Battle);
+        catalog.AddTemplate(LuckyStartKey, () => GuideChildView.Template("Guide_LuckyStart", new(110, -240), textY: -510));
+        catalog.AddTemplate(
+            LuckyButtonKey, () => GuideChildView.Template("Guide_LuckyButton", new(200, 370), textY: 130, fingerAngle: -60));
     }
 
     public async Flow AddGuideMask(SceneObject parent, SceneObject target, SceneObject childView)
     {
-        _mask = await AssetStore.Instantiate(MaskKey, parent);
+        var mask = await AssetStore.Instantiate(MaskKey, parent);
+        if (!target.IsAlive())
+        {
+            // Its screen has closed while the mask was loading.
+            mask.Destroy();
+            childView.Destroy();
+            return;
+        }
+
+        _mask = mask;
         _canvas = target.Add(new NestedCanvas { Order = LiftedOrder });
         _graphicRaycaster = target.Add<HitTester>();
         AddChildView(childView, target);
@@ -44,8 +57,12 @@ public sealed class GuideMaskComponent
         if (_isGuideRollBack)
             return;
         _isGuideRollBack = true;
-        await AddGuideMask(parent, target, await AssetStore.Instantiate(RollBackKey));
+        await Guide(RollBackKey, parent, target);
     }
+
+    public void GuideLuckyShotStart(SceneObject parent, SceneObject target) => Guide(LuckyStartKey, parent, target).Forget();
+
+    public void GuideLuckyShotButton(SceneObject parent, SceneObject target) => Guide(LuckyButtonKey, parent, target).Forget();
 
     public void RemoveGuideMask()
     {
@@ -54,4 +71,7 @@ public sealed class GuideMaskComponent
         _canvas?.Remove();
         (_mask, _graphicRaycaster, _canvas, _isGuideRollBack) = (null, null, null, false);
     }
+
+    private async Flow Guide(string childKey, SceneObject parent, SceneObject target) =>
+        await AddGuideMask(parent, target, await AssetStore.Instantiate(childKey));
 }
