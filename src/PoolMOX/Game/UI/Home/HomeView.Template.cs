@@ -15,7 +15,7 @@ public sealed partial class HomeView
     public static SceneObject Template() => Overlay<HomeView>(view => Layer(
         Solid(Theme.Night),
         view.Map().Stretched(0, TopBarHeight, 0, DockHeight),
-        view.LuckyShotButton = LuckyShotButton.Template().At(Anchor.TopRight, -76, -(TopBarHeight + 90)),
+        view.LuckyShotButton = LuckyShotButton.Template().At(Anchor.TopRight, -90, -(TopBarHeight + 90)),
         TopBar(),
         view.Dock(),
         view.UserDataUi = UserDataUI.Template().Hidden(),

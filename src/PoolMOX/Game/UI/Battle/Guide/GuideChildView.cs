@@ -9,10 +9,12 @@ public sealed class GuideChildView : Component
 
     public SceneObject GuideFinger = null!;
 
-    public static GuideChildView Template(string term, Vector2 fingerStart, float textY = -150, float fingerAngle = 130)
+    public static GuideChildView Template(string term, Vector2 fingerStart, float fingerAngle = 130)
     {
         var finger = GuideHand.Picture().Turned(fingerAngle).At(fingerStart);
-        return Layer(Toast(Term(term)).At(0, textY), finger).Add(new GuideChildView { GuideFinger = finger.Object });
+        return Layer(Toast(Term(term)).At(0, -150), finger)
+            .Having(new NestedCanvas { Order = GuideMaskComponent.LiftedOrder + 1 })
+            .Add(new GuideChildView { GuideFinger = finger.Object });
     }
 
     public void Init(SceneObject target)

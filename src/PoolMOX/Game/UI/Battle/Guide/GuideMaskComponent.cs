@@ -7,7 +7,9 @@ public sealed class GuideMaskComponent
 {
     private const string MaskKey = "GuideMaskPrefab", RollBackKey = "GuideRollBack";
     private const string LuckyButtonKey = "GuideLuckyShot", LuckyStartKey = "GuideLuckyShot2";
-    private const int LiftedOrder = 2;
+    
+    /// <summary>The drawing order of the target while it shows through the mask.</summary>
+    internal const int LiftedOrder = 2;
 
     private static readonly HostLocal<GuideMaskComponent> _instance = new(() => new());
 
@@ -24,9 +26,8 @@ public sealed class GuideMaskComponent
     {
         catalog.AddTemplate(MaskKey, () => Solid(Theme.Veil).Blocking(), GameAssets.Battle);
         catalog.AddTemplate(RollBackKey, () => GuideChildView.Template("Guide_RollBack", new(-130, -370)), GameAssets.Battle);
-        catalog.AddTemplate(LuckyStartKey, () => GuideChildView.Template("Guide_LuckyStart", new(110, -240), textY: -510));
-        catalog.AddTemplate(
-            LuckyButtonKey, () => GuideChildView.Template("Guide_LuckyButton", new(200, 370), textY: 130, fingerAngle: -60));
+        catalog.AddTemplate(LuckyStartKey, () => GuideChildView.Template("Guide_LuckyStart", new(130, -370), fingerAngle: 20));
+        catalog.AddTemplate(LuckyButtonKey, () => GuideChildView.Template("Guide_LuckyButton", new(190, 370), fingerAngle: -60));
     }
 
     public async Flow AddGuideMask(SceneObject parent, SceneObject target, SceneObject childView)

@@ -27,7 +27,7 @@ public sealed class GuideBattlePanel : ViewComp
         view.powerSlider = PowerSlider.Template(),
         view.degreeRotate = DegreeRotate.Template(),
         view.spinButton = SpinButton.Template(onClick: null),
-        view.aimHint = Toast(Term("Guide_Aim")).At(Anchor.Bottom, 0, 250).Object,
+        view.aimHint = Toast(Term("Guide_Aim")).At(-10, -250).Object,
         view.fingerTrans = Group(GuideHand.Picture()).At(FingerStart).Hidden(),
         view.powerGuide = PowerGuide.Template(view.powerSlider),
         view.skipButton = TextButton(Theme.Second, new(250, 72), view.OnSkipGuideButtonClick, Term("Guide_Skip"), Icon("glyph_skip", 36))

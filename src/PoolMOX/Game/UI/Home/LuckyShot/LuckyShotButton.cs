@@ -16,6 +16,7 @@ public sealed class LuckyShotButton : Component
     public Image redDotImage = null!;
 
     private Button _button = null!;
+    private LocalisedText caption = null!;
     private Pulse pulse = null!;
     private bool _hasFreeLuckyShot = true;
 
@@ -28,8 +29,9 @@ public sealed class LuckyShotButton : Component
         var button = new LuckyShotButton { pulse = new Pulse() };
         var face = Space(130, 140).With(
             Icon("lucky_target", 128).At(0, 18),
-            Plate(144, 42).At(0, -48).With(Term("LuckyShot_Short", Theme.Caption with { Size = 22 }).Within(124)),
-            button.timerText = Text("", Theme.Caption with { Size = 24 }).At(0, -86).Hidden(),
+            Plate(156, 42).At(0, -48).With(
+                button.caption = Term("LuckyShot_Short", Theme.Caption with { Size = 22 }).Within(140),
+                button.timerText = Text("", Theme.Caption with { Size = 22 }).Hidden()),
             button.redDotImage = RedDot().At(-44, 62).Hidden());
         return Tappable(face, null).Having(button.pulse).Hidden().Object.Add(button);
     }
@@ -110,7 +112,7 @@ public sealed class LuckyShotButton : Component
     {
         var seconds = DataBase.User.RefreshLuckyShotData();
         timerText.Text = TimeUtils.SecondFormatHhMmSs(seconds);
-        timerText.SetActive(true);
+        ShowTimer(true);
         if (seconds <= 0)
             OnTimeReach();
         return seconds;
@@ -142,10 +144,12 @@ public sealed class LuckyShotButton : Component
     private void OnTimeReach()
     {
         StopCountdown();
-        timerText.SetActive(false);
+        ShowTimer(false);
         redDotImage.SetActive(true);
         ChangeScaleAniState(true);
     }
+
+    private void ShowTimer(bool shown) => (timerText.Object.Active, caption.Object.Active) = (shown, !shown);
 
     private void ChangeScaleAniState(bool state) => pulse.ChangeScaleAniState(state);
 
