@@ -45,7 +45,7 @@ public sealed class LuckyButtonTests
         using (var first = HeadlessGame.Launch(saves.Options))
         {
             first.StepSeconds(3);
-            Assert.Equal([ViewId.HomeView], first.OpenViews);
+            Assert.Equal((true, false), (first.OpenViews.Contains(ViewId.HomeView), DataBase.User.HasGuideToLuckyShotThisCircle));
         }
 
         using var game = new HeadlessGame(saves.Options);

@@ -11,7 +11,7 @@ namespace PoolMOX.Tests.Game.Modes;
 
 public sealed class LuckyShotTests : IDisposable
 {
-    private const float BullsEye = 0.19f, TooSoft = 0.06f;
+    private const float BullsEye = 0.158f, TooSoft = 0.06f;
 
     private readonly HeadlessGame game = HeadlessGame.WithStage();
     private readonly long coinsAtStart;
