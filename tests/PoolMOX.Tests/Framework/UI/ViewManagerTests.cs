@@ -35,6 +35,18 @@ public sealed class ViewManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_takes_no_tap_in_the_frame_before_it_opens()
+    {
+        UIController.Open(GetGoldView, new PoolMOX.Game.UI.Settlement.GetGoldViewModel()).Forget();
+        game.StepUntil(() => Popups.Length == 1);
+        var button = UIRoot.Instance.popupLayer.Find<Button>()!;
+
+        Assert.Equal((0, false), (game.OpenViews.Count, game.CanTap(button)));
+        game.Step();
+        Assert.Equal((1, true), (game.OpenViews.Count, game.CanTap(button)));
+    }
+
+    [Fact]
     public void A_new_panel_replaces_the_old_and_popups_stay_above_it()
     {
         var home = game.Open<ProbeView>(HomeView);

@@ -91,7 +91,7 @@ public sealed class UIController
         if (TakeParked(vid) is not { } view)
         {
             view = new View(vid, _uuid++, config);
-            if (!await view.Init())
+            if (!await (config.AnimType == ViewAnimType.Scale ? UIRoot.Instance.Shielding(view.Init()) : view.Init()))
                 return NotOpened;
         }
         _loading.Remove(vid);

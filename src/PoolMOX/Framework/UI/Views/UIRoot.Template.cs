@@ -20,9 +20,10 @@ public sealed partial class UIRoot
             uiCache = Layer("UICache", canvas),
             panelLayer = Layer("PanelLayer", canvas),
             popupLayer = Layer("PopupLayer", canvas),
+            dialogShield = Layer("DialogShield", canvas).Add(new Image { Hittable = true }),
             blackOverLayer = Overlay(canvas),
         };
-        root.uiCache.Active = false;
+        root.uiCache.Active = root.dialogShield.Object.Active = false;
         canvas.Add<CanvasScaler>();
         canvas.Add(new CanvasFixer { rootLayoutList = [root.panelLayer.Rect, root.popupLayer.Rect] });
         return top.Add(root);

@@ -17,10 +17,29 @@ public sealed partial class UIRoot : Component
     public HitTester raycaster = null!;
     public Image blackOverLayer = null!;
 
+    /// <summary>Unseen, it stands in for the veil of a dialog that is still loading.</summary>
+    public Image dialogShield = null!;
+
+    private int dialogsLoading;
+
     /// <summary>The first root that was made; null before that.</summary>
     public static UIRoot Instance => Current.Value!;
 
     public static void BlockInput(bool bBlock) => Instance.raycaster.Enabled = !bBlock;
+
+    /// <summary>Swallows touches until the dialog has loaded, so that a second tap cannot open another beside it.</summary>
+    public async Flow<bool> Shielding(Flow<bool> dialogLoad)
+    {
+        dialogShield.SetActive(++dialogsLoading > 0);
+        try
+        {
+            return await dialogLoad;
+        }
+        finally
+        {
+            dialogShield.SetActive(--dialogsLoading > 0);
+        }
+    }
 
     /// <summary>Fades from clear to black, and stays black.</summary>
     public static Tween SceneOut(float time, Action? complete = null)

@@ -4,7 +4,7 @@ namespace PoolMOX.Framework.UI;
 /// The base of every screen's component. What it registers with <see cref="Event"/> and <see cref="Binder"/> in
 /// <see cref="OnOpen"/> is bound right afterwards, and released when the screen closes.
 /// </summary>
-public abstract class ViewComp : Component
+public abstract class ViewComp : Component, IHitFilter
 {
     private ViewId _vid;
     private int _uuid;
@@ -18,6 +18,9 @@ public abstract class ViewComp : Component
 
     /// <summary>Closes this instance of the screen.</summary>
     public void Close() => UIController.Close(_vid, _uuid);
+
+    // A new screen stands for a frame before it is opened, and its buttons have nothing to act on yet.
+    bool IHitFilter.IsHit(Vector2 screenPoint, Vector3 worldPoint) => ViewModel is not null;
 
     internal void __Init__(ViewId vid, int uuid)
     {
