@@ -27,6 +27,20 @@ public class UndoTests
     }
 
     [Fact]
+    public void A_break_in_mid_shot_does_not_draw_its_undo_out()
+    {
+        using var game = Start(Targets(1, 2));
+        game.Strike(Vector2.UnitX, 0.2f, new(0, -0.5f));
+        game.SetWallClock(game.UtcNow.AddHours(1));
+        game.WaitForRound();
+        var start = Clock.Time;
+
+        game.Undo();
+
+        Assert.InRange(Clock.Time - start, 0.1, 5);
+    }
+
+    [Fact]
     public void The_button_runs_the_balls_backwards_under_the_screen_effect_and_raises_its_price()
     {
         using var game = Start(Targets(1, 2));

@@ -7,6 +7,9 @@ public sealed partial class BattleRollBackSystem
     /// <summary>How much faster a ball runs back than it came.</summary>
     private const float ReplaySpeed = 2.5f;
 
+    /// <summary>Contacts are timed by the wall clock, which also runs while the window is minimised in mid-shot.</summary>
+    private const int LongestShotMilliseconds = 8500;
+
     private const int UntouchedBallMilliseconds = 100;
     private const int FramesToSettle = 2;
 
@@ -30,7 +33,7 @@ public sealed partial class BattleRollBackSystem
         targetStateInfos.Clear();
         var (latest, first) = (states[0], states[^1]);
 
-        var delay = (int)((int)(latest.currentTime - data.shotTime) / ReplaySpeed);
+        var delay = (int)(Math.Min(latest.currentTime - data.shotTime, LongestShotMilliseconds) / ReplaySpeed);
         if (delay < 0)
             delay = UntouchedBallMilliseconds;
         var duration = MathF.Round(delay / 1000f, 2);
