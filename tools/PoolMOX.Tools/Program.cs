@@ -3,6 +3,7 @@ using PoolMOX.Tools;
 using PoolMOX.Tools.Bench;
 using PoolMOX.Tools.Levels;
 using PoolMOX.Tools.Clips;
+using PoolMOX.Tools.Players;
 using PoolMOX.Tools.Screens;
 using PoolMOX.Tools.Sounds;
 
@@ -12,6 +13,8 @@ var root = new RootCommand("Authoring and checking tools for the game.")
     BenchCommand.Create(),
     LevelsCommand.Create(),
     RecordClipsCommand.Create(),
+    MonkeyCommand.Create(),
+    PlayCommand.Create(),
     ScreensCommand.Create(),
     SoundsCommand.Create(),
 };

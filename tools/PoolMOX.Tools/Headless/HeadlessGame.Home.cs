@@ -77,6 +77,23 @@ public sealed partial class HeadlessGame
         ChestSystem.Instance.UpdateProgressData(record.Stars - starsBefore, 0, map);
     }
 
+    /// <summary>Saves a player who has won every level before that one as the campaign deals them, and has seen the map unlock.</summary>
+    public void SkipTo(int level)
+    {
+        MakeCurrent();
+        var progress = DataBase.Battle;
+        progress.GuideLevelPass = true;
+        progress.GenerateFirstLevelModel();
+        for (var won = 1; won < level; won++)
+        {
+            RecordWin(won, stars: 1 + won % 3);
+            progress.UpdateUnlockData();
+            progress.UpdateMapBossLevelTypeByLevelIndex(won, LevelUnlockType.None);
+            if (CScrollView.isNewLeague(won + 1))
+                progress.MaxUnlockLeagueIndex++;
+        }
+    }
+
     /// <summary>A level's saved record, and its map as a start pop-up gets it.</summary>
     public (MapLevelModel Record, MapInfo Map) SavedLevel(int level, bool isBoss = false)
     {

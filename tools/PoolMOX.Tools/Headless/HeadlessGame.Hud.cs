@@ -7,6 +7,8 @@ namespace PoolMOX.Tools;
 public sealed partial class HeadlessGame
 {
     private const double ControlsSlideSeconds = 0.35;
+    private const float AimArm = 200;
+    private const int AimMoves = 40;
 
     public BattlePanel Hud => View<BattlePanel>();
 
@@ -20,12 +22,15 @@ public sealed partial class HeadlessGame
     /// <summary>Taps a point of the table, which aims at it, or at the centre of the ball that lies there.</summary>
     public void TapTable(Vector2 tablePoint) => Tap(ScreenPositionOf(tablePoint));
 
-    /// <summary>Aims with a tap just ahead of the cue ball, out of reach of the hand that would pick it up.</summary>
+    /// <summary>Aims with a tap ahead of the cue ball. Where pockets and controls cover all of that line, it drags the aim round.</summary>
     public void TapToAim(Vector2 direction)
     {
         var cueBall = TableScene.WhiteBallPos.XY();
-        var points = Enumerable.Range(0, 40).Select(step => cueBall + direction.Normalized() * (1.6f + step * 0.25f));
-        TapTable(points.First(point => TableScene.balls.All(ball => Vector2.Distance(ball.Object.Position.XY(), point) > 0.6f)));
+        var freePoints = PointsToAimAt(direction).Select(ScreenPositionOf).Where(IsOnCloth);
+        if (freePoints.Take(1).ToList() is [var point])
+            Tap(point);
+        else
+            DragAimTo(direction, pivot: ScreenPositionOf(cueBall));
     }
 
     /// <summary>Drags the aim wheel sideways by that many pixels.</summary>
@@ -70,6 +75,23 @@ public sealed partial class HeadlessGame
         WaitForRound();
         WaitForControls();
         return result!;
+    }
+
+    /// <summary>Points on the line that are on no ball, and out of reach of the hand that would pick the cue ball up.</summary>
+    private IEnumerable<Vector2> PointsToAimAt(Vector2 direction) => Enumerable.Range(0, 40)
+        .Select(step => TableScene.WhiteBallPos.XY() + direction.Normalized() * (1.6f + step * 0.25f))
+        .Where(point => TableScene.balls.All(ball => Vector2.Distance(ball.Object.Position.XY(), point) > 0.6f));
+
+    private bool IsOnCloth(Vector2 screenPoint) => Pointer.ObjectAt(screenPoint) == TableScene.table.clickUI.Object;
+
+    // The aim follows only part of the finger's way while it is on a ball, so the finger goes on by what is still missing.
+    private void DragAimTo(Vector2 direction, Vector2 pivot)
+    {
+        var arm = (ScreenPositionOf(Vector2.Zero) - pivot).Normalized() * AimArm;
+        Press(pivot + arm);
+        for (var move = 0; move < AimMoves; move++)
+            MovePointer(pivot + (arm = arm.Rotated(Vectors.SignedAngle(Cue.currentShotInfo.Dir.XY(), direction))));
+        Release();
     }
 
     private T OnScreen<T>() where T : Component

@@ -61,11 +61,14 @@ public sealed partial class HeadlessGame
         StepUntil(() => screen.IsDestroyed);
     }
 
+    public static Button AdButtonOf(AdOfferView offer) =>
+        offer.Object.FindAll<Button>().First(button => button.Object.Tree().Any(part => part.Name == "icon_ad"));
+
     /// <summary>Waits for the offer of coins or energy, taps its ad button, and sits through the ad.</summary>
     public void TakeOffer()
     {
         var offer = WaitForView<AdOfferView>();
-        Tap(offer.Object.FindAll<Button>().First(button => button.Object.Tree().Any(part => part.Name == "icon_ad")));
+        Tap(AdButtonOf(offer));
         WatchAd();
         StepUntil(() => offer.IsDestroyed);
     }

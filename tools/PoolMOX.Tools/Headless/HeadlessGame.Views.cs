@@ -12,9 +12,10 @@ public sealed partial class HeadlessGame
     /// <summary>The open, visible screens, from the first opened to the last.</summary>
     public List<ViewId> OpenViews => [.. ViewStack.Select(view => view.Vid)];
 
-    private static bool IsFading => UIRoot.Instance.blackOverLayer.Object.Active;
+    /// <summary>Whether neither a fade nor the game holds the player's input back.</summary>
+    public bool IsInputFree => UIRoot.Instance.raycaster.Enabled && !IsFading;
 
-    private static bool IsInputFree => UIRoot.Instance.raycaster.Enabled && !IsFading;
+    private static bool IsFading => UIRoot.Instance.blackOverLayer.Object.Active;
 
     private IReadOnlyList<View> ViewStack
     {
@@ -40,7 +41,7 @@ public sealed partial class HeadlessGame
     {
         var game = new HeadlessGame(options);
         game.Boot();
-        game.StepUntil(() => game.OpenViews.Contains(ViewId.HomeView) && IsInputFree);
+        game.StepUntil(() => game.OpenViews.Contains(ViewId.HomeView) && game.IsInputFree);
         return game;
     }
 

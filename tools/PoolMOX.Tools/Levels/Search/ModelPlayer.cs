@@ -30,7 +30,8 @@ public sealed class ModelPlayer(TrialTable table, int seed)
         return position;
     }
 
-    private Stroke Intend(Position position)
+    /// <summary>The stroke that the player means to play, with its call.</summary>
+    public Stroke Intend(Position position)
     {
         var pots = table.Pots(position).Take(PotsSeen).SelectMany(pot => pot.Strokes);
         var hopes = PotFinder.AllRound(HopefulSpacing, HopefulPower, HopefulSpacing * random.NextSingle());
