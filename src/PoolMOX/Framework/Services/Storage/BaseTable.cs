@@ -61,7 +61,9 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
         try
         {
             text = DataManager.GetData(Key);
-            return string.IsNullOrEmpty(text) ? null : JsonUtils.Parse<T>(text);
+            if (text is "")
+                Logger.Warning($"Table:{Key} load failed. Its file is empty.");
+            return string.IsNullOrEmpty(text) ? null : JsonUtils.ParseWhole<T>(text);
         }
         catch (Exception)
         {

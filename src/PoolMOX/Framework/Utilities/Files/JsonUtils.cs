@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -24,9 +25,17 @@ public static class JsonUtils
 
     private static JsonSerializerOptions Indented { get; } = new(Options) { WriteIndented = true };
 
+    private static JsonSerializerOptions WithoutGaps { get; } = new(Options)
+    {
+        RespectNullableAnnotations = true,
+        TypeInfoResolver = Options.TypeInfoResolver!.WithAddedModifier(RefuseGaps),
+    };
+
     /// <exception cref="JsonException">The text is malformed, does not fit the type, or holds no value.</exception>
-    public static T Parse<T>(string json) =>
-        JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException($"The text holds no {typeof(T).Name}.");
+    public static T Parse<T>(string json) => Parse<T>(json, Options);
+
+    /// <summary>As <see cref="Parse{T}(string)"/>, but a null does not fit an entry of a collection, or a member that must be there.</summary>
+    public static T ParseWhole<T>(string json) => Parse<T>(json, WithoutGaps);
 
     public static string ArrayToJsonString<T>(T[] array, bool prettyPrint = false) =>
         JsonSerializer.Serialize(new Wrapper<T> { items = array }, prettyPrint ? Indented : Options);
@@ -36,6 +45,24 @@ public static class JsonUtils
 
     /// <summary>Reads a bare array.</summary>
     public static T[] ArrayFromJson<T>(string json) => FromJsonString<T>($"{{ \"items\": {json}}}");
+
+    private static T Parse<T>(string json, JsonSerializerOptions options) =>
+        JsonSerializer.Deserialize<T>(json, options) ?? throw new JsonException($"The text holds no {typeof(T).Name}.");
+
+    // A text that was never set is written as null, so texts are let through.
+    private static void RefuseGaps(JsonTypeInfo type)
+    {
+        foreach (var member in type.Properties.Where(member => member.PropertyType == typeof(string)))
+            member.IsSetNullable = true;
+        if (type.Kind is JsonTypeInfoKind.Enumerable or JsonTypeInfoKind.Dictionary)
+            type.OnDeserialized = RefuseNullEntries;
+    }
+
+    private static void RefuseNullEntries(object collection)
+    {
+        if (((collection as IDictionary)?.Values ?? (IEnumerable)collection).Cast<object?>().Contains(null))
+            throw new JsonException("A collection holds a null.");
+    }
 
     // The library would put all properties before all fields. An automatic property's place shows in its backing field.
     private static void OrderAsDeclared(JsonTypeInfo type)

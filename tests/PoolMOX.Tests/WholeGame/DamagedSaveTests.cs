@@ -1,0 +1,111 @@
+using System.Text.Json.Nodes;
+using PoolMOX.Framework.Services;
+using PoolMOX.Game.Data;
+using PoolMOX.Tests.Data;
+using PoolMOX.Tools;
+using PoolMOX.Tools.Players;
+
+namespace PoolMOX.Tests.WholeGame;
+
+public sealed class DamagedSaveTests : IDisposable
+{
+    /// <summary>For each table, something that the save holds and a fresh record does not.</summary>
+    private static readonly Dictionary<Tables, Func<bool>> IsKept = new()
+    {
+        [Tables.User] = () => DataBase.User.Stars > 0,
+        [Tables.System] = () => !DataBase.System.MusicOn,
+        [Tables.Battle] = () => DataBase.Battle.MaxUnlockLevelIndex == 3,
+        [Tables.Item] = () => DataBase.Item.GetPropCount(PropType.HAND) == 4,
+        [Tables.Ad] = () => DataBase.Ad.GetAdTypeRequireCount(PoolMOX.Sdk.AdType.INTER) == 1,
+        [Tables.TimeFliter] = () => !DataBase.TimeFilter.isFirstTimeLogin,
+        [Tables.ChestBox] = () => DataBase.ChestBox.GetOpenCount(ChestType.LEGEND) == 1,
+        [Tables.Common] = () => !DataBase.Common.CheckCanGetTimingGold(),
+    };
+
+    private readonly TempFolder folder = new();
+
+    public DamagedSaveTests() => folder.Run(DataGame.Noon, game =>
+    {
+        game.StepSeconds(1);
+        game.SkipTo(3);
+        DataBase.User.UpdateLuckyShotGuideRecord(true);
+        DataBase.System.MusicOn = false;
+        DataBase.Item.InCreaseProp((int)PropType.HAND, 4);
+        DataBase.Ad.AddDailyAdRequireRecord(PoolMOX.Sdk.AdPlace.INTER_AD_BATTLE_RESULT);
+        DataBase.ChestBox.OpenChestBox(ChestType.LEGEND);
+        DataBase.Common.GetTimingGold();
+    });
+
+    public static TheoryData<Tables> AllTables => [.. Enum.GetValues<Tables>()];
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory, MemberData(nameof(AllTables))]
+    public void A_damaged_file_is_named_in_the_log_and_costs_no_other_table(Tables table)
+    {
+        var whole = folder.Saved($"{table}");
+        var text = whole.ToJsonString();
+        string[] damages = [text[..(text.Length / 2)], "", "[1,2]", "\0\0\0\0", With(whole, whole.Last().Key, "\"many\"")];
+        foreach (var damage in damages)
+        {
+            folder.Write($"{table}", damage);
+            using var game = folder.StartAt(DataGame.Noon.AddMinutes(1));
+
+            Assert.StartsWith($"Table:{table} ", Assert.Single(game.Log, line => line.Text.Contains("load failed")).Text);
+            Assert.Equal([table], IsKept.Where(kept => !kept.Value()).Select(kept => kept.Key));
+        }
+        PlayAStrokeAfterLaunch();
+    }
+
+    [Theory]
+    [InlineData("Item", "ownItemList", "null"), InlineData("Item", "ownItemList", "[null]")]
+    [InlineData("Battle", "LevelRecord", """{"1":null}"""), InlineData("Battle", "lastEnterDungeonData", "null")]
+    [InlineData("Ad", "highGroupLimitDict", "null"), InlineData("ChestBox", "chestProgressDict", "null")]
+    public void A_null_where_data_belongs_does_not_keep_the_game_from_starting(string table, string field, string value)
+    {
+        folder.Write(table, With(folder.Saved(table), field, value));
+
+        PlayAStrokeAfterLaunch();
+
+        Assert.True(File.Exists(Path.Combine(folder.Path, $"{table}.broken")));
+    }
+
+    [Fact]
+    public void Play_goes_on_while_the_folder_takes_no_writes_and_is_saved_once_it_does()
+    {
+        var away = $"{folder.Path}-away";
+        using (var game = HeadlessGame.Launch(folder.Options))
+        {
+            using var player = new ScriptedPlayer(game, seed: 1);
+            // A file in the folder's place refuses every write, also to an administrator.
+            Directory.Move(folder.Path, away);
+            File.WriteAllText(folder.Path, "");
+            player.PlayUntil(() => player.Wins == 1, strokesAllowed: 100);
+            game.SetPaused(true);
+            game.SetPaused(false);
+            Assert.True(game.HasLogged("Table:Battle save failed"));
+
+            File.Delete(folder.Path);
+            Directory.Move(away, folder.Path);
+            game.StepSeconds(1);
+        }
+
+        using var restarted = HeadlessGame.WithData(folder.Options);
+        Assert.Equal(4, DataBase.Battle.MaxUnlockLevelIndex);
+        Assert.False(restarted.HasLogged("load failed"));
+    }
+
+    private static string With(JsonObject record, string field, string json)
+    {
+        var changed = record.DeepClone();
+        changed[field] = JsonNode.Parse(json);
+        return changed.ToJsonString();
+    }
+
+    private void PlayAStrokeAfterLaunch()
+    {
+        using var game = HeadlessGame.Launch(folder.Options);
+        using var player = new ScriptedPlayer(game, seed: 1);
+        player.PlayAStroke();
+    }
+}
