@@ -17,6 +17,9 @@ public abstract class TimeTaskScheduler : Component
     private readonly List<PeTimeTask> tmpTaskList = [];
     private readonly List<int> tidList = [];
 
+    /// <summary>The number of scheduled tasks, for finding leaks.</summary>
+    public int Count => normalTaskList.Count + tmpTaskList.Count;
+
     /// <summary>The last id drawn.</summary>
     internal int tid { get; set; }
 

@@ -29,6 +29,9 @@ public sealed class TimerHelper : Component, IAnimatable
     /// <summary>Game time in milliseconds.</summary>
     public long currentTime => (long)(Clock.Time * 1000);
 
+    /// <summary>The number of running timers, for finding leaks.</summary>
+    public int Count => _handlers.Count;
+
     /// <summary>Ends the timer early, which runs its completion.</summary>
     public static void RemoveTimer(int timerId) => _instance.Existing?.Remove(timerId);
 
