@@ -1,7 +1,7 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
-using PoolMOX.Game.UI;
+using PoolMOX.Game.UI.Battle;
 using PoolMOX.Tools.Clips;
 using static PoolMOX.Game.Battle.BattleConditionType;
 

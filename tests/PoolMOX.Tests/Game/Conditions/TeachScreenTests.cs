@@ -1,7 +1,7 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Presentation;
-using PoolMOX.Game.UI;
+using PoolMOX.Game.UI.Battle;
 using PoolMOX.Tools;
 using PoolMOX.Tools.Clips;
 

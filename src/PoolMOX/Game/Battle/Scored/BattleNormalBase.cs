@@ -3,7 +3,6 @@ using PoolMOX.Framework.Utilities;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
 using PoolMOX.Game.Presentation;
-using PoolMOX.Game.UI;
 using PoolMOX.Game.UI.Battle;
 
 namespace PoolMOX.Game.Battle;

@@ -2,7 +2,7 @@ using PoolMOX.Game.Battle;
 using PoolMOX.Game.Presentation;
 using static PoolMOX.Game.UI.Kit;
 
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>One star condition in the HUD: its star, its title, and the ball or pocket that it names.</summary>
 public sealed class BattleConditionBarItem : Component

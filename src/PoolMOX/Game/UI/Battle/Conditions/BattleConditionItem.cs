@@ -2,7 +2,7 @@ using PoolMOX.Game.Battle;
 using PoolMOX.Game.Presentation;
 using static PoolMOX.Game.UI.Kit;
 
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>One row of the teach screen: a kind of star condition in words, and in looping clips.</summary>
 public sealed class BattleConditionItem : Component

@@ -1,7 +1,7 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
 
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>The battle over which the star conditions are explained.</summary>
 public sealed class BattleConditionTeachModel : ViewModel

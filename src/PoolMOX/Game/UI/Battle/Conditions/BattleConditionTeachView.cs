@@ -2,7 +2,7 @@ using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
 using static PoolMOX.Game.UI.Kit;
 
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>A scrolling list that explains each kind of star condition, with a clip of a shot that meets it.</summary>
 public sealed class BattleConditionTeachView : ViewComp

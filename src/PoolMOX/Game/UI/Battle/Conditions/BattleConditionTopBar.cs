@@ -1,7 +1,7 @@
 using PoolMOX.Game.Battle;
 using static PoolMOX.Game.UI.Kit;
 
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>The HUD's row of the level's star conditions.</summary>
 public sealed class BattleConditionTopBar : Component

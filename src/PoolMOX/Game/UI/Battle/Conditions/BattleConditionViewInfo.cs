@@ -1,6 +1,6 @@
 using PoolMOX.Game.Battle;
 
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>One entry of the teach screen.</summary>
 /// <param name="id">The number of its clips.</param>

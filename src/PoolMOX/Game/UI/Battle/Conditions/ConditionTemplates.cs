@@ -1,6 +1,6 @@
 using PoolMOX.Game.Presentation;
 
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>Registers the condition bar's item, the teach screen and the video player.</summary>
 public static class ConditionTemplates

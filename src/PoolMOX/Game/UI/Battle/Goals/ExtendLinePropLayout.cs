@@ -5,7 +5,7 @@ using PoolMOX.Game.UI.Home;
 using PoolMOX.Sdk;
 using static PoolMOX.Game.UI.Kit;
 
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>The goal banner's offer of the extension line: for coins or, when those are short, for an ad.</summary>
 public sealed class ExtendLinePropLayout : Component

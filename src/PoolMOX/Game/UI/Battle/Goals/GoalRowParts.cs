@@ -1,4 +1,4 @@
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>The parts of a row that lists balls: two lines, and an icon's template, with its picture as first child.</summary>
 public sealed record TargetBallConditionUIConfig(SceneObject layout1, SceneObject layout2, Template imageItem)

@@ -1,6 +1,6 @@
 using PoolMOX.Game.Data;
 
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>Registers the goal banners and their rows.</summary>
 public static class GoalTemplates

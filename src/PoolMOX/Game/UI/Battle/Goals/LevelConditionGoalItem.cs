@@ -1,7 +1,7 @@
 using PoolMOX.Game.Data;
 using static PoolMOX.Game.UI.Kit;
 
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>A badge with the number of a level's target balls.</summary>
 public sealed class LevelConditionGoalItem : Component

@@ -1,6 +1,6 @@
 using PoolMOX.Game.Data;
 
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>Knows the template of each goal's row.</summary>
 public static class LevelConditionHelper

@@ -1,7 +1,7 @@
 using PoolMOX.Game.Data;
 using static PoolMOX.Game.UI.Kit;
 
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 public sealed partial class LevelConditionItem
 {

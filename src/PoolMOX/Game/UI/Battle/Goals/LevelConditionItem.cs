@@ -3,7 +3,7 @@ using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
 using PoolMOX.Game.Presentation;
 
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>One goal in a level's banner.</summary>
 public sealed partial class LevelConditionItem : Component

@@ -1,6 +1,6 @@
 using static PoolMOX.Game.UI.Kit;
 
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 public abstract partial class LevelConditionViewBase
 {

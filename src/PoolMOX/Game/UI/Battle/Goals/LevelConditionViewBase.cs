@@ -1,7 +1,7 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Data;
 
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>A banner that slides across the screen to tell the player what the level asks for.</summary>
 public abstract partial class LevelConditionViewBase : ViewComp

@@ -1,7 +1,7 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Data;
 
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>The level that a goal banner announces, and who waits for the banner to go.</summary>
 public class LevelConditionViewModel : ViewModel

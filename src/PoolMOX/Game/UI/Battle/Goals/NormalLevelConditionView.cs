@@ -1,4 +1,4 @@
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>The goal banner of a normal level.</summary>
 public sealed class NormalLevelConditionView : LevelConditionViewBase

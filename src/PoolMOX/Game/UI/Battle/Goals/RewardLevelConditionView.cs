@@ -1,7 +1,7 @@
 using PoolMOX.Framework.Utilities;
 using static PoolMOX.Game.UI.Kit;
 
-namespace PoolMOX.Game.UI;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>The banner of a reward level, which gives its limits of shots and of time.</summary>
 public sealed class RewardLevelConditionView : LevelConditionViewBase

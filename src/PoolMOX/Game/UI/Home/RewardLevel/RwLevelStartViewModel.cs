@@ -1,4 +1,5 @@
 using PoolMOX.Game.Data;
+using PoolMOX.Game.UI.Battle;
 
 namespace PoolMOX.Game.UI.Home;
 
