@@ -61,6 +61,16 @@ public sealed class ViewManagerTests : IDisposable
         Assert.Empty(game.Events("ryx_window_close"));
     }
 
+    [Fact]
+    public void A_panel_also_replaces_one_that_was_still_loading()
+    {
+        game.Finish(Flow.All(UIController.Open(BattlePanel), UIController.Open(HomeView)));
+        game.Step();
+
+        Assert.Equal([HomeView], game.OpenViews);
+        Assert.Single(Scene.FindAll<ProbeView>(includeInactive: true));
+    }
+
     [Theory]
     [InlineData(GameToast, 1), InlineData(HomeView, 1), InlineData(SideToast, 2)]
     public void Two_opens_during_one_load_make_a_second_screen_only_where_several_are_allowed(ViewId id, int screens)

@@ -73,6 +73,9 @@ public sealed class UIController
     /// <summary>The hook for a change of scene: every screen goes, the hidden and the parked ones too.</summary>
     internal void OnSceneLoadStart() => ClearPresentViews();
 
+    /// <summary>The hook for the manager's own subscriptions. It has none: screens are opened and closed by calls.</summary>
+    internal void RegisterEvents() { }
+
     private static List<View> ListOf<TKey>(Dictionary<TKey, List<View>> lists, TKey key) where TKey : notnull =>
         lists.TryGetValue(key, out var list) ? list : lists[key] = [];
 
@@ -95,6 +98,9 @@ public sealed class UIController
                 return NotOpened;
         }
         _loading.Remove(vid);
+        // A panel that was still loading when this one was asked for has opened since.
+        if (config.ViewType == ViewType.Panel)
+            ClearPresentPanels();
         if (HidesOthers(config))
             HidePresentPopups(view);
         _viewStack.Add(view);
