@@ -1,5 +1,6 @@
 using PoolMOX.Framework.Services;
 using PoolMOX.Game.Data;
+using PoolMOX.Tools;
 using Reply = PoolMOX.Tests.LoopbackServer.Reply;
 
 namespace PoolMOX.Tests.Framework.Services;
@@ -86,15 +87,18 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     [Fact]
-    public void A_server_that_never_answers_holds_no_load_up()
+    public void The_games_own_start_checks_for_content_and_reaches_home_as_soon_when_the_server_never_answers()
     {
+        host = HeadlessGame.Launch(server.AsContentServer(folder.Options));
+        var withAnswer = Clock.Time;
+        host.StepUntilBackground(() => SaveFiles.Exists("remote/manifest.json"));
+        Assert.Equal([VersionPath, ListPath], server.Paths);
+        host.Dispose();
+
         server.Answer(VersionPath, Reply.Silence);
-        Launch();
-
-        Service.Asset.CheckUpdate();
-        host.StepUntilBackground(() => server.Requests.Count == 1);
-
-        Assert.Equal("shipped", Latest("Props"));
+        host = HeadlessGame.Launch(server.AsContentServer());
+        Assert.Equal(withAnswer, Clock.Time);
+        host.StepUntilBackground(() => server.Requests.Count == 3);
     }
 
     [Fact]
