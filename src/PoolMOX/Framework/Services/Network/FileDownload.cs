@@ -19,15 +19,17 @@ internal sealed class FileDownload(string tempPath, string destPath, Action<long
     }
 
     /// <summary>The answer counts as a success only when it has put a file at the destination.</summary>
-    public async Task<HttpAnswer> Receive(HttpResponseMessage response, CancellationToken cancellation)
+    public async Task<HttpAnswer> HandleDownloadResponse(HttpResponseMessage response, CancellationToken cancellation)
     {
         var code = (int)response.StatusCode;
         var range = response.Content.Headers.ContentRange;
         var isPartial = code == NetworkService.HttpResponseOkPartial;
-        var isMisfit = isPartial && range?.From is { } first && first != BytesHeld;
-        if (isMisfit || code is NetworkService.HttpResponseOk or NetworkService.HttpResponseRangeNotSatisfiable)
+        var isFromStart = code == NetworkService.HttpResponseOk;
+        var isTheRest = isPartial && (range?.From ?? BytesHeld) == BytesHeld;
+        var isMisfit = (isPartial && !isTheRest) || code == NetworkService.HttpResponseRangeNotSatisfiable;
+        if (isFromStart || isMisfit)
             File.Delete(tempPath);
-        if (isMisfit || !(isPartial || code == NetworkService.HttpResponseOk))
+        if (!isFromStart && !isTheRest)
             return await HttpAnswer.Read(response, cancellation) with { Success = false };
 
         await Append(response.Content, cancellation);

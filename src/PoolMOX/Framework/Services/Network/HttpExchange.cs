@@ -33,7 +33,9 @@ internal sealed class HttpExchange(HttpMethod method, string url, TimeSpan conne
             request.Headers.ConnectionClose = true;
             Download?.AskForTheRest(request);
             using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
-            return await (Download?.Receive(response, cancellation.Token) ?? HttpAnswer.Read(response, cancellation.Token));
+            return Download is null
+                ? await HttpAnswer.Read(response, cancellation.Token)
+                : await Download.HandleDownloadResponse(response, cancellation.Token);
         }
         catch (Exception exception)
         {

@@ -41,8 +41,7 @@ public sealed class NetworkService : IDisposable
     public int Post(string url, IReadOnlyDictionary<string, string>? requestParams, ResponseDelegate? callback)
     {
         var post = GetHttpRequest(url, HttpMethod.Post);
-        if (requestParams is not null)
-            post.Request.Content = new FormUrlEncodedContent(requestParams);
+        AddParams(post.Request, requestParams);
         return Send(post, response => HandleResponse(url, response, callback));
     }
 
@@ -84,6 +83,9 @@ public sealed class NetworkService : IDisposable
 
     private static TimeSpan Limit(int seconds) =>
         seconds < 0 ? Timeout.InfiniteTimeSpan : TimeSpan.FromMilliseconds(Math.Max(seconds * 1000L, 1));
+
+    private static void AddParams(HttpExchange request, IReadOnlyDictionary<string, string>? requestParams) =>
+        request.Content = requestParams is null ? null : new FormUrlEncodedContent(requestParams);
 
     private static void HandleResponse(string url, HttpAnswer? response, ResponseDelegate? callback) => Logger.Guard(() =>
     {

@@ -1,5 +1,6 @@
 namespace PoolMOX.Framework.UI;
 
+/// <summary>Hears of a change of a <see cref="BindableProperty{T}"/>.</summary>
 public delegate void ValueChangedHandler<in T>(T oldValue, T newValue);
 
 /// <summary>A value that tells one handler of its changes. The first write always counts as a change.</summary>

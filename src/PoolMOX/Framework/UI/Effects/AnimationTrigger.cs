@@ -1,5 +1,6 @@
 namespace PoolMOX.Framework.UI;
 
+/// <summary>What an <see cref="AnimationTrigger"/> does when its clip calls it.</summary>
 public enum AnimationActionType
 {
     None = 0,

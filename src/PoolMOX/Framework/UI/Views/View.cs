@@ -11,6 +11,7 @@ public sealed class View(ViewId vid, int uuid, ViewConfig config)
 
     private SceneObject? _parent, _trans, _rootNode;
     private Template? _asset;
+    private ViewComp? _comp;
     private Tween? _openTween, _closeTween;
 
     public ViewId Vid => vid;
@@ -20,7 +21,7 @@ public sealed class View(ViewId vid, int uuid, ViewConfig config)
     public ViewConfig Config => config;
 
     /// <summary>The screen's component, from <see cref="Init"/> to <see cref="UnInit"/>.</summary>
-    public ViewComp? Comp { get; private set; }
+    public ViewComp? Comp => _comp;
 
     /// <summary>The game time of the last opening.</summary>
     public float openTime { get; private set; }
@@ -39,8 +40,8 @@ public sealed class View(ViewId vid, int uuid, ViewConfig config)
         _trans = _asset.Instantiate(_parent);
         _trans.Name = path;
         _rootNode = _trans.Child(RootName);
-        Comp = _trans.Require<ViewComp>();
-        Comp.__Init__(vid, uuid);
+        _comp = _trans.Require<ViewComp>();
+        _comp.__Init__(vid, uuid);
         ScaledNode?.LocalScale = new Vector3(ClosedScale);
         await Wait.Frame();
         return true;
@@ -51,7 +52,7 @@ public sealed class View(ViewId vid, int uuid, ViewConfig config)
         openTime = Clock.Time;
         _trans?.SetParent(_parent);
         SetOrder(int.MaxValue);
-        Comp?.__Open__(viewModel);
+        _comp?.__Open__(viewModel);
         if (_closeTween is not { IsActive: true })
             _openTween = ScaledNode?.ScaleTo(1, AnimationSeconds).Eased(Ease.OutSine);
     }
@@ -59,13 +60,13 @@ public sealed class View(ViewId vid, int uuid, ViewConfig config)
     public void Attach()
     {
         _trans?.SetParent(_parent);
-        Comp?.__Attach__();
+        _comp?.__Attach__();
     }
 
     public void Detach()
     {
         _trans?.SetParent(UIRoot.Instance.uiCache);
-        Comp?.__Detach__();
+        _comp?.__Detach__();
     }
 
     public void Close()
@@ -84,11 +85,11 @@ public sealed class View(ViewId vid, int uuid, ViewConfig config)
     {
         Complete(ref _openTween);
         FinishClosing();
-        Comp?.__UnInit__();
+        _comp?.__UnInit__();
         _trans?.Destroy();
         if (_asset is not null)
             AssetStore.Release(_asset);
-        (Comp, _parent, _trans, _rootNode, _asset) = (null, null, null, null, null);
+        (_comp, _parent, _trans, _rootNode, _asset) = (null, null, null, null, null);
     }
 
     public void SetOrder(int order) => _trans?.SiblingIndex = order;
@@ -102,6 +103,6 @@ public sealed class View(ViewId vid, int uuid, ViewConfig config)
     private void Park()
     {
         _trans?.SetParent(UIRoot.Instance.uiCache);
-        Comp?.__Close__();
+        _comp?.__Close__();
     }
 }

@@ -1,5 +1,6 @@
 namespace PoolMOX.Framework.UI;
 
+/// <summary>The layer of a screen: a panel replaces the other panels, and a pop-up lies above them.</summary>
 public enum ViewType
 {
     Undefined = 0,
@@ -7,6 +8,7 @@ public enum ViewType
     Popup = 2,
 }
 
+/// <summary>What the opening of a pop-up does to the others.</summary>
 public enum OpenBehaviour
 {
     Undefined = 0,
@@ -15,6 +17,7 @@ public enum OpenBehaviour
     HideOtherPopups = 1,
 }
 
+/// <summary>How a screen comes and goes.</summary>
 public enum ViewAnimType
 {
     Undefined = 0,

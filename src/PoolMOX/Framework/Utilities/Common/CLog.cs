@@ -1,5 +1,6 @@
 namespace PoolMOX.Framework.Utilities;
 
+/// <summary>The level of a line of <see cref="CLog"/>.</summary>
 public enum CLogType
 {
     Verbose = 0,

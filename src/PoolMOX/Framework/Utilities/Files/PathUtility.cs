@@ -1,7 +1,16 @@
 namespace PoolMOX.Framework.Utilities;
 
 /// <summary>Well-known places in the data folder.</summary>
-public static class PathUtility
+public sealed class PathUtility
 {
-    public static string RecordFilePath => SaveFiles.PathOf("Record");
+    private static readonly HostLocal<string?> recordFilePath = new();
+
+    public PathUtility() => _ = RecordFilePath;
+
+    // Reserved: configuration, maps and saves are found by key, so these have no place yet.
+    public static string? ConfigFolderPath => null;
+    public static string? MapFolderPath => null;
+    public static string? SaveFolderPath => null;
+
+    public static string RecordFilePath => recordFilePath.Value ??= SaveFiles.PathOf("Record");
 }

@@ -30,9 +30,9 @@ public abstract class TimeTaskScheduler : Component
     /// </summary>
     public int AddTimeTask(Action? callBack, float delay, int count = 1, PeTimeEnum timeUnit = PeTimeEnum.MILLISECOND)
     {
-        var task = NewTask(GetTid(), callBack, delay, count, timeUnit);
-        tmpTaskList.Add(task);
-        return task.id;
+        var id = GetTid();
+        AddTaskToTempList(NewTask(id, callBack, delay, count, timeUnit));
+        return id;
     }
 
     /// <summary>Puts a new task in the place of the one with that id. False when there is none.</summary>
@@ -89,6 +89,11 @@ public abstract class TimeTaskScheduler : Component
         return tid;
     }
 
+    private void RemoveTaskId(int id) => tidList.Remove(id);
+
+    // A new task waits here for the next pass, so that a callback can add one without disturbing the walk.
+    private void AddTaskToTempList(PeTimeTask task) => tmpTaskList.Add(task);
+
     private void AddTempToOfficeList()
     {
         normalTaskList.AddRange(tmpTaskList);
@@ -124,7 +129,7 @@ public abstract class TimeTaskScheduler : Component
 
     private void RemoveTaskAt(int index)
     {
-        tidList.Remove(normalTaskList[index].id);
+        RemoveTaskId(normalTaskList[index].id);
         normalTaskList.RemoveAt(index);
     }
 }

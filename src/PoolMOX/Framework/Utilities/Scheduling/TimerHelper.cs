@@ -49,18 +49,8 @@ public sealed class TimerHelper : Component, IAnimatable
 
     /// <summary>A countdown in seconds. An interval below a millisecond counts as one.</summary>
     /// <exception cref="ArgumentOutOfRangeException">Thirty timers are running already.</exception>
-    public int AddAnyTimeCallTimer(float duration, float interval, Action<float>? onUpdate, Action? onComplete)
-    {
-        var length = (long)(duration * 1000);
-        if (length <= 0)
-        {
-            onComplete?.Invoke();
-            return NoTimer;
-        }
-        var timer = Create(userFrame: false, repeat: duration > interval, Math.Max((int)(interval * 1000), 1), length);
-        (timer.update, timer.onComplete) = (onUpdate, onComplete);
-        return timer.id;
-    }
+    public int AddAnyTimeCallTimer(float duration, float interval, Action<float>? onUpdate, Action? onComplete) =>
+        CreateTimer(duration, interval, onUpdate, onComplete);
 
     /// <summary>Calls the method after that many frames.</summary>
     public int AddFrameLoop(int delay, Action? method) => CreateFrameLoop(delay, method, []);
@@ -105,6 +95,19 @@ public sealed class TimerHelper : Component, IAnimatable
         var managers = timerList.Value;
         for (var index = 0; index < managers.Count; index++)
             managers[index].AdvanceTime();
+    }
+
+    private int CreateTimer(float duration, float interval, Action<float>? onUpdate, Action? onComplete)
+    {
+        var length = (long)(duration * 1000);
+        if (length <= 0)
+        {
+            onComplete?.Invoke();
+            return NoTimer;
+        }
+        var timer = Create(userFrame: false, repeat: duration > interval, Math.Max((int)(interval * 1000), 1), length);
+        (timer.update, timer.onComplete) = (onUpdate, onComplete);
+        return timer.id;
     }
 
     private int CreateFrameLoop(int delay, Delegate? method, object?[] args)

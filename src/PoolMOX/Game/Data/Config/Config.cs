@@ -33,6 +33,9 @@ public static class Config
 
     public static ConfigList<LanguageModel> LanguafeConfig => Local.Value.Language;
 
+    /// <summary>Everything that is loaded, by asset id, in the order of loading.</summary>
+    private static OrderedDictionary<string, IConfigList> _configs => Local.Value.Configs;
+
     /// <summary>
     /// Loads every table in turn. One that is missing makes the result false, and the rest still load; one that fails to
     /// parse ends the flow with its error.
@@ -42,7 +45,7 @@ public static class Config
         CreateTables();
         SubscribeAssetUpdated();
         var complete = true;
-        foreach (var (assetId, table) in Local.Value.Configs)
+        foreach (var (assetId, table) in _configs)
         {
             if (await LoadNamingErrors(assetId, table))
                 continue;
@@ -81,7 +84,7 @@ public static class Config
     private static void CreateTables()
     {
         var state = Local.Value;
-        state.Configs = [];
+        _configs.Clear();
         state.LevelOrder = Register(new ConfigList<LevelOrderModel>("LevelOrderModel"));
         state.RewardLevels = Register(new ConfigList<RewardLevelModel>("RewardLevelModel"));
         state.BossLevels = Register(new ConfigList<BossDynamicLevelModel>("BossMapPool"));
@@ -95,12 +98,12 @@ public static class Config
         Register(ChestConfigAccessor.INSTANCE.InitTypeConfig());
         Register(ChestConfigAccessor.INSTANCE.InitItemConfig());
         foreach (var (assetId, text) in IOSAdConfigAccessor.INSTANCE.Init().Concat(AndroidAdConfigAccessor.INSTANCE.Init()))
-            state.Configs.Add(assetId, text);
+            _configs.Add(assetId, text);
     }
 
     private static ConfigList<T> Register<T>(ConfigList<T> table) where T : ConfigModel, new()
     {
-        Local.Value.Configs.Add(table.AssetId, table);
+        _configs.Add(table.AssetId, table);
         return table;
     }
 
@@ -108,7 +111,7 @@ public static class Config
     {
         foreach (var assetId in assetIds)
         {
-            if (Local.Value.Configs.TryGetValue(assetId, out var table))
+            if (_configs.TryGetValue(assetId, out var table))
                 Reload(assetId, table).Forget();
         }
     }
@@ -149,7 +152,7 @@ public static class Config
 
     private sealed class State
     {
-        public OrderedDictionary<string, IConfigList> Configs = [];
+        public readonly OrderedDictionary<string, IConfigList> Configs = [];
         public ConfigList<LevelOrderModel> LevelOrder = null!;
         public ConfigList<RewardLevelModel> RewardLevels = null!;
         public ConfigList<BossDynamicLevelModel> BossLevels = null!;

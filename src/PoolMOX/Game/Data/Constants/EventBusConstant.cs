@@ -29,8 +29,8 @@ public static class EventBusConstant
     public const string BattleStateChange = nameof(BattleStateChange); // BattleState
     public const string BattleShotHit = nameof(BattleShotHit); // ShotInfo
     public const string BattlePocketBall = nameof(BattlePocketBall); // BallBase, Pocket
-    public const string BattleBallCollisionBall = nameof(BattleBallCollisionBall); // BallBase, BallBase, Vector3 contact
-    public const string BattleBallCollisionBorder = nameof(BattleBallCollisionBorder); // BallBase, Collider, Vector3 contact
+    public const string BattleBallCollisionBall = nameof(BattleBallCollisionBall); // BallBase, BallBase, Vector3 velocity
+    public const string BattleBallCollisionBorder = nameof(BattleBallCollisionBorder); // BallBase, Collider, Vector3 velocity
     public const string BattleWhiteBallPosValidChange = nameof(BattleWhiteBallPosValidChange); // bool valid
     public const string BattleCallPocketStart = nameof(BattleCallPocketStart);
     public const string BattleCallPocketEnd = nameof(BattleCallPocketEnd);

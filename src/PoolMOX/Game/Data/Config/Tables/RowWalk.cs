@@ -5,8 +5,11 @@ internal static class RowWalk
 {
     public static void VisitUntil<T>(this List<T> rows, Func<T, bool>? isDone)
     {
-        if (isDone is not null)
-            _ = rows.Any(isDone);
+        foreach (var row in rows)
+        {
+            if (isDone is null || isDone(row))
+                return;
+        }
     }
 
     public static void Visit<T>(this List<T> rows, Action<T>? visit)

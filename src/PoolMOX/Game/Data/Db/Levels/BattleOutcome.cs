@@ -7,6 +7,7 @@ public sealed record BattleOutcome(MapInfo Map)
 {
     public int Stars { get; init; }
 
+    /// <summary>The rounds begun; after a loss that includes the one which a revival would have played.</summary>
     public int Shots { get; init; } = 1;
 
     /// <summary>The targets that are still on the table.</summary>

@@ -17,13 +17,11 @@ public sealed partial class BattleTable
         Logger.Debug($">>> SaveBattleRecord >> ballLeftCount:{outcome.BallsLeft}");
         var ballIn = outcome.Map.targetBall.Count - outcome.BallsLeft - outcome.PropBalls;
 
-        // A win by props alone says nothing against the player; a loss without a pot does.
-        var potsPerShot = ballIn > 0 ? Math.Round((double)((float)ballIn / outcome.Shots), 2) : isWin ? 1 : 0;
         var entry = new HistoryPlayDataModel
         {
             LevelIndex = outcome.Map.index,
             LevelLv = outcome.Map.mapLv,
-            ScoreRate = potsPerShot * PerCent,
+            ScoreRate = PotsPerShot(ballIn, outcome.Shots, isWin) * PerCent,
             DeadTimes = isWin ? 0 : 1,
             IsAllCombo = outcome.IsAllCombo,
         };
@@ -86,4 +84,13 @@ public sealed partial class BattleTable
         checkList is not { Count: > 0 } || Record.ignorePassTypeList.Exists(shown => checkList.TrueForAll(shown.Contains));
 
     public void AddHadShowCondition(List<LevelPassType> passType) => Edit().ignorePassTypeList.Add(passType);
+
+    private static double PotsPerShot(int pots, int shots, bool isWin)
+    {
+        // A win by props alone says nothing against the player; a loss without a pot does. An 8-ball battle that is lost
+        // before a group is chosen has both groups left, and so comes to fewer pots than none.
+        if (pots <= 0)
+            return isWin ? 1 : 0;
+        return Math.Round((double)((float)pots / shots), 2);
+    }
 }
