@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using PoolMOX.Framework.Services;
+using PoolMOX.Game.Presentation;
 using PoolMOX.Sdk;
 
 namespace PoolMOX.Tools;
@@ -21,20 +21,25 @@ public sealed partial class HeadlessGame
 
     private IEnumerable<NativeCall> EventCalls => Sdk.Calls.Where(call => call.Method == "LogEvent");
 
-    /// <summary>Runs the SDK's start-up alone, up to the start of the native ads.</summary>
+    /// <summary>Runs the launcher's first steps alone, up to the start of the native ads.</summary>
     public void StartSdk()
     {
         MakeCurrent();
-        Service.Initialize();
-        NativeToolMgr.INSTANCE.Init();
-        Loom.Initialize();
-        Finish(NativeMgr.Init());
-        StepUntilBackground(() => Sdk.Calls.Any(call => call is { ClassName: AndroidAdMgr.JAVA_CLASS, Method: "Init" }));
+        Finish(GameLauncher.StartServices());
+        WaitForAdsToStart();
     }
+
+    /// <summary>Steps until the ad configuration is settled and the native ads have been started with it.</summary>
+    public void WaitForAdsToStart() =>
+        StepUntilBackground(() => Sdk.Calls.Any(call => call is { ClassName: AndroidAdMgr.JAVA_CLASS, Method: "Init" }));
 
     /// <summary>The properties of each analytics event of that name sent so far, in order.</summary>
     public List<JsonObject> Events(string name) =>
         [.. EventCalls.Where(call => call.Text() == name).Select(call => JsonNode.Parse(call.Text(1))!.AsObject())];
+
+    /// <summary>The values of these properties in each event of that name. Blanks separate keys, and values.</summary>
+    public List<string> EventValues(string name, string keys) =>
+        Events(name).ConvertAll(properties => string.Join(' ', keys.Split(' ').Select(key => properties[key])));
 
     /// <summary>The user properties as an analytics server would hold them after the calls so far.</summary>
     /// <param name="earlier">What it held after earlier runs.</param>

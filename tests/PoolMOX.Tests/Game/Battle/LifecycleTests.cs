@@ -116,18 +116,18 @@ public class LifecycleTests
         game.Finish(game.Battle.GiveUpBattle(RoundCompleteState.GiveUp));
 
         Assert.Equal(
-            ["NORMAL_LEVEL_VIEW 1", "NORMAL_LEVEL_VIEW 2"], Sent(game, EventPlace.ryx_battle_enter, "goType battleCount"));
+            ["NORMAL_LEVEL_VIEW 1", "NORMAL_LEVEL_VIEW 2"], game.EventValues(EventPlace.ryx_battle_enter, "goType battleCount"));
         Assert.Equal(
             [
                 "1 Valid Continue {3,} {2,3,} 1 (1.0, 0.0, 0.0) RealSimulate",
                 "2 PocketWhiteBall Continue {0,} {2,3,} 1 (0.4, -0.9, 0.0) Simple",
             ],
-            Sent(game, EventPlace.ryx_battle_round,
+            game.EventValues(EventPlace.ryx_battle_round,
                 "roundId foulState completeState pocketBall ballLeft pocketBallCount shotDir predictMode"));
-        Assert.Equal(["1 3 2", "3 101 0"], Sent(game, EventPlace.ryx_prop_use, "roundId propType propChannel"));
+        Assert.Equal(["1 3 2", "3 101 0"], game.EventValues(EventPlace.ryx_prop_use, "roundId propType propChannel"));
         Assert.Equal(
             [$"{firstId} Restart 2 {{2,3,}} true 50", $"{BattleLogicBase.battleID} GiveUp 1 {{1,2,3,}} false 50"],
-            Sent(game, EventPlace.ryx_battle_finished, "battleId completeState roundId ballLeft useExtendOneShot consume"));
+            game.EventValues(EventPlace.ryx_battle_finished, "battleId completeState roundId ballLeft useExtendOneShot consume"));
         Assert.NotEqual(firstId, BattleLogicBase.battleID);
         Assert.Null(BattleFactory.currentBattle);
     }
@@ -156,11 +156,8 @@ public class LifecycleTests
 
         Assert.Equal(
             ["true true 8 true", "false true 8 true"],
-            Sent(game, EventPlace.ryx_battle_finished, "isFirstTimeWin isOneShotClear hpLeft isAllCombo"));
+            game.EventValues(EventPlace.ryx_battle_finished, "isFirstTimeWin isOneShotClear hpLeft isAllCombo"));
     }
-
-    private static List<string> Sent(HeadlessGame game, string name, string keys) =>
-        game.Events(name).ConvertAll(properties => string.Join(' ', keys.Split(' ').Select(key => properties[key])));
 
     private static void WinItem(HeadlessGame game, PoolItemType type)
     {

@@ -110,6 +110,22 @@ public sealed class SceneFlowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null), InlineData("no template")]
+    public void A_win_whose_screen_cannot_open_is_paid_and_leads_home(string? brokenTemplate)
+    {
+        game.StartBattle(map);
+        game.FailOnException = false;
+        AssetStore.Replace("SettlementView", brokenTemplate is null ? null : new TextAsset(brokenTemplate));
+        var coins = DataBase.Item.GetCoinCount();
+
+        Settle(Manager.GoSettlement(game.Battle, new(1, LevelUnlockType.Record, 0), new(1, LevelUnlockType.None, 0)));
+
+        AssertAtHome();
+        Assert.Equal(coins + Config.GetDefConfModel().RewardFirstPass, DataBase.Item.GetCoinCount());
+        Assert.Equal(["Win"], game.EventValues("ryx_battle_finished", "completeState"));
+    }
+
+    [Theory]
     [InlineData(Fee, true), InlineData(Fee - 1, false)]
     public void A_replay_is_paid_at_once_and_starts_after_the_fade(int coins, bool isPaid)
     {

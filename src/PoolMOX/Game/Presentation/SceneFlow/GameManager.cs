@@ -151,9 +151,25 @@ public sealed class GameManager : Component
         result?.Promise();
         await FadeOut(QuickFade);
         if (result is not null)
-            await UIController.Open(map.type == BattleType.Boss ? ViewId.BossSettlementView : ViewId.SettlementView, result);
+            await OpenResult(result);
         await Wait.Seconds(ResultPause);
         _ = UIRoot.SceneIn(SlowFade);
+    }
+
+    private static async Flow OpenResult(SettlementViewModel result)
+    {
+        var screen = result.mapInfo.type == BattleType.Boss ? ViewId.BossSettlementView : ViewId.SettlementView;
+        try
+        {
+            if (await UIController.Open(screen, result) == UIController.NotOpened)
+                throw new InvalidOperationException($"{screen} did not open.");
+        }
+        catch
+        {
+            // The win is saved, and there is no screen to pay it.
+            result.Promise().Credit();
+            throw;
+        }
     }
 
     private static async Flow Replay(BattleLogicBase battle, Action? onSuccess)
