@@ -5,8 +5,10 @@ namespace PoolMOX.Framework.Utilities;
 
 public static partial class CommonUtil
 {
+    /// <summary>What a player who is short of coins gets for an ad that failed.</summary>
+    public const int CompensationCoins = 500;
+
     private const int CompensatedBelowCoins = 500;
-    private const int CompensationCoins = 500;
 
     /// <summary>Completes a map, as read from its file, with the settings that were saved for its level.</summary>
     public static void InitExtraData(ref MapInfo mapInfo, MapLevelModel model) => mapInfo = mapInfo with

@@ -1,4 +1,5 @@
 using PoolMOX.Framework.UI;
+using PoolMOX.Framework.Utilities;
 using static PoolMOX.Game.UI.Kit;
 
 namespace PoolMOX.Game.UI;
@@ -10,8 +11,9 @@ public sealed class AdFailPop : ViewComp
 
     public static SceneObject Template() => Popup<AdFailPop>(view =>
         Dialog(Term("AdFail_Title"), Theme.Ad, onClose: null,
-            Well(Theme.ContentWidth, 260).Having(new Mask { CornerRadius = 24 })
-                .With(Rays(620), Glow(340), Icon("coins_medium", 210), Sparkles(300, 190)),
+            Well(Theme.ContentWidth, 310).Having(new Mask { CornerRadius = 24 }).With(
+                Rays(640), Glow(340), Icon("coins_medium", 210).At(0, 40), Sparkles(300, 190),
+                Text($"+{CommonUtil.CompensationCoins}", Theme.Banner).At(0, -95)),
             Term("AdFail_Compensation").Wrapped(),
             GoButton(Term("AdFail_Ok"), view.OnOkClick)));
 }
