@@ -93,7 +93,7 @@ public sealed partial class AdMgr : IAdMgr
     {
         StopBannerAutoRefresh();
         bannerRefreshTaskId =
-            GameTaskUtil.instance.AddTimeTask(() => ShowBannerAd(adPlaceId), interval * 1000f, count: -1, PeTimeEnum.MILLISECOND);
+            GameTaskUtil.instance.AddTimeTask(() => ShowBannerAd(adPlaceId), interval, GameTaskUtil.Forever, PeTimeEnum.SECOND);
     }
 
     public void StopBannerAutoRefresh()

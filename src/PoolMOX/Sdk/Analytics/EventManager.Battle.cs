@@ -103,7 +103,7 @@ public sealed partial class EventManager
             ["conditionTypeList"] = battleBase.conditionSystem.GetFinishedConditionNameList(),
         };
         if (map.type == BattleType.LuckyShot)
-            dict["isFree"] = battleBase is not BattleLuckyShot { isFree: false };
+            dict["isFree"] = (battleBase as BattleLuckyShot)?.isFree ?? true;
         AddBattleMapMsg(dict, map);
         LogBaseEvent(EventPlace.ryx_battle_finished, dict);
     }
@@ -150,7 +150,8 @@ public sealed partial class EventManager
         var scored = map.type is BattleType.Normal or BattleType.Boss ? battle as BattleNormalBase : null;
         var reward = map.type == BattleType.Reward ? battle as BattleRewardGold : null;
         dict["ballLeft"] = scored?.GetBallLeftIndexList() ?? NoBallList;
-        dict["pocketBallCount"] = scored?.targetBallCount - scored?.ballLeft.Count ?? reward?.pocketBallCount ?? 0;
+        dict["pocketBallCount"] =
+            scored is null ? reward?.pocketBallCount ?? 0 : scored.targetBallCount - scored.ballLeft.Count;
         dict["stepLeft"] = reward?.shootLeft ?? NotRecorded;
         dict["timeLeft"] = reward?.timeLeft ?? NotRecorded;
         dict["pocketBall"] = scored is null ? "" : pottedBalls;

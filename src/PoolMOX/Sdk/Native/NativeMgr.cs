@@ -28,9 +28,10 @@ public static class NativeMgr
             Logger.Error("无法加载有效配置！");
     }
 
-    // The asset store knows a file by its name alone.
-    private static NativeInitConfig? LoadSettings(string path) =>
-        Path.GetFileName(path) is var key && AssetStore.Exists(key)
-            ? JsonUtil.ToObject<NativeInitConfig>(AssetStore.Get<TextAsset>(key).Text)
-            : null;
+    private static NativeInitConfig? LoadSettings(string path)
+    {
+        // The asset store knows a file by its name alone.
+        var key = Path.GetFileName(path);
+        return AssetStore.Exists(key) ? JsonUtil.ToObject<NativeInitConfig>(AssetStore.Get<TextAsset>(key).Text) : null;
+    }
 }

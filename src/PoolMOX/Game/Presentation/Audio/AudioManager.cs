@@ -12,15 +12,15 @@ public static class AudioManager
 
     private static readonly HostLocal<State> Local = new(() => new());
 
-    public static bool soundOn { get => Local.Value.SoundOn; set => Local.Value.SoundOn = value; }
+    public static bool soundOn { get => Local.Value._soundOn; set => Local.Value._soundOn = value; }
 
     /// <summary>Setting it fades the music out, or fades the last piece in again.</summary>
     public static bool musicOn
     {
-        get => Local.Value.MusicOn;
+        get => Local.Value._musicOn;
         set
         {
-            Local.Value.MusicOn = value;
+            Local.Value._musicOn = value;
             if (!value)
                 StopMusic(QuickFadeSeconds);
             else if (musicAudioSource?.Clip is { } last)
@@ -35,15 +35,16 @@ public static class AudioManager
     /// <summary>Needs the saved settings. A second call changes nothing.</summary>
     public static void Init(int poolSize)
     {
-        if (musicAudioSource is not null)
+        if (Local.Value._inited)
             return;
-        var holder = new SceneObject("AudioManager") { KeepAcrossScenes = true };
-        Local.Value.Music = holder.Add<SoundSource>();
+        var audioManagerHolder = new SceneObject("AudioManager") { KeepAcrossScenes = true };
+        Local.Value.Music = audioManagerHolder.Add<SoundSource>();
         for (var i = 0; i < poolSize; i++)
-            audioSources.Add(holder.Add<SoundSource>());
+            audioSources.Add(audioManagerHolder.Add<SoundSource>());
         OnBgmStateChange();
         OnSoundStateChange();
         AddEvent();
+        Local.Value._inited = true;
     }
 
     public static void AddEvent()
@@ -61,7 +62,7 @@ public static class AudioManager
     /// <summary>Switching music on starts nothing: it comes back with the next cue.</summary>
     public static void OnBgmStateChange()
     {
-        Local.Value.MusicOn = DataBase.System.MusicOn;
+        Local.Value._musicOn = DataBase.System.MusicOn;
         if (musicAudioSource is { IsPlaying: true })
             StopMusic(QuickFadeSeconds);
     }
@@ -152,6 +153,6 @@ public static class AudioManager
     {
         public readonly List<SoundSource> Effects = [];
         public SoundSource? Music;
-        public bool SoundOn, MusicOn;
+        public bool _soundOn, _musicOn, _inited;
     }
 }

@@ -35,14 +35,8 @@ public static class ResourceManager
     public static async Flow Initialize() =>
         Local.Value.ScriptConfig = await AssetStore.Load<ScriptConfigData>(ScriptConfigData.Key);
 
-    public static async Flow PreloadHomeView()
-    {
-        const string report = ">>>ResourceManager > PreloadHomeView > start load Home by label...";
-        var startTime = Clock.RealTime;
-        Logger.Debug(report);
-        await AssetStore.Preload(GameAssets.Home);
-        Logger.Debug($"{report}complete, time = {Clock.RealTime - startTime}");
-    }
+    public static Flow PreloadHomeView() =>
+        Preload(GameAssets.Home, ">>>ResourceManager > PreloadHomeView > start load Home by label...");
 
     /// <summary>Joins the preload that is under way, or starts one if none has succeeded yet.</summary>
     public static async Flow PreloadBattleRes()
@@ -60,19 +54,24 @@ public static class ResourceManager
     /// <summary>The league's badge, or the water mark made from it. The leagues take the badges in turn.</summary>
     public static async Flow<Sprite?> LoadBadgeByLeagueIndex(int leagueIndex, bool waterMask = false)
     {
-        var number = leagueIndex % BadgeCount is not 0 and var rest ? rest : BadgeCount;
+        var rest = leagueIndex % BadgeCount;
+        var number = rest == 0 ? BadgeCount : rest;
         var badges = await AssetStore.Load<Atlas>("Badge");
         return badges.Find(waterMask ? $"hz_junior_{number}_2" : $"hz_junior_{number}");
     }
 
     private static async Flow LoadBattleRes()
     {
-        const string report = ">>>ResourceManager > PreloadBattleRes > start load by label...";
+        await Preload(GameAssets.Battle, ">>>ResourceManager > PreloadBattleRes > start load by label...");
+        Local.Value.BattleResPreloaded = true;
+    }
+
+    private static async Flow Preload(string label, string report)
+    {
         var startTime = Clock.RealTime;
         Logger.Debug(report);
-        await AssetStore.Preload(GameAssets.Battle);
+        await AssetStore.Preload(label);
         Logger.Debug($"{report}complete, time = {Clock.RealTime - startTime}");
-        Local.Value.BattleResPreloaded = true;
     }
 
     private sealed class State

@@ -100,7 +100,7 @@ public sealed class GameLauncher : Component
         if (Preferences.GetInt(FirstOpenKey) == 0)
         {
             Preferences.SetInt(FirstOpenKey, 1);
-            DataBase.User.IsNewUser = true;
+            DataBase.User.SetAsNewUser();
             EventMgr.INSTANCE.LogEvent(EventPlace.ryx_first_open);
         }
         EventMgr.INSTANCE.LogEvent(EventPlace.ryx_game_open);

@@ -29,7 +29,7 @@ public sealed class UserTable() : GameTable<UserRecord>(Tables.User)
     public static int lastVersion => UpgradedFrom.Value ?? 0;
 
     /// <summary>Set by the launcher on the very first start; not saved.</summary>
-    public bool IsNewUser { get; set; }
+    public bool IsNewUser { get; private set; }
 
     public string Uuid => Record.Uuid;
 
@@ -70,6 +70,8 @@ public sealed class UserTable() : GameTable<UserRecord>(Tables.User)
     }
 
     public int GetRegisterVersionCode() => Record.Version_Register;
+
+    public void SetAsNewUser() => IsNewUser = true;
 
     public void IncreaseStars(int value) => EventManager.INSTANCE.LogUserStar(Edit().Stars += value);
 

@@ -90,7 +90,7 @@ public sealed class RewardLevelItem : Component
         if (!_isAutoOpen)
         {
             EventBus.Dispatch(EventBusConstant.Audio_BtnClick);
-            EventManager.INSTANCE.LogButtonClick("map_level_item", ViewId.HomeView, $"Reward_{_levelModel.LevelIndex}");
+            EventManager.INSTANCE.LogButtonClick(ButtonPlace.map_item_button, ViewId.HomeView, $"Reward_{_levelModel.LevelIndex}");
         }
         if (!windowRequire)
             Run(OpenStartPop(_levelModel));

@@ -37,7 +37,7 @@ public sealed class LanguageItem : Component
 
     public void OnItemClick()
     {
-        EventManager.INSTANCE.LogButtonClick("language_item_button", ViewId.LanguageView, $"langCode = {langCode}");
+        EventManager.INSTANCE.LogButtonClick(ButtonPlace.language_item_button, ViewId.LanguageView, $"langCode = {langCode}");
         EventBus.Dispatch(EventBusConstant.Audio_BtnClick);
         EventBus.Dispatch(EventBusConstant.SelectedLangChanged, langCode);
     }

@@ -38,14 +38,14 @@ public sealed partial class SettingView : ViewComp
 
     public void OnCloseBtnClick() => Close();
 
-    public void OnBtnBgm() => Switch(_bgmSwitcher, Saved.MusicOn = !Saved.MusicOn, "setting_bgm_button", "bgm");
+    public void OnBtnBgm() => Switch(_bgmSwitcher, Saved.MusicOn = !Saved.MusicOn, ButtonPlace.setting_bgm_button, "bgm");
 
-    public void OnBtnSound() => Switch(_fxsSwitcher, Saved.SoundOn = !Saved.SoundOn, "setting_sound_button", "sound");
+    public void OnBtnSound() => Switch(_fxsSwitcher, Saved.SoundOn = !Saved.SoundOn, ButtonPlace.setting_sound_button, "sound");
 
-    public void OnBtnOperateArea() =>
-        Switch(_shakeSwitcher, Saved.IsOperateAreaInLeft = !Saved.IsOperateAreaInLeft, "setting_left_operate_button", "isLeft");
+    public void OnBtnOperateArea() => Switch(
+        _shakeSwitcher, Saved.IsOperateAreaInLeft = !Saved.IsOperateAreaInLeft, ButtonPlace.setting_left_operate_button, "isLeft");
 
-    public void OnBtnShake() => Switch(_shakeSwitcher, Saved.ShakeOn = !Saved.ShakeOn, "setting_shake_button", "shake");
+    public void OnBtnShake() => Switch(_shakeSwitcher, Saved.ShakeOn = !Saved.ShakeOn, ButtonPlace.setting_shake_button, "shake");
 
     public void OnBtnPrivacy()
     {
@@ -57,7 +57,8 @@ public sealed partial class SettingView : ViewComp
 
     public void OnBtnVersion()
     {
-        EventManager.INSTANCE.LogButtonClick("setting_version_button", ViewId.SettingView, $"version = {VersionUtil.Version}");
+        EventManager.INSTANCE.LogButtonClick(
+            ButtonPlace.setting_version_button, ViewId.SettingView, $"version = {VersionUtil.Version}");
         EventBus.Dispatch(EventBusConstant.Audio_BtnClick);
         if (!VersionUtil.isDebugVersion)
             return;
