@@ -54,11 +54,13 @@ public sealed class AdConfigUpdateTests : IDisposable
             server.Serve(FileOf(group, kind), kind);
     }
 
+    // Through the launcher, whose configuration loader reads the app's own ad texts again while the update runs.
     private HeadlessGame Start()
     {
         var settings = new Dictionary<string, string> { [AdHotFixManager.UrlSetting] = server.Url + "/" };
         var game = new HeadlessGame(new() { DataFolder = DataFolder, Settings = settings });
-        game.StartSdk();
+        game.Boot();
+        game.WaitForAdsToStart();
         return game;
     }
 

@@ -9,20 +9,25 @@ public class StartUpTests
 {
     [Theory]
     [InlineData(false), InlineData(true)]
-    public void Offline_and_without_saves_the_native_side_is_started_in_order(bool hasServer)
+    public void Offline_and_without_saves_the_launcher_starts_the_native_side_in_order(bool hasServer)
     {
         var url = hasServer ? LoopbackServer.RefusingUrl : "";
         var settings = new Dictionary<string, string> { [AdHotFixManager.UrlSetting] = url };
         using var game = new HeadlessGame(new() { Settings = settings });
-        game.StartSdk();
+        game.Boot();
+        game.WaitForAdsToStart();
 
-        var calls = game.Sdk.Calls.ToArray();
-        Assert.Equal(["SDKHelper.Init", "EventHelper.Init", "EventHelper.LogEvent", "SDKHelper.SetAdConfig", "AdHelper.Init"],
-            calls.Select(call => call.ToString().Split('(')[0]));
+        // The ads start beside the launcher, at whatever moment their configuration is settled.
+        var calls = game.Sdk.Calls.ToList();
+        var groupEvent = calls.Single(call => call.Arguments is ["Ryx_AdConfig_Group", "AdConfig0"]);
+        var adStart = calls.GetRange(calls.IndexOf(groupEvent), 3);
+        Assert.Equal(["EventHelper.LogEvent", "SDKHelper.SetAdConfig", "AdHelper.Init"], adStart.Select(NameOf));
+        Assert.Equal(["SDKHelper.Init", "EventHelper.Init"], calls[..2].Select(NameOf));
+        Assert.Equal(["ryx_first_open", "ryx_game_open"], calls[2..4].Select(call => call.Text()));
         Assert.Equal(1, (int)JsonNode.Parse(calls[0].Text())!["channelEnum"]!);
-        Assert.Equal(["Ryx_AdConfig_Group", "AdConfig0"], calls[2].Arguments);
         Assert.Equal(AssetStore.Get<TextAsset>("mox_china_and_ad_key_setting").Text,
-            (string?)JsonNode.Parse(calls[3].Text())!["adKeyConfig"]);
+            (string?)JsonNode.Parse(adStart[1].Text())!["adKeyConfig"]);
+        Assert.Equal(App.Version, game.UserProperties()["ryx_version_register"]);
         Assert.Equal(hasServer ? 3 : 0, game.Log.Count(entry => entry.Text.StartsWith("广告配置下载失败")));
         Assert.All(IOSAdConfigAccessor.INSTANCE.Init().Values, item => Assert.NotEmpty(item.jsonStr!));
     }
@@ -73,4 +78,6 @@ public class StartUpTests
         Assert.Equal((true, false, true), (data.IsReYunEnable(), data.IsDeepConversionEnable(), data.IsAppFlyerEnable()));
         Assert.Equal((false, true), (data.IsFBLoginEnable(), data.IsFBEnable()));
     }
+
+    private static string NameOf(NativeCall call) => call.ToString().Split('(')[0];
 }

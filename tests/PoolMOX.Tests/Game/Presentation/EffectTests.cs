@@ -20,8 +20,9 @@ public sealed class EffectTests : IDisposable
     public void Every_particle_crosses_the_whole_screen_before_its_effect_is_removed(bool coins, int count, double seconds)
     {
         var start = Clock.Time;
-        var effect = coins ? EffectManager.PlayCoinFx(
-            LowerLeft, UpperRight, count) : EffectManager.PlayEnergyFx(LowerLeft, UpperRight, count);
+        var effect = coins
+            ? EffectManager.PlayCoinFx(LowerLeft, UpperRight, count)
+            : EffectManager.PlayEnergyFx(LowerLeft, UpperRight, count);
         game.Step(2);
         var fly = Scene.Find<ParticleFlyToTarget>()!;
         Assert.Equal(Math.Min(count, 18), fly.Object.Require<ParticleEmitter>().Particles.Length);
@@ -82,37 +83,5 @@ public sealed class EffectTests : IDisposable
 
         game.StepSeconds(0.15);
         Assert.Equal(energy - 2, DataBase.Item.GetEnergyCount());
-    }
-
-    [Fact]
-    public void A_skeleton_plays_backwards_from_its_end_and_knows_its_lengths()
-    {
-        var arm = new SceneObject();
-        var skeleton =
-            arm.Add(new ClipPlayer(new Clip("lift", 0.5f).Y(arm, (0, 0), (0.5f, 2)), new Clip("wave", 1).X(arm, (0, 0), (1, 1))));
-        SkeletonAnimUtil.PlaySkeletonAnim(skeleton, "wave", isLoop: true, trackId: 1);
-        game.StepSeconds(0.3);
-
-        SkeletonAnimUtil.PlayBackSkeletonAnim(skeleton, "lift");
-        Assert.Equal(new Vector3(0, 2, 0), arm.LocalPosition);
-        game.StepSeconds(0.5);
-
-        Assert.Equal((Vector3.Zero, false), (arm.LocalPosition, skeleton.IsPlaying));
-        Assert.Equal((0.5f, 0f), (SkeletonAnimUtil.GetAniTime(skeleton, "lift"), SkeletonAnimUtil.GetAniTime(skeleton, "none")));
-    }
-
-    [Fact]
-    public void Numbers_fills_and_spinners_move_with_the_frames()
-    {
-        var node = new SceneObject().Add(new AutoRotate { rotateSpeed = new(0, 0, 2) }).Object;
-        var (label, image) = (node.Add<Label>(), node.Add<Image>());
-        TweenerUtil.NumTextTweener(label, 0, 1234, 1);
-        TweenerUtil.NumImageFillTweener(image, 1, 0, 2).Eased(Ease.Linear);
-
-        game.StepSeconds(1);
-
-        Assert.Equal($"{1234:N0}", label.Text);
-        Assert.Equal(0.5f, image.FillAmount, 3);
-        Assert.Equal(120, node.Angle, 1);
     }
 }

@@ -125,6 +125,26 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(0.5f, Screen.RenderScale);
     }
 
+    [Fact]
+    public void A_low_render_scale_softens_the_table_and_leaves_the_interface_sharp()
+    {
+        using var game = HeadlessGame.InBattle(HeadlessGame.BreakMap());
+        Kit.Space(80, 80).With(Kit.Solid(Color.Black), Kit.Space(20, 20).With(Kit.Solid(Color.White)))
+            .SetParent(UIRoot.Instance.popupLayer);
+        var (ball, square) = (game.ScreenPositionOf(game.TableScene.WhiteBallPos.XY()), Screen.Size / 2);
+        using var full = game.TakePicture();
+        DataBase.System.RenderScale = 0.4f;
+        PerformanceController.Instance.InitRenderScale();
+        using var reduced = game.TakePicture();
+
+        Assert.InRange(Sharpness(reduced, ball), 0.01f, 0.7f * Sharpness(full, ball));
+        Assert.Equal(1, Sharpness(reduced, square));
+
+        // The greatest step in red from one pixel to the next, along a short line through the point.
+        static float Sharpness(Picture picture, Vector2 point) => Enumerable.Range(-25, 50)
+            .Max(x => MathF.Abs(picture.At(point + new Vector2(x, 0)).R - picture.At(point + new Vector2(x + 1, 0)).R));
+    }
+
     private HeadlessGame Booted()
     {
         var game = new HeadlessGame(saves.Options);
