@@ -97,6 +97,25 @@ public class EventCatalogueTests
             game.EventValues(EventPlace.ryx_battle_finished, "star hpLeft isAllCombo isOneShotClear ballLeft isFree"));
     }
 
+    [Fact]
+    public void Each_lucky_shot_ends_with_whether_that_play_was_the_free_one()
+    {
+        using var game = HeadlessGame.WithStage();
+        DataBase.User.HasLuckyShotUnlockAndFirstGuide = true;
+
+        game.Tap(game.EnterLuckyShot().root.btn);
+        game.Tap(game.PlayLuckyShot(power: 0.06f).collectButton);
+        game.Tap(game.WaitForLuckyOffer().goldRoot.btn);
+        game.WatchAd();
+        game.Tap(game.PlayLuckyShot(power: 0.06f).collectButton);
+        game.WaitForLuckyOffer();
+
+        Assert.Equal(["true Restart -1 false", "false Restart -1 false"],
+            game.EventValues(EventPlace.ryx_battle_finished, "isFree completeState star isOneShotClear"));
+        Assert.Equal(["UNDEFINE LuckyShot"], game.EventValues(EventPlace.ryx_battle_enter, "goType levelType").Distinct());
+        Assert.Equal("2", game.UserProperties()[PropertyPlace.ryx_total_lucky_shoot_play_count]);
+    }
+
     [Theory]
     [InlineData(BattleType.Normal, "NORMAL_LEVEL_REPLAY 1.25"), InlineData(BattleType.Boss, "BOSS_LEVEL_REPLAY 1.25")]
     [InlineData(BattleType.Reward, "REWARD_LEVEL_REPLAY 1.25"), InlineData(BattleType.LuckyShot, null)]

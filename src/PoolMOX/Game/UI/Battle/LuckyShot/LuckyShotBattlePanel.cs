@@ -92,7 +92,6 @@ public sealed class LuckyShotBattlePanel : ViewComp
     private async Flow Refresh()
     {
         _gameStart = _canGoHome = false;
-        _battle.isFree = DataBase.User.HasFreeLuckyShotToday;
         if (DataBase.User.RewardAllGet())
             DataBase.User.ClearLuckyShotPosRecord();
 
@@ -117,6 +116,7 @@ public sealed class LuckyShotBattlePanel : ViewComp
     private void OnGameStart()
     {
         _gameStart = true;
+        _battle.isFree = DataBase.User.HasFreeLuckyShotToday;
 
         // The free play may have come back while the offer was open.
         InitView();
