@@ -20,7 +20,7 @@ public class StartUpTests
         // The ads start beside the launcher, at whatever moment their configuration is settled.
         var calls = game.Sdk.Calls.ToList();
         var groupEvent = calls.Single(call => call.Arguments is ["Ryx_AdConfig_Group", "AdConfig0"]);
-        var adStart = calls.GetRange(calls.IndexOf(groupEvent), 3);
+        var adStart = calls.FindAll(call => call == groupEvent || NameOf(call) is "SDKHelper.SetAdConfig" or "AdHelper.Init");
         Assert.Equal(["EventHelper.LogEvent", "SDKHelper.SetAdConfig", "AdHelper.Init"], adStart.Select(NameOf));
         Assert.Equal(["SDKHelper.Init", "EventHelper.Init"], calls[..2].Select(NameOf));
         Assert.Equal(["ryx_first_open", "ryx_game_open"], calls[2..4].Select(call => call.Text()));

@@ -53,7 +53,7 @@ public sealed class StartupTests
     public void The_hidden_start_button_would_lead_home_once_and_without_an_ad_on_a_first_run()
     {
         using var game = HeadlessGame.WithStage();
-        DataBase.User.IsNewUser = true;
+        DataBase.User.SetAsNewUser();
         var view = game.Open<StartupView>(ViewId.StartupView);
 
         view.OnStartButtonClick();

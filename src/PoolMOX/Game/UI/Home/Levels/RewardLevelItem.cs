@@ -90,7 +90,8 @@ public sealed class RewardLevelItem : Component
         if (!_isAutoOpen)
         {
             EventBus.Dispatch(EventBusConstant.Audio_BtnClick);
-            EventManager.INSTANCE.LogButtonClick(ButtonPlace.map_item_button, ViewId.HomeView, $"Reward_{_levelModel.LevelIndex}");
+            EventManager.INSTANCE.LogButtonClick(
+                ButtonPlace.map_item_button, ViewId.HomeView, $"Reward_{_levelModel.LevelIndex}");
         }
         if (!windowRequire)
             Run(OpenStartPop(_levelModel));

@@ -43,7 +43,8 @@ public sealed partial class SettingView : ViewComp
     public void OnBtnSound() => Switch(_fxsSwitcher, Saved.SoundOn = !Saved.SoundOn, ButtonPlace.setting_sound_button, "sound");
 
     public void OnBtnOperateArea() => Switch(
-        _shakeSwitcher, Saved.IsOperateAreaInLeft = !Saved.IsOperateAreaInLeft, ButtonPlace.setting_left_operate_button, "isLeft");
+        _shakeSwitcher, Saved.IsOperateAreaInLeft = !Saved.IsOperateAreaInLeft,
+        ButtonPlace.setting_left_operate_button, "isLeft");
 
     public void OnBtnShake() => Switch(_shakeSwitcher, Saved.ShakeOn = !Saved.ShakeOn, ButtonPlace.setting_shake_button, "shake");
 
