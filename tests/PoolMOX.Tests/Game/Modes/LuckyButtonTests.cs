@@ -46,6 +46,7 @@ public sealed class LuckyButtonTests
         {
             first.StepSeconds(3);
             Assert.Equal((true, false), (first.OpenViews.Contains(ViewId.HomeView), DataBase.User.HasGuideToLuckyShotThisCircle));
+            DataBase.Battle.OneKeyUnlockLevel(12);
         }
 
         using var game = new HeadlessGame(saves.Options);

@@ -7,7 +7,8 @@ namespace PoolMOX.Tests.Game.Modes;
 
 public sealed class LuckyLayoutTests
 {
-    private static MapInfo Map => new() { type = BattleType.LuckyShot, battleMode = BattleMode.LuckyShot, tableId = 17, LeagueIndex = 1 };
+    private static MapInfo Map =>
+        new() { type = BattleType.LuckyShot, battleMode = BattleMode.LuckyShot, tableId = 17, LeagueIndex = 1 };
 
     [Fact]
     public void New_layouts_are_playable_and_of_all_three_patterns()
@@ -23,7 +24,8 @@ public sealed class LuckyLayoutTests
             Assert.InRange(MathF.Abs(rings.X), 0.5f, 1.45f);
             Assert.InRange(MathF.Abs(rings.Y), 7, 8);
             Assert.All(table.balls, ball => Assert.Equal(BallState.OnTable, ball.state));
-            var aim = ShotPredictSystem.GetSimplePredictInfo(table._physicsScene, table.WhiteBallPos, table.table.rings.defaultShot);
+            var aim =
+                ShotPredictSystem.GetSimplePredictInfo(table._physicsScene, table.WhiteBallPos, table.table.rings.defaultShot);
             Assert.Equal(game.Ball(table.balls.Count - 1).body, aim.hitInfo.Collider);
             patterns.Add((table.balls.Count, MathF.Round(MathF.Abs(rings.Y - ball1.Y), 2)));
         }
@@ -55,7 +57,8 @@ public sealed class LuckyLayoutTests
             using var game = HeadlessGame.WithStage(saves.Options with { Seed = seed });
             game.EnterLuckyShot();
             var table = game.TableScene;
-            return [table.table.rings.Object.Position, .. table.balls.OrderBy(ball => ball.ballId).Select(ball => ball.Object.Position)];
+            var balls = table.balls.OrderBy(ball => ball.ballId).Select(ball => ball.Object.Position);
+            return [table.table.rings.Object.Position, .. balls];
         }
     }
 

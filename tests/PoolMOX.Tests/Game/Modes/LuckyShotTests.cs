@@ -72,12 +72,12 @@ public sealed class LuckyShotTests : IDisposable
     }
 
     [Fact]
-    public void A_potted_ball_is_a_miss_wherever_it_rolls_under_the_cloth()
+    public void A_potted_ball_that_rolls_beneath_the_rings_is_a_miss()
     {
         game.SaveLuckyLayout(rings: new(1.4f, 7), ball1: new(4.3f, 11), cueBall: new(0.3f, 7));
         game.Tap(game.EnterLuckyShot().root.btn);
 
-        game.PlayLuckyShot(0.5f);
+        game.PlayLuckyShot(0.3f);
 
         Assert.Equal((BallState.IntoHole, "So Close!"), (game.Ball(1).state, Panel.resultText.Label.Text));
     }
@@ -88,7 +88,8 @@ public sealed class LuckyShotTests : IDisposable
         var bar = CloseOffer();
         var aim = game.Cue.currentShotAngle;
         game.TapTable(new(-4, 0));
-        Assert.Equal((aim, false, "Play free"), (game.Cue.currentShotAngle, game.CanTap(game.Slider), bar.offer.btnText.Label.Text));
+        Assert.Equal((aim, false, "Play free"),
+            (game.Cue.currentShotAngle, game.CanTap(game.Slider), bar.offer.btnText.Label.Text));
 
         game.Tap(Panel.pauseButton);
         game.WaitForHome();

@@ -42,7 +42,8 @@ public sealed class TutorialTests
     }
 
     [Theory]
-    [InlineData(-4.829f, 0.1f), InlineData(-4.829f, 1), InlineData(-4.765f, 0.7f), InlineData(-4.701f, 0.1f), InlineData(-4.701f, 1)]
+    [InlineData(-4.829f, 0.1f), InlineData(-4.829f, 1), InlineData(-4.765f, 0.7f)]
+    [InlineData(-4.701f, 0.1f), InlineData(-4.701f, 1)]
     public void The_whole_aim_window_pots_the_ball(float contactX, float power)
     {
         using var game = AimedAt(contactX);

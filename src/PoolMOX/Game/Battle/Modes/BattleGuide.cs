@@ -64,7 +64,8 @@ public sealed class BattleGuide : BattleLogicBase
     /// <summary>Locks the aim and moves on to the power, if the aim is right.</summary>
     public void StartCheckCueHit()
     {
-        var aim = ShotPredictSystem.GetSimplePredictInfo(physicScene._physicsScene, physicScene.WhiteBallPos, Cue.currentShotInfo);
+        var aim =
+            ShotPredictSystem.GetSimplePredictInfo(physicScene._physicsScene, physicScene.WhiteBallPos, Cue.currentShotInfo);
         if (aim.bodyType != BodyTypeEnum.Ball || (double)aim.hitInfo.Point.X is not (>= LeastContactX and <= MostContactX))
             return;
         _panel.startCheck = Cue.intracable = false;

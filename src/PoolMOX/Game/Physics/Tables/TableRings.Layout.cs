@@ -4,7 +4,7 @@ using static PoolMOX.Game.Battle.BattleLuckyShot;
 
 namespace PoolMOX.Game.Physics;
 
-// Every layout is built backwards from the rings, so that there is always a stroke that sends ball 1 to their centre.
+// Every layout is built backwards from the rings: ball 1 first, then each ball behind the one that it is to hit.
 public sealed partial class TableRings
 {
     /// <summary>The ball whose place of rest is graded.</summary>
@@ -20,7 +20,7 @@ public sealed partial class TableRings
     /// <summary>Pulls a place back to where a ball is clear of the cushions.</summary>
     public static Vector3 CheckOutOfBorder(Vector3 pos) => Vector3.Clamp(pos, -Border, Border);
 
-    /// <summary>The place that far behind <paramref name="p1"/> from which it goes to the target with a cut of that angle.</summary>
+    /// <summary>The spot that far behind <paramref name="p1"/> from which a cut of that angle reaches the target.</summary>
     public static Vector3 GenerateTargetPos(Vector3 p1, Vector3 target, float angle, float distance)
     {
         var approach = (target - p1).XY().Normalized().Rotated(-angle);
@@ -44,7 +44,8 @@ public sealed partial class TableRings
             entries.Add(Saved(SecondBallId, POSKEY_BALL2));
         return entries;
 
-        static BallInfo Saved(int id, string key) => new() { id = id, Pos = DataBase.User.GetLuckyShotPosByKey(key) with { Z = 0 } };
+        static BallInfo Saved(int id, string key) =>
+            new() { id = id, Pos = DataBase.User.GetLuckyShotPosByKey(key) with { Z = 0 } };
     }
 
     private static BallInfo Save(int id, string key, Vector3 pos)
@@ -75,6 +76,7 @@ public sealed partial class TableRings
         return new(ball1, GenerateTargetPos(ball1, _ringPos, angle, GenerateFloat(7, 8.5f)));
     }
 
+    // The solver's line lies beyond the far cushion, so the cue ball comes to stand beside ball 1, facing across the table.
     private Layout Bank()
     {
         var ball1 = FacingRings(across: GenerateFloat(1, 2), distance: 7);

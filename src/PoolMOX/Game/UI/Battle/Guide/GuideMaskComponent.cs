@@ -7,7 +7,7 @@ public sealed class GuideMaskComponent
 {
     private const string MaskKey = "GuideMaskPrefab", RollBackKey = "GuideRollBack";
     private const string LuckyButtonKey = "GuideLuckyShot", LuckyStartKey = "GuideLuckyShot2";
-    
+
     /// <summary>The drawing order of the target while it shows through the mask.</summary>
     internal const int LiftedOrder = 2;
 

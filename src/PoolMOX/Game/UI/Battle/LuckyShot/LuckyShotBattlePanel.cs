@@ -9,7 +9,7 @@ using static PoolMOX.Game.UI.Kit;
 
 namespace PoolMOX.Game.UI.Battle;
 
-/// <summary>The screen over the lucky shot's table. It runs the mode's loop: show the rings, offer a play, set up again.</summary>
+/// <summary>The screen over the lucky shot's table. It runs the loop: show the rings, offer a play, set up again.</summary>
 public sealed class LuckyShotBattlePanel : ViewComp
 {
     private const int RingsDelayMilliseconds = 300, OfferDelayMilliseconds = 700;
@@ -69,7 +69,8 @@ public sealed class LuckyShotBattlePanel : ViewComp
     {
         Event.Register<BattleState>(EventBusConstant.BattleStateChange, OnEnterBattleState);
         Event.Register<bool>(EventBusConstant.BattleWhiteBallPosValidChange, RefreshSlider);
-        Event.Register<bool>(EventBusConstant.UIBattleAimAbleChange, _ => RefreshSlider(_battle.physicScene.WhiteBall.IsPositionValid));
+        Event.Register<bool>(EventBusConstant.UIBattleAimAbleChange,
+            _ => RefreshSlider(_battle.physicScene.WhiteBall.IsPositionValid));
         Event.Register<FoulState>(EventBusConstant.BattleFoulState, GameTipsManager.INSTANCE.ShowBattleFoulTips);
         Event.Register<string>(EventBusConstant.UIBattleShootResult, OnShootResult);
         Event.Register(EventBusConstant.UIBattleLuckyShotGameStart, OnGameStart);
@@ -146,5 +147,6 @@ public sealed class LuckyShotBattlePanel : ViewComp
 
     private void SetPauseButtonVisiable(bool visible) => pauseButton.Interactable = visible || !_gameStart;
 
-    private void RefreshSlider(bool cueBallIsValid) => powerSlider.SetInteractable(Cue.intracable && cueBallIsValid && Cue.aimAble);
+    private void RefreshSlider(bool cueBallIsValid) =>
+        powerSlider.SetInteractable(Cue.intracable && cueBallIsValid && Cue.aimAble);
 }

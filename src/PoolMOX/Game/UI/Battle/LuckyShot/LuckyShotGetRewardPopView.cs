@@ -6,7 +6,7 @@ using static PoolMOX.Game.UI.Kit;
 
 namespace PoolMOX.Game.UI.Battle;
 
-/// <summary>Pays a lucky shot as it opens. It keeps to the half of the table without the rings, to leave the result in sight.</summary>
+/// <summary>Pays a lucky shot as it opens. It keeps to the half of the table without the rings, so the ball is seen.</summary>
 public sealed class LuckyShotGetRewardPopView : ViewComp
 {
     private const int MissCoins = 100;

@@ -18,7 +18,8 @@ public sealed class LuckyShotStartPopRoot : Component
 
     public static LuckyShotStartPopRoot FreeCard(LuckyShotStartPopView view)
     {
-        var card = new LuckyShotStartPopRoot { btn = GoButton(Term("LuckyShot_PlayFree"), view.OnPlayClick).Sounding().Shining() };
+        var play = GoButton(Term("LuckyShot_PlayFree"), view.OnPlayClick).Sounding().Shining();
+        var card = new LuckyShotStartPopRoot { btn = play };
         return card.Build(view, "LuckyShot_Title", "LuckyShot_Des", Theme.Second, Theme.Cloth,
             PlayOffer.Frame(Term("LuckyShot_Daily", Theme.Note), card.btn));
     }

@@ -32,7 +32,8 @@ public sealed class PlayOffer : Component
     public static PlayOffer Template(Action onPlay, TextStyle noteStyle)
     {
         var offer = new PlayOffer { RvImage = Icon("icon_ad", 56), btnText = Term("Level_Start_Play") };
-        offer.btn = TextButton(Theme.Ad, new(Theme.ButtonWidth, Theme.ButtonHeight), onPlay, offer.RvImage, offer.btnText).Sounding();
+        offer.btn = TextButton(Theme.Ad, new(Theme.ButtonWidth, Theme.ButtonHeight), onPlay, offer.RvImage, offer.btnText)
+            .Sounding();
         offer.adBtnCanvasGroup = offer.btn.Object.Add<FadeGroup>();
         var notes = Row(
             offer.adLessCountText = Term("LuckyShot_AdsLeft", noteStyle).Within(250),

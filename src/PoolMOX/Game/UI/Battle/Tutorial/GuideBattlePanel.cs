@@ -30,7 +30,8 @@ public sealed class GuideBattlePanel : ViewComp
         view.aimHint = Toast(Term("Guide_Aim")).At(-10, -250).Object,
         view.fingerTrans = Group(GuideHand.Picture()).At(FingerStart).Hidden(),
         view.powerGuide = PowerGuide.Template(view.powerSlider),
-        view.skipButton = TextButton(Theme.Second, new(250, 72), view.OnSkipGuideButtonClick, Term("Guide_Skip"), Icon("glyph_skip", 36))
+        view.skipButton = TextButton(
+                Theme.Second, new(250, 72), view.OnSkipGuideButtonClick, Term("Guide_Skip"), Icon("glyph_skip", 36))
             .Sounding().At(Anchor.TopRight, -140, -54).Hidden().Object));
 
     public void OnSkipGuideButtonClick() => OpenEndPop();

@@ -9,7 +9,7 @@ using static PoolMOX.Game.UI.Kit;
 
 namespace PoolMOX.Game.UI.Home;
 
-/// <summary>The home screen's way into the lucky shot: it counts down to the free shot, and calls for it once it is there.</summary>
+/// <summary>The home screen's way into the lucky shot: it counts down to the free shot, and then calls for it.</summary>
 public sealed class LuckyShotButton : Component
 {
     public Label timerText = null!;
@@ -36,7 +36,7 @@ public sealed class LuckyShotButton : Component
         return Tappable(face, null).Having(button.pulse).Hidden().Object.Add(button);
     }
 
-    /// <summary>Reveals the button to a player who has come far enough. It never holds up the home screen, so it says false.</summary>
+    /// <summary>Reveals the button to a player who has come far enough. False: it never holds up the home screen.</summary>
     public bool CheckUnlockLuckyShot()
     {
         _hasFreeLuckyShot = DataBase.User.HasFreeLuckyShotToday;
@@ -49,7 +49,7 @@ public sealed class LuckyShotButton : Component
         return false;
     }
 
-    /// <summary>Starts the countdown or shows that the free shot is there; once in a cycle it also leads the player to it.</summary>
+    /// <summary>Starts the countdown or shows that the free shot is there; once a cycle it leads the player to it.</summary>
     public async Flow CheckLuckyShotState(bool isOpenNextLevel)
     {
         _hasFreeLuckyShot = DataBase.User.HasFreeLuckyShotToday;
