@@ -101,6 +101,19 @@ public class ItemTests
         Assert.Equal(coins, Coins);
     }
 
+    [Theory]
+    [InlineData(2, 1), InlineData(1, 0)]
+    public void A_heart_that_is_still_flying_counts_before_the_battle_is_lost(int hp, int hpLeft)
+    {
+        using var game = Start(HeadlessGame.MapOf((0, 3, 0), (1, 0, -9), (2, 0, 9)) with { index = Level, hp = hp });
+        game.PutItem(HP);
+
+        Assert.Equal([game.Ball(0)], game.Shoot(Vector2.UnitX, 0.2f).PocketBall);
+        game.StepSeconds(2);
+
+        Assert.Equal((hpLeft, hpLeft == 0), (game.Battle.hp, game.Battle.IsLost));
+    }
+
     [Fact]
     public void A_won_undo_stays_and_coins_won_in_an_earlier_battle_are_never_taken()
     {

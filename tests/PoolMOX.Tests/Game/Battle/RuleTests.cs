@@ -165,10 +165,12 @@ public class RuleTests
     }
 
     [Fact]
-    public void After_a_costly_shot_the_cue_starts_on_the_easiest_pot()
+    public void After_two_costly_shots_even_an_undone_one_the_cue_starts_on_the_easiest_pot()
     {
-        using var game = Start(Targets(1, 2, 3));
+        using var game = Start(Targets(1, 2, 3) with { autoAimCueCount = 2 });
 
+        game.Play(Play.Miss);
+        game.Undo();
         game.Play(Play.Miss);
         Assert.InRange(Vectors.Angle(game.EasiestPot()!.Value.shootDir, game.Cue.currentShotInfo.Dir), 0, 0.05f);
 

@@ -23,6 +23,9 @@ public sealed partial class PoolItemSystem
 
     private static int CoinReward => DefaultConfigAccessor.INSTANCE.GetPoolItemCoin();
 
+    /// <summary>Ends once a heart that has been won is added to the HP; at once if none is on its way.</summary>
+    public Flow WaitForHeart() => flyingHeart is { IsRunning: true } ? flyingHeart : Flow.Done;
+
     private static Flow UseProp(PropType type) => PropSystem.Use(type, UsePropChannel.POOL_ITEM);
 
     private static async Flow GrantRollBack(Vector2 from)

@@ -35,8 +35,7 @@ public sealed partial class PoolItemSystem : IRollBack
         triggerItemList.Clear();
         // A reward that is still on its way has to arrive before it can be taken back.
         PayFlyingCoins();
-        if (flyingHeart is { IsRunning: true })
-            await flyingHeart;
+        await WaitForHeart();
         foreach (var type in lastRoundTriggerItemList)
             await RevertRoundReward(type);
         lastRoundTriggerItemList.Clear();

@@ -16,6 +16,9 @@ public sealed partial class PoolPocketItem : Component
     private bool hadTrigger;
     private SpriteObject? spriteObj;
 
+    /// <summary>The idle bounce.</summary>
+    private Tween? seq;
+
     public event Action<PoolPocketItem>? onItemRemove, onItemReward;
 
     public PoolItemData data { get; private set; } = null!;
@@ -61,14 +64,14 @@ public sealed partial class PoolPocketItem : Component
     }
 
     private void DoAni() =>
-        this.PunchScale(new(BounceAmount), BounceSeconds, BounceSwings).After(GrowSeconds).Loops(Tween.Forever);
+        seq = this.PunchScale(new(BounceAmount), BounceSeconds, BounceSwings).After(GrowSeconds).Loops(Tween.Forever);
 
     private void OnPocketBall(BallBase ball, Pocket? pocket)
     {
         if (hadTrigger || pocket?.id != pocketId)
             return;
         hadTrigger = true;
-        this.KillTweens();
+        seq?.Kill();
         Object.LocalScale = new(WonScale);
         onItemReward?.Invoke(this);
     }

@@ -46,8 +46,6 @@ public sealed partial class OneShotClearSystem
         var endAngle = MathF.Atan2(recorded.Dir.Y, recorded.Dir.X);
         var ms = (int)(MathF.Abs(endAngle) * SweepMsPerRadian);
 
-        // The cue turns its shot in place, and the one that it holds now is the level's default.
-        cue.SetShotInfo(new(cue.currentShotInfo.Dir, cue.currentShotInfo.Spin.XY(), cue.currentShotInfo.power));
         _ = Tween.Of(cue, ms / 1000f, share => cue.UpdateShotAngle(endAngle * share, UITouchState.None))
             .Eased(Ease.Linear).OnComplete(() => cue.StartAim(recorded));
         await Wait.Milliseconds(ms + PauseMs);

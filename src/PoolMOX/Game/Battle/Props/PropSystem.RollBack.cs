@@ -13,6 +13,13 @@ public sealed partial class PropSystem : IRollBack
     public static readonly IReadOnlyList<UsePropChannel> CAN_ROLL_BACK_COUNT_CHANNEL =
         [UsePropChannel.DEFAULT, UsePropChannel.BATTLE_PROP_SHOP];
 
+    /// <summary>The channels of the props that go when their round is undone.</summary>
+    private readonly IReadOnlyList<UsePropChannel> canRollToThisStartChannel = CAN_ROLL_BACK_COUNT_CHANNEL;
+
+    /// <summary>The channels of the props that go when the shot before their round is undone.</summary>
+    private readonly IReadOnlyList<UsePropChannel> canRollToLastStartChannel =
+        [.. CAN_ROLL_BACK_COUNT_CHANNEL, UsePropChannel.POOL_ITEM];
+
     /// <summary>The granted props, by the shot id of the round that they were granted for.</summary>
     private readonly Dictionary<int, List<PropUseRecordData>> grants = [];
 
@@ -28,7 +35,7 @@ public sealed partial class PropSystem : IRollBack
 
     public async Flow RollBackToThisRoundStart()
     {
-        foreach (var record in thisRoundPropList.FindAll(IsByChoice))
+        foreach (var record in thisRoundPropList.FindAll(use => canRollToThisStartChannel.Contains(use.channel)))
             await RevertPropFunction(record);
         thisRoundPropList.Clear();
     }
@@ -47,7 +54,7 @@ public sealed partial class PropSystem : IRollBack
     /// <summary>Takes back what table items granted for this round, because the shot that won them is being undone.</summary>
     public async Flow RollBackItemProps()
     {
-        foreach (var grant in grants.ListAt(ShootId).ToArray())
+        foreach (var grant in grants.ListAt(ShootId).FindAll(use => canRollToLastStartChannel.Contains(use.channel)))
         {
             await RollBackHandProp(grant);
             RollBackActiveProp(prop => prop.data == grant);

@@ -128,8 +128,13 @@ public abstract partial class BattleNormalBase
 
     private static bool IsCleanPot(ShootResult shot, FoulState foul) => foul == FoulState.Valid && shot.PocketBall.Count > 0;
 
+    private bool CostsLastHp(ShootResult shot) => hp + CaculateHpCost(shot, CheckFoulState(shot)) <= 0;
+
     private async Flow EndRound(ShootResult? shootResult)
     {
+        // A heart that this shot has won may still be flying, and counts before the player is out of HP.
+        if (shootResult is not null && CostsLastHp(shootResult))
+            await PoolItemSystem.INSTANCE.WaitForHeart();
         Judge(shootResult);
         if (oneShotClearSystem.isPlaying)
         {
@@ -193,7 +198,7 @@ public abstract partial class BattleNormalBase
         (filterData.roundCompleteState, filterData.shootResult) = (RoundCompleteState.Continue, null);
         base.OnNextShoot(null);
         await RollBackSystem.INSTANCE.DoRollBackLastRoundStart();
-        Cue.StartAim(currentMapInfo.defaultShot);
+        Cue.StartAim(currentMapInfo.defaultShot.Copy());
         RaiseOneShotClearFinished();
         RollBackSystem.INSTANCE.data.Reset(currentMapInfo);
     }

@@ -97,6 +97,7 @@ public abstract partial class BattleNormalBase
             shot.Dir = GetRanShotDir(needAutoAim: false).Dir;
         else if (currentMapInfo.type == BattleType.Guide)
             shot.Dir = Vector3.UnitY;
-        return shot;
+        // The cue changes its shot in place, and an undo or a replay must not bring back the spin and power played before.
+        return shot.Copy();
     }
 }

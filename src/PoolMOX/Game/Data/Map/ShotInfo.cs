@@ -26,4 +26,6 @@ public sealed class ShotInfo
 
     [JsonIgnore]
     public Vector3 Spin { get => spin.GetValue(); set => spin = new(value); }
+
+    public ShotInfo Copy() => (ShotInfo)MemberwiseClone();
 }

@@ -25,6 +25,7 @@ public sealed partial class TakeBallFinger(TakeBallFingerData? data, Action? onC
 
     private SceneObject fingerTrans = null!;
     private ClipPlayer fingerAnim = null!;
+    private Sequence? aniSequence;
 
     public static Vector3 GetBallPos(BallBase ball) => ball.Object.Position with { Z = Z_INDEX };
 
@@ -47,13 +48,13 @@ public sealed partial class TakeBallFinger(TakeBallFingerData? data, Action? onC
         await CreateFinger();
         fingerTrans.Position = data.createPos with { Z = data.endPos.Z };
         SkeletonAnimUtil.PlaySkeletonAnim(fingerAnim, Idle, false, ForwardTrack);
-        await new Sequence(fingerTrans)
+        aniSequence = new Sequence(fingerTrans)
             .Append(fingerTrans.ScaleTo(FullScale, GrowSeconds))
             .Append(Move(fingerTrans.Position, data.startPos))
             .AppendCall(() => SkeletonAnimUtil.PlaySkeletonAnim(fingerAnim, Down, false, ForwardTrack))
             .AppendPause(SkeletonAnimUtil.GetAniTime(fingerAnim, Down))
             .Append(Move(data.startPos, data.endPos).OnUpdate(() => Carry(data.ball)));
-        Remove();
+        await Play(aniSequence);
     }
 
     /// <summary>Carries the ball from where it lies to its place on the table, and lets go.</summary>
@@ -65,11 +66,11 @@ public sealed partial class TakeBallFinger(TakeBallFingerData? data, Action? onC
         await CreateFinger();
         fingerTrans.LocalScale = new(FullScale);
         fingerTrans.Position = lying with { Z = data.startPos.Z };
-        await new Sequence(fingerTrans)
+        aniSequence = new Sequence(fingerTrans)
             .Append(Move(lying, data.startPos, speed).OnUpdate(() => Carry(data.ball)))
             .AppendCall(() => SkeletonAnimUtil.PlayBackSkeletonAnim(fingerAnim, Down, false, speed, BackwardTrack))
             .AppendPause(SkeletonAnimUtil.GetAniTime(fingerAnim, Down) / speed);
-        Remove();
+        await Play(aniSequence);
     }
 
     private static float GetMoveTime(Vector2 start, Vector2 end) =>
@@ -92,9 +93,16 @@ public sealed partial class TakeBallFinger(TakeBallFingerData? data, Action? onC
             ball.Object.Position = fingerTrans.Position with { Z = 0 };
     }
 
+    private async Flow Play(Sequence motion)
+    {
+        await motion;
+        onComplete?.Invoke();
+        Remove();
+    }
+
     private void Remove()
     {
-        onComplete?.Invoke();
+        aniSequence?.Kill();
         fingerTrans.Destroy();
     }
 }

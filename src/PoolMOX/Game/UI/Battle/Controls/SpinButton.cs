@@ -35,7 +35,8 @@ public sealed class SpinButton : Component
 
     private void OnEnterBattleState(BattleState state)
     {
-        if (state == BattleState.RoundShot)
+        // After each of these the cue is set up anew, without spin.
+        if (state is BattleState.RoundShot or BattleState.RollBackStart or BattleState.Start)
             OnSpinChange(Vector2.Zero);
     }
 }

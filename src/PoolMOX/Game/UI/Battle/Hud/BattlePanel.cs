@@ -182,6 +182,9 @@ public sealed partial class BattlePanel : ViewComp
         if (state == BattleState.Start)
             return;
         UIInteractable(state == BattleState.RollBackEnd ? lastIntractable : state == BattleState.RoundStart);
+        // An undo may lead back to a round that waits for its call, from where the player can undo further.
+        if (state == BattleState.RollBackEnd && battle.physicScene.table.isCallPocketing)
+            rollbackButton.Show();
         pauseButton.Interactable = state != BattleState.Finished;
         conditionTeachButton.Interactable = state == BattleState.RoundStart;
     }
