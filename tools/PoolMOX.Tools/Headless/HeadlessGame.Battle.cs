@@ -72,16 +72,9 @@ public sealed partial class HeadlessGame
     /// <summary>Plays a shot in the battle, up to the next round or the battle's end.</summary>
     public ShootResult Shoot(Vector2 direction, float power, Vector2 spin = default)
     {
-        var table = AnyBattle.physicScene;
-        ShootResult? result = null;
-        void Keep(ShootResult outcome) => result = outcome;
-
-        table.OnShootResult += Keep;
-        Strike(direction, power, spin);
-        StepUntil(() => result is not null);
-        table.OnShootResult -= Keep;
+        var result = PlayOut(() => Strike(direction, power, spin));
         WaitForRound();
-        return result!;
+        return result;
     }
 
     public ShootResult Shoot(ShotInfo shot) => Shoot(shot.Dir.XY(), shot.power, shot.Spin.XY());

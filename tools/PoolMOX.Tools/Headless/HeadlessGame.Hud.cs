@@ -60,21 +60,14 @@ public sealed partial class HeadlessGame
     /// <summary>Plays a whole shot with the pointer, until the controls are back or the battle is decided.</summary>
     public ShootResult ShootByHand(Vector2 direction, float power, Vector2 spin = default)
     {
-        var table = TableScene;
-        ShootResult? result = null;
-        void Keep(ShootResult outcome) => result = outcome;
-
         WaitForControls();
         TapToAim(direction);
         if (spin != Cue.currentShotInfo.Spin.XY())
             PickSpin(spin);
-        table.OnShootResult += Keep;
-        PullSlider(power);
-        StepUntil(() => result is not null);
-        table.OnShootResult -= Keep;
+        var result = PlayOut(() => PullSlider(power));
         WaitForRound();
         WaitForControls();
-        return result!;
+        return result;
     }
 
     /// <summary>Points on the line that are on no ball, and out of reach of the hand that would pick the cue ball up.</summary>

@@ -76,16 +76,8 @@ public sealed partial class HeadlessGame
     /// <summary>Plays the cue's shot to its end, straight on the table and past any battle.</summary>
     public ShootResult PlayShot(int shootId = 1)
     {
-        var scene = TableScene;
-        ShootResult? result = null;
-        void Keep(ShootResult outcome) => result = outcome;
-
-        scene.ResetData();
-        scene.OnShootResult += Keep;
-        scene.DoShoot(shootId, Cue.currentShotInfo.power);
-        StepUntil(() => result is not null);
-        scene.OnShootResult -= Keep;
-        return result!;
+        TableScene.ResetData();
+        return PlayOut(() => TableScene.DoShoot(shootId, Cue.currentShotInfo.power));
     }
 
     /// <summary>Aims, and plays the shot to its end.</summary>
@@ -93,6 +85,20 @@ public sealed partial class HeadlessGame
     {
         Aim(direction, power, spin);
         return PlayShot();
+    }
+
+    /// <summary>Steps until the shot that <paramref name="strike"/> begins has its result.</summary>
+    private ShootResult PlayOut(Action strike)
+    {
+        var scene = TableScene;
+        ShootResult? result = null;
+        void Keep(ShootResult outcome) => result = outcome;
+
+        scene.OnShootResult += Keep;
+        strike();
+        StepUntil(() => result is not null);
+        scene.OnShootResult -= Keep;
+        return result!;
     }
 
     private void PrepareForTable()
