@@ -15,6 +15,7 @@ var root = new RootCommand("Authoring and checking tools for the game.")
     RecordClipsCommand.Create(),
     MonkeyCommand.Create(),
     PlayCommand.Create(),
+    RecordShotsCommand.Create(),
     ScreensCommand.Create(),
     SoundsCommand.Create(),
 };

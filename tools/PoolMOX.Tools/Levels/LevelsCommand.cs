@@ -56,7 +56,13 @@ public static class LevelsCommand
         if (prove)
             Prove(levels);
         var check = new LevelCheck(LevelCheck.ShippedGame, ProofBook.Read());
-        return Verdict.Report(Each(levels, check.Of), Console.Out);
+        return Verdict.Report(WholeChecks().Concat(Each(levels, check.Of)), Console.Out);
+    }
+
+    private static List<Verdict> WholeChecks()
+    {
+        using var game = LevelCheck.ShippedGame();
+        return [RowCheck.Of(game), ReferenceCheck.Of(game)];
     }
 
     private static void Prove(List<Level> levels)

@@ -16,6 +16,7 @@ public sealed class LevelCheck(Func<HeadlessGame> newGame, ILookup<string, List<
             return LayoutFaults(level) is [_, ..] faults ? new($"{level}", "", faults) : level.Type switch
             {
                 BattleType.Normal => ReplayProofs(level),
+                BattleType.Boss => ReplayRecord(level),
                 _ => new($"{level}", "laid out", []),
             };
         }
@@ -29,6 +30,13 @@ public sealed class LevelCheck(Func<HeadlessGame> newGame, ILookup<string, List<
     {
         using var game = newGame();
         return [.. LayoutCheck.Faults(level.Load(game))];
+    }
+
+    private Verdict ReplayRecord(Level level)
+    {
+        using var game = newGame();
+        var faults = RecordCheck.Faults(level, game).ConvertAll(fault => $"{fault}; run `record-shots`");
+        return new($"{level}", "its record clears the table, forced and freely, for every star", faults);
     }
 
     private Verdict ReplayProofs(Level level)

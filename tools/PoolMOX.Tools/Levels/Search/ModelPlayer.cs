@@ -9,7 +9,7 @@ namespace PoolMOX.Tools.Levels;
 public sealed class ModelPlayer(TrialTable table, int seed)
 {
     /// <summary>The standard deviations of the aim, in degrees, and of the power, as a share of it.</summary>
-    public const float AimError = 0.5f, PowerError = 0.1f;
+    public const float AimError = 0.7f, PowerError = 0.1f;
 
     private const int PotsSeen = 3;
     private const float HopefulSpacing = 10, HopefulPower = 0.35f;

@@ -9,7 +9,7 @@ namespace PoolMOX.Tools.Levels;
 /// </summary>
 public sealed class ProofSearch(TrialTable table, MapInfo map, int seed)
 {
-    private const float AimSlack = 0.15f, PowerSlack = 0.05f;
+    private const float AimSlack = 0.25f, PowerSlack = 0.05f;
     private const int PotsTried = 8, MovesWeighed = 24;
     private const float RoundSpacing = 0.6f;
     private const float WinWorth = 100, StarWorth = 10, HpWorth = 4, BestLeave = 1.5f, Whim = 1;

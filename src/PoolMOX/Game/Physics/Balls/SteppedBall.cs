@@ -84,6 +84,16 @@ public abstract class SteppedBall : Component
 
     public void Sleep() => body.Sleep();
 
+    public BallStateInfo CaptureState() => new()
+    {
+        Index = ballIndex,
+        State = state,
+        Pos = new(body.Position),
+        Rotation = new(body.Rotation),
+        velocity = new(body.Velocity),
+        angularVelocity = new(body.AngularVelocity),
+    };
+
     protected static SphereBody NewBody() => new(BALL_RADIU) { Layer = BodyLayer.Ball, Tag = BodyTypeTag.Ball };
 
     protected virtual void OnSweepMet(Collider collider) { }
@@ -135,16 +145,6 @@ public abstract class SteppedBall : Component
         bFisrtCollision = false;
         body.Layer = BodyLayer.Ball;
     }
-
-    protected BallStateInfo CaptureState() => new()
-    {
-        Index = ballIndex,
-        State = state,
-        Pos = new(body.Position),
-        Rotation = new(body.Rotation),
-        velocity = new(body.Velocity),
-        angularVelocity = new(body.AngularVelocity),
-    };
 
     private void OnContactBegan(Contact contact)
     {
