@@ -1,8 +1,8 @@
 using System.CommandLine;
 using PoolMOX.Tools;
 using PoolMOX.Tools.Bench;
-using PoolMOX.Tools.Levels;
 using PoolMOX.Tools.Clips;
+using PoolMOX.Tools.Levels;
 using PoolMOX.Tools.Players;
 using PoolMOX.Tools.Screens;
 using PoolMOX.Tools.Sounds;

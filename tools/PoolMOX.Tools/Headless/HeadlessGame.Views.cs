@@ -30,10 +30,17 @@ public sealed partial class HeadlessGame
     public static HeadlessGame WithStage(HostOptions? options = null)
     {
         var game = WithData(options);
+        game.BuildStage();
+        return game;
+    }
+
+    /// <summary>What <see cref="WithStage"/> adds to a game that has its data.</summary>
+    public void BuildStage()
+    {
+        MakeCurrent();
         GameStage.Build();
         GameLauncher.InitComponents(new SceneObject("Boot"));
-        game.Finish(ResourceManager.Initialize());
-        return game;
+        Finish(ResourceManager.Initialize());
     }
 
     /// <summary>The real start-up, stepped until the home screen stands and takes clicks.</summary>

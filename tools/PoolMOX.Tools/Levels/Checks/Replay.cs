@@ -16,10 +16,8 @@ public sealed record Replay(bool IsWon, int HpLost, IReadOnlyList<int> Stars)
         var hpLost = 0;
         foreach (var stroke in run.TakeWhile(_ => !battle.IsWon && !battle.IsLost))
         {
-            if (game.TableScene.table.isCallPocketing)
-                game.CallPocket(stroke.Call ?? 0);
-            game.Shoot(stroke.Direction, stroke.Power);
-            hpLost -= battle.CaculateHpCost(battle.filterData.shootResult!, battle.filterData.foulState);
+            var result = game.Play(stroke);
+            hpLost -= battle.CaculateHpCost(result, battle.filterData.foulState);
         }
 
         var isWon = battle.IsWon && WasUnaided(battle);

@@ -1,0 +1,105 @@
+using System.Text.RegularExpressions;
+using PoolMOX.Game.Battle;
+using PoolMOX.Game.Data;
+using PoolMOX.Tests.Data;
+using PoolMOX.Tools;
+using PoolMOX.Tools.Levels;
+
+namespace PoolMOX.Tests.Tools;
+
+/// <summary>The check of the content names what is broken. That the shipped content passes it is a step of CI.</summary>
+public class LevelCheckTests
+{
+    private const string Normal = "first_pot", Boss = "boss_hat_trick";
+    private const string TheBall = """\{"id": 1, "pos": \{.*?\}""";
+
+    [Theory]
+    [InlineData("\"tableId\": 1", "\"tableId\": 99", "there is no table 99")]
+    [InlineData("\"id\": 1,", "\"id\": 17,", "there is no ball 17")]
+    [InlineData(@"\[1\]", "[2]", "target 2 is not the index of an object ball")]
+    [InlineData(TheBall, """{"id": 1, "pos": {"x": 6, "y": 5}""", "ball 1 is not on the open cloth")]
+    [InlineData(TheBall, """{"id": 1, "pos": {"x": 1.5, "y": 7}""", "ball 1 overlaps ball 0")]
+    [InlineData(TheBall, """{"id": 1, "pos": {"x": 0, "y": -9}""", "no stored run wins it")]
+    [InlineData("\"id\": 1,", "\"id\": 2,", "the condition POCKET_TARGET_BALL_IN_FIRST_SHOOT does not fit")]
+    [InlineData("\"totalStar\": 3", "\"totalStar\": 5", "a normal level has 3 stars")]
+    [InlineData("\"ball\":", "ball", "The map map_first_pot is broken")]
+    public void A_broken_map_fails_with_a_line_that_says_why(string pattern, string replacement, string fault)
+    {
+        var output = new StringWriter();
+
+        var exitCode = Verdict.Report([Check(Find(Normal), Edit($"map_{Normal}", pattern, replacement))], output);
+
+        Assert.Equal(1, exitCode);
+        Assert.Matches($"^FAULT .*{Normal} +{Regex.Escape(fault)}", output.ToString());
+    }
+
+    [Theory, InlineData(Normal), InlineData(Boss)]
+    public void A_sound_level_passes(string id) => Assert.Empty(Check(Find(id)).Faults);
+
+    [Fact]
+    public void A_star_that_no_stored_run_earns_is_named()
+    {
+        var level = Find(Normal);
+        level.Conditions[2] = new() { type = (int)BattleConditionType.POCKET_BALL_WITH_CRASH_OTHER_BALL };
+
+        Assert.StartsWith("no stored run earns POCKET_BALL_WITH_CRASH_OTHER_BALL", Assert.Single(Check(level).Faults));
+    }
+
+    [Fact]
+    public void A_record_is_stale_when_its_stroke_no_longer_clears_the_map_even_if_its_frames_still_force_a_clear()
+    {
+        var verdict = Check(Find(Boss), Edit($"map_{Boss}", "\"x\": -4.5, \"y\": 0", "\"x\": -4.5, \"y\": 0.3"));
+
+        Assert.Contains("when it is played freely", Assert.Single(verdict.Faults));
+    }
+
+    [Theory]
+    [InlineData("\"velocity\":\\{.*?\\}", "\"velocity\":{}", "when it is replayed")]
+    [InlineData("\"shotSpin\":\\{\"x\":0", "\"shotSpin\":{\"x\":0.01", "uses spin")]
+    [InlineData("\"Index\":1", "\"Index\":9", "no usable record")]
+    public void A_broken_record_is_named(string pattern, string replacement, string fault) =>
+        Assert.Contains(fault, Check(Find(Boss), Edit(OneShotClearConfig.AssetKey(Boss), pattern, replacement)).Faults[0]);
+
+    [Theory]
+    [InlineData("Language", ",Extraleben", ",", "the term \"Prop_Hp_Name\" has no text in 'de'")]
+    [InlineData("Language", "nSetting_Done,", "nSetting_Dune,", "the term \"Setting_Done\" has no text in 'en'")]
+    [InlineData("LeagueUnlock", "League_Cove", "League_Cave", "the term \"League_Cave\" has no text in 'es'")]
+    [InlineData("LocalPropConfig", "prop_hand", "prop_foot", "there is no asset \"prop_foot\"")]
+    [InlineData("NormalMapPool", "\"LevelLv\": 3, \"OrderId\": 2,", "\"LevelLv\": 3,", "there is no tier 3 row with OrderId 2")]
+    [InlineData("LevelOrderModel", "\"PropConfigId\": 2", "\"PropConfigId\": 77", "level 6 names the missing PropConfig row 77")]
+    [InlineData("LevelOrderModel", "first_cut", "two_corners", "two_corners is a copy or a mirror image of two_corners")]
+    public void A_missing_term_asset_or_row_is_named(string asset, string pattern, string replacement, string fault)
+    {
+        using var game = GameWith(Edit(asset, pattern, replacement));
+
+        Assert.Contains(fault, RowCheck.Of(game).Faults.Concat(ReferenceCheck.Of(game).Faults));
+    }
+
+    [Theory, InlineData("home_bgm"), InlineData("boss_emblem"), InlineData("BCV_POCKET_BALL_IN_ORDER")]
+    public void A_sound_picture_or_clip_that_only_code_names_is_missed(string key)
+    {
+        using var game = GameWith((key, null));
+
+        Assert.Contains($"there is no asset \"{key}\"", ReferenceCheck.Of(game).Faults);
+    }
+
+    internal static Level Find(string id) => LevelsCommand.Matching($"^{id}$").Single();
+
+    private static Verdict Check(Level level, params (string Key, string? Text)[] assets) =>
+        new LevelCheck(() => GameWith(assets), ProofBook.Read()).Of(level);
+
+    private static (string Key, string? Text) Edit(string key, string pattern, string replacement)
+    {
+        using var game = new HeadlessGame();
+        var text = AssetStore.Get<TextAsset>(key).Text;
+        Assert.Matches(pattern, text);
+        return (key, Regex.Replace(text, pattern, replacement));
+    }
+
+    private static HeadlessGame GameWith(params (string Key, string? Text)[] assets)
+    {
+        var game = DataGame.With(assets);
+        game.BuildStage();
+        return game;
+    }
+}
