@@ -119,6 +119,21 @@ public sealed class OneShotClearTests : IDisposable
         game.StepUntil(() => game.Ball(2).state == BallState.IntoHole, seconds: 2);
     }
 
+    [Fact]
+    public void A_replay_ignores_the_prediction_even_at_steps_that_its_record_lacks()
+    {
+        var record = new OneShotClearConfig { shotDir = new(0, -1, 0), power = 0.1f, shotInfo = new() { [1] = [] } };
+        game.Tap(game.StartBossBattle(Boss, record).adBtn);
+        game.StepUntil(() => !game.Battle._isIntracable);
+        var place = game.Ball(2).body.Position;
+        ShotPredictSystem.poolGamePredictPhysicScene!.frameBuffer[3] =
+            new([new() { Index = 2, Pos = new(3, 3, 0), Rotation = new(Quaternion.Identity) }]);
+
+        game.StepUntil(() => game.TableScene.FrameId > 3);
+
+        Assert.Equal(place, game.Ball(2).body.Position);
+    }
+
     [Theory]
     [InlineData(4.9f, 1, true), InlineData(5.1f, 1, false), InlineData(4.9f, 2, false)]
     public void Only_a_first_shot_near_the_record_is_snapped_to_it(float degreesOff, int shot, bool isSnapped)

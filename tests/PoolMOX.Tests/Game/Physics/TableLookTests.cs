@@ -23,6 +23,7 @@ public sealed class TableLookTests : IDisposable
     {
         var shape = TableShapes.Get(id);
         TableLook.AddTable(table, shape);
+        TableLook.AddPits(table, shape);
         using var picture = game.TakePicture(width: 250);
 
         var grid = from x in Enumerable.Range(-7, 15) from y in Enumerable.Range(-14, 29) select new Vector2(x, y);
@@ -61,6 +62,7 @@ public sealed class TableLookTests : IDisposable
     public void A_potted_ball_dims_in_the_pocket_passes_under_the_cloth_and_comes_back_whole()
     {
         TableLook.AddTable(table, TableShapes.Standard);
+        TableLook.AddPits(table, TableShapes.Standard);
         var pocket = TableShapes.Standard.Pockets[3].Position;
         var ball = AddBall(0, pocket.WithZ());
         var lit = RedAfter(1, pocket);

@@ -61,7 +61,7 @@ public class TableSceneTests
     {
         using var game = AtTable(MapOf((0, 0, 0)) with { LeagueIndex = league, tableStyle = style });
         Assert.Same(AssetStore.Get<Sprite>(TableLook.BackdropKey(backdrop)), game.TableScene.table.bg!.Sprite);
-        Assert.Equal(shown, game.TableScene.table.picture.Style.id);
+        Assert.Equal(shown, game.TableScene.table.tableSprite.Style.id);
     }
 
     [Theory]

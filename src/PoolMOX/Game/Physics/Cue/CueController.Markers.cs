@@ -20,6 +20,7 @@ public sealed partial class CueController
     /// <summary>Shows the cue and the prediction, always at once.</summary>
     public void ShowCue(bool animation)
     {
+        CutStrokeShort();
         currentCue.Active = true;
         ShotPredictSystem.ShowPredict();
     }

@@ -35,6 +35,7 @@ public sealed partial class CueController : Component
 
     private BallBase _whiteBall = null!;
     private PoolGamePhysicScene _poolScene = null!;
+    private Tween? strokeReturn;
 
     /// <summary>Whether the cue ball is in hand.</summary>
     public bool moveAble { get; set; }
@@ -129,7 +130,7 @@ public sealed partial class CueController : Component
         currentCue.MoveLocalYTo(cueInitPos - FollowThrough, animationTime).Eased(Ease.InCubic).OnComplete(() =>
         {
             complete?.Invoke();
-            currentCue.MoveLocalYTo(cueInitPos, ReturnTime).OnComplete(() => HideCue(true));
+            strokeReturn = currentCue.MoveLocalYTo(cueInitPos, ReturnTime).OnComplete(() => HideCue(true));
         });
         listener.onCueShoot?.Invoke();
     }
@@ -147,6 +148,15 @@ public sealed partial class CueController : Component
         touches.onClickDown -= OnPointerDown;
         touches.onDrag -= OnDrag;
         touches.onClickUp -= OnPointerUp;
+    }
+
+    // A shot can be over before the cue is back from its stroke, whose end would then hide the next round's cue.
+    private void CutStrokeShort()
+    {
+        if (strokeReturn is not { IsActive: true })
+            return;
+        strokeReturn.Kill();
+        currentCue.LocalPosition = currentCue.LocalPosition with { Y = cueInitPos };
     }
 
     // Divided by the distance, a turn of the wheel moves the point of contact about as far on a near target as on a far one.

@@ -43,10 +43,12 @@ public static partial class TableLook
     /// <summary>The outline of the cue ball where it will first touch something.</summary>
     public static SpriteRenderer AddHitCircle(SceneObject tracker) => AddSprite(tracker, "table_aim_valid", TableOrder.Marker);
 
-    /// <summary>The ring over a pocket: beating while it may be called, steady once it is chosen.</summary>
+    /// <summary>The ring over a pocket: beating above any item there while it may be called, steady once it is chosen.</summary>
     public static SceneObject AddCallMarker(SceneObject effect, bool chosen)
     {
-        var marker = AddSprite(effect, chosen ? "table_call_chosen" : "table_call_open", TableOrder.Marker).Object;
+        var marker = chosen
+            ? AddSprite(effect, "table_call_chosen", TableOrder.Marker).Object
+            : AddSprite(effect, "table_call_open", TableOrder.Sign).Object;
         marker.Add(chosen ? new Pulse { Swell = 0.02f } : new Pulse { Swell = 0.09f, DegreesPerSecond = -40 });
         return marker;
     }

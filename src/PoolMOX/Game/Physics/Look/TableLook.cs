@@ -23,14 +23,20 @@ public static partial class TableLook
     /// <summary>The key of a league's floor, from 1 to 8; it is drawn at <see cref="TableOrder.Floor"/>.</summary>
     public static string BackdropKey(int number) => $"floor_{number}";
 
-    /// <summary>The table's picture in the first style, and the pits that show through its pockets.</summary>
+    /// <summary>The table's picture in the first style.</summary>
     public static TablePicture AddTable(SceneObject table, TableShape shape)
     {
         var picture = new SceneObject("Picture", table).Add(new SpriteRenderer { Order = TableOrder.Table });
+        return picture.Object.Add(new TablePicture(shape) { Renderer = picture });
+    }
+
+    /// <summary>The pits that show through the table's pockets.</summary>
+    public static SceneObject AddPits(SceneObject table, TableShape shape)
+    {
         var bottom = new SceneObject("Bottom", table);
         foreach (var pocket in shape.Pockets)
             AddSprite(bottom, "table_pit", TableOrder.Pit).Object.LocalPosition = pocket.Position.WithZ();
-        return picture.Object.Add(new TablePicture(shape) { Renderer = picture, Bottom = bottom });
+        return bottom;
     }
 
     /// <summary>The league's badge and the level's number, printed on the cloth; hidden until it is initialised.</summary>

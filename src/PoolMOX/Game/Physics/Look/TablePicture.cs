@@ -7,9 +7,6 @@ public sealed class TablePicture(TableShape shape) : Component
 
     public required SpriteRenderer Renderer { get; init; }
 
-    /// <summary>The parent of what lies under the table.</summary>
-    public required SceneObject Bottom { get; init; }
-
     public TableStyle Style { get; private set; }
 
     /// <summary>Loads the style's wood grain, if it has one, and repaints the table.</summary>

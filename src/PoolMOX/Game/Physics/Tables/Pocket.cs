@@ -12,7 +12,7 @@ public class Pocket : Component, IClickHandler
 
     public int id;
 
-    /// <summary>The pocket's circle, which also takes taps in levels with called pockets.</summary>
+    /// <summary>The pocket's circle, which also takes taps while the pocket may be called.</summary>
     public HitCircle pocketCollider = null!;
 
     public HitBox callPocketCollider = null!;
@@ -35,13 +35,18 @@ public class Pocket : Component, IClickHandler
         });
     }
 
-    public async Flow InitCallPocketEffect()
-    {
-        pocketCollider.Enabled = callPocketCollider.Enabled = true;
+    public async Flow InitCallPocketEffect() =>
         callPocketEffect = (await AssetStore.Instantiate(CallEffectKey, Object)).Require<CallPocketEffect>();
-    }
 
-    public void SetCallPocketState(CallPocketState state) => callPocketEffect?.SetState(state);
+    public void SetCallPocketState(CallPocketState state)
+    {
+        if (callPocketEffect is null)
+            return;
+        callPocketEffect.SetState(state);
+
+        // At any other time these areas would keep the player from aiming at a ball, or picking one up, beside the pocket.
+        pocketCollider.Enabled = callPocketCollider.Enabled = state == CallPocketState.UnSelected;
+    }
 
     public virtual void OnPointerClick(PointerEvent pointer)
     {

@@ -20,12 +20,13 @@ public sealed partial class Table
             await SetStyle(styles[info.tableStyle]);
     }
 
-    public Flow SetStyle(TableStyle tableStyle) => picture.SetStyle(tableStyle);
+    public Flow SetStyle(TableStyle tableStyle) => tableSprite.SetStyle(tableStyle);
 
     /// <summary>Tells a shader where the pockets are, as shares of the picture's size, so that it can cut them out.</summary>
     public void InitCircleShader(Material cloth)
     {
-        var size = picture.Renderer.Sprite!.Size / picture.Renderer.Sprite.PixelsPerUnit;
+        var sprite = tableSprite.Renderer.Sprite!;
+        var size = sprite.Size / sprite.PixelsPerUnit;
         for (var i = 0; i < ShaderCircles; i++)
         {
             var (centre, diameter) = pockets.ElementAtOrDefault(i) is { } pocket
@@ -38,7 +39,7 @@ public sealed partial class Table
     /// <summary>Leaves only what balls meet, for a copy that nobody sees.</summary>
     public void RemoveLook()
     {
-        foreach (var seen in new ISceneNode?[] { picture, picture.Bottom, tableMask, Object.Find<TableWaterMask>() })
+        foreach (var seen in new ISceneNode?[] { tableSprite, bottomSprite, tableMask, Object.Find<TableWaterMask>() })
             seen?.Object.DestroyNow();
     }
 

@@ -6,7 +6,8 @@ public sealed partial class Table
     {
         var root = new SceneObject(TableTemplates.TableKey(shape.Id));
         var table = root.Add(new Table { shape = shape });
-        table.picture = TableLook.AddTable(root, shape);
+        table.tableSprite = TableLook.AddTable(root, shape);
+        table.bottomSprite = TableLook.AddPits(root, shape);
         table.tableMask = new SceneObject("TableMask", root);
         TableLook.AddWaterMask(root);
         table.rings = TableRings.Build(root);

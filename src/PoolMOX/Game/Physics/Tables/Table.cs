@@ -16,8 +16,11 @@ public sealed partial class Table : Component
 
     public TableShape shape = null!;
 
-    /// <summary>The rails and the cloth, which are one picture, and the pits under them.</summary>
-    public TablePicture picture = null!;
+    /// <summary>The rails and the cloth, which are one picture.</summary>
+    public TablePicture tableSprite = null!;
+
+    /// <summary>The pits that show through the pockets.</summary>
+    public SceneObject bottomSprite = null!;
 
     /// <summary>The pockets, in the order of their ids.</summary>
     public List<Pocket> pockets = [];

@@ -110,11 +110,63 @@ public class BattlePanelTests
         Assert.Equal((false, false, true),
             (game.Shows(hud.powerSlider), game.Shows(hud.propPanel.itemList[0]), game.Shows(hud.rollbackButton)));
         Assert.Equal(RollBackButton.STATE_INACTIVE, hud.rollbackButton._state);
+        Assert.True(game.Shows(hud.callPocketHint));
 
         game.TapTable(new(6.9f, 0));
         game.WaitForControls();
-        Assert.True(game.Shows(hud.powerSlider));
+        Assert.Equal((true, false), (game.Shows(hud.powerSlider), game.Shows(hud.callPocketHint)));
         Assert.Equal(RollBackButton.STATE_ACTIVE, hud.rollbackButton._state);
+
+        game.TapAndSettle(hud.rollbackButton);
+        Assert.Equal((false, true), (game.Shows(hud.powerSlider), game.Shows(hud.callPocketHint)));
+    }
+
+    [Fact]
+    public void A_touch_on_the_cloth_asks_for_the_call_unless_it_moved_the_cue_ball()
+    {
+        using var game = OnHud.Start(OnHud.Level with { callPocketType = CallPocketType.All });
+        game.Cue.SetMoveAble(true);
+        game.Drag(game.ScreenPositionOf(Vector2.Zero), game.ScreenPositionOf(new Vector2(0, -4)));
+        game.StepSeconds(0.3);
+        Assert.Null(game.FindView<GameToast>());
+
+        game.TapTable(new(0, 5));
+        game.StepSeconds(0.3);
+        Assert.Equal("Call a pocket first!", game.View<GameToast>().msgText.Text);
+
+        game.StepUntil(() => game.FindView<GameToast>() is null);
+        game.TapTable(new(6.9f, 0));
+        game.TapTable(new(0, 5));
+        game.StepSeconds(0.3);
+        Assert.Null(game.FindView<GameToast>());
+    }
+
+    [Theory]
+    [InlineData(CallPocketType.All), InlineData(CallPocketType.Ball8Only)]
+    public void Balls_beside_a_pocket_can_be_touched_while_no_call_is_open(CallPocketType calls)
+    {
+        Vector2 byCorner = new(5.3f, 12), bySide = new(-5.6f, 0.2f);
+        using var game = OnHud.Start(HeadlessGame.MapOf((0, bySide.X, bySide.Y), (1, byCorner.X, byCorner.Y), (2, 0, -9))
+            with { callPocketType = calls });
+        if (calls == CallPocketType.All)
+            game.Tap(game.TableScene.table.pockets[1]);
+
+        game.TapTable(byCorner);
+        Physics.OnTable.AssertNear((byCorner - bySide).Normalized(), game.Cue.currentShotInfo.Dir);
+
+        game.Cue.SetMoveAble(true);
+        game.Drag(game.ScreenPositionOf(bySide), game.ScreenPositionOf(Vector2.Zero));
+        Physics.OnTable.AssertNear(Vector2.Zero, game.TableScene.WhiteBallPos, 0.05f);
+    }
+
+    [Fact]
+    public void The_cue_is_back_after_a_shot_that_was_over_before_its_stroke()
+    {
+        using var game = OnHud.Start(HeadlessGame.MapOf((0, 5.7f, 0), (1, 0, 9)));
+        game.ShootByHand(Vector2.UnitX, 0.2f);
+        Assert.True(game.Cue.moveAble);
+        Assert.True(game.Cue.currentCue.Active);
+        Assert.Equal(game.Cue.cueInitPos, game.Cue.currentCue.LocalPosition.Y);
     }
 
     [Theory]

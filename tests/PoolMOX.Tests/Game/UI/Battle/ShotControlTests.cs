@@ -40,6 +40,19 @@ public class ShotControlTests
     }
 
     [Fact]
+    public void The_sliders_head_reports_a_click_and_lets_a_pull_through()
+    {
+        using var game = OnHud.Start();
+        var head = game.ScreenPositionOf(game.Slider.Object.Find<CueButton>()!);
+        game.Tap(head);
+        Assert.True(game.Battle._isIntracable);
+
+        game.Drag(head, head - new Vector2(0, 200));
+        Assert.False(game.Battle._isIntracable);
+        Assert.Equal(["cue_button"], game.ReportedButtons());
+    }
+
+    [Fact]
     public void The_slider_takes_no_shot_while_the_cue_ball_is_held_on_another_ball()
     {
         using var game = OnHud.Start();

@@ -37,7 +37,7 @@ public sealed class BattleConditionBarItem : Component
         lighting.Scale(item.starImg, (0, 0), (0.2f, 1.6f, Ease.OutQuad), (lighting.Seconds, 1, Ease.InOutSine));
         return Plate(Width, Height).Set(plate => plate.BorderScale = 0.6f).With(
             item.titleText = Term("", Theme.Caption with { Size = 22, Heavy = false }).Wrapped().Stretched(StarRoom, 0, 8, 0),
-            item.backImg = Icon("pocket_icon_corner", 38).At(Anchor.Right, -31, 0),
+            item.backImg = Icon("pocket_icon_corner", 46).At(Anchor.Right, -31, 0),
             item.starBgImg = Icon("icon_star_empty", 42).With(item.starImg).At(Anchor.Left, 29, 1)).Object.Add(item);
     }
 

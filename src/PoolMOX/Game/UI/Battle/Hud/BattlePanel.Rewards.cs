@@ -5,7 +5,7 @@ using PoolMOX.Game.UI.Settlement;
 
 namespace PoolMOX.Game.UI.Battle;
 
-// What the player gains and loses: lives, coins, and the win that turns the lives left into score.
+// What the player gains and loses: lives, coins, stars, and the win that turns the lives left into score.
 public sealed partial class BattlePanel
 {
     private const float WinPauseSeconds = 1.3f, SecondsPerHp = 0.3f;
@@ -13,7 +13,7 @@ public sealed partial class BattlePanel
     private const float CoinFlightSeconds = 1.5f, CoinFadeSeconds = 0.3f;
     private static readonly Vector3 HpTipOffset = new(0.2f, -0.2f, 0), HpTipRise = new(0, 0.2f, 0);
 
-    private int lastHp;
+    private int lastHp, leftHp;
     private bool hpAniPlayOnChange = true;
 
     /// <summary>Flies "+N" from a point of the interface's world to the coin counter.</summary>
@@ -64,6 +64,12 @@ public sealed partial class BattlePanel
         tip.PlayJumpAni(tip.Object.Position + HpTipRise, aniTime: 0.75f, delayRemove: 0.5f, power: 0.2f);
     }
 
+    private void OnScoreChange(float reached, float total) => starProgress.UpdateProgress(reached / total, false);
+
+    private void OnStarChange(int star) => starProgress.UpdateStar(star, false);
+
+    private void OnBattleWin(BattleNormalBase won) => Run(PlayWin(won));
+
     private async Flow PlayWin(BattleNormalBase won)
     {
         if (won.filterData.isAllCombo)
@@ -71,8 +77,10 @@ public sealed partial class BattlePanel
         await Wait.Seconds(WinPauseSeconds);
 
         hpAniPlayOnChange = false;
-        PlayLove2StarsAnim(leftHp: won.hp);
-        for (var scoringHp = won.hp - won.hpByDynamicReward; won.hp > 0;)
+        leftHp = won.hp;
+        PlayLove2StarsAnim();
+        var scoringHp = won.hp - won.hpByDynamicReward;
+        while (won.hp > 0)
         {
             won.hp--;
             if (--scoringHp >= 1)
@@ -86,7 +94,7 @@ public sealed partial class BattlePanel
         Settle(won);
     }
 
-    private void PlayLove2StarsAnim(int leftHp)
+    private void PlayLove2StarsAnim()
     {
         Love2StarsPs.Rate = leftHp;
         Love2StarsPs.SetActive(true);

@@ -9,9 +9,6 @@ public sealed partial class BattlePanel
 {
     private const float SmallButton = 68;
 
-    // These buttons are gated by the battle's state, so their rest after a click must end before that state can change.
-    private const float ClickRestSeconds = 0.2f;
-
     private static readonly Vector2 ClassicPlaceholderPosition = new(140, -68);
 
     public static SceneObject Template() => Overlay<BattlePanel>(view => Layer(
@@ -22,15 +19,17 @@ public sealed partial class BattlePanel
         view.allBallHolder = Plate(150, 54).With(view.ballProgressLabel = Text("", Theme.Number)).At(Anchor.Top, 0, -38).Object,
         view.CoinCorner(),
         view.propPanel = BattlePropPanel.Template(),
-        view.powerSlider = PowerSlider.Template(),
+        view.powerSlider = PowerSlider.Template().Set(slider => CueButton.AddTo(slider, view.OnCueButtonClick)),
         view.degreeRotate = DegreeRotate.Template(),
+        view.callPocketHint = CallPocketHint().At(Anchor.Bottom, 0, 72).Hidden().Object,
         view.spinButton = Reported(SpinButton.Template(view.OnSpinButtonClick), ButtonName.spin_button),
         view.rollbackButton = RollBackButton.Template(),
         view.Love2StarsPs = RisingStars().At(Anchor.Top, 0, -70).Hidden(),
         view.Pft = HeartFlight(),
         view.allComboEffect = AllComboBanner().At(0, 150).Hidden()));
 
-    private static Button Reported(Button button, ButtonName name) => button.Reported(name, ViewId.BattlePanel, ClickRestSeconds);
+    private static Button Reported(Button button, ButtonName name) =>
+        button.Reported(name, ViewId.BattlePanel, ShotControls.ClickRestSeconds);
 
     // Gains and losses float up from the label's pivot, which at its right edge keeps them off the number.
     private static Label HpLabel() => Text("0", Theme.On(Theme.Danger, 40)).Pivoted(Anchor.Right);
@@ -39,6 +38,8 @@ public sealed partial class BattlePanel
         Icon("icon_balls_solid", 40).At(-50, 0),
         Icon("icon_balls_stripe", 40).At(50, 0),
         Icon("icon_ball_8", 48)).Object;
+
+    private static Image CallPocketHint() => Plate(336, 76).With(Term("Battle_CallPocketHint", Theme.Caption).Within(300));
 
     private static ParticleEmitter RisingStars() => Emitter("icon_star", new()
     {

@@ -33,6 +33,9 @@ public sealed partial class BattlePanel : ViewComp
     /// <summary>Stands in for the strip of targets until an 8-ball level's group is decided.</summary>
     public SceneObject ball8StartHolder = null!;
 
+    /// <summary>Takes the wheel's place while the controls wait for a pocket to be called.</summary>
+    public SceneObject callPocketHint = null!;
+
     public ParticleEmitter Love2StarsPs = null!;
     public ParticleFlyToTarget Pft = null!;
     public SceneObject allComboEffect = null!;
@@ -40,6 +43,7 @@ public sealed partial class BattlePanel : ViewComp
     /// <summary>Counts the potted balls in a label, in place of the strip.</summary>
     public bool isClearAllBall;
 
+    private BattlePanelModel model = null!;
     private MapInfo mapInfo;
     private BattleNormalBase battle = null!;
     private bool lastIntractable = true;
@@ -88,7 +92,7 @@ public sealed partial class BattlePanel : ViewComp
 
     private async Flow Open()
     {
-        var model = (BattlePanelModel)ViewModel!;
+        model = (BattlePanelModel)ViewModel!;
         (mapInfo, battle) = (model.mapInfo, (BattleNormalBase)model.battle);
         Subscribe();
         InitByVersion();
@@ -109,15 +113,15 @@ public sealed partial class BattlePanel : ViewComp
         Event.Register<int>(EventBusConstant.BattleHpChange, OnHpChange);
         Event.Register<List<BallBase>, int>(EventBusConstant.BattleBallLeftChange, OnBallLeftChange);
         Event.Register<BallEnum>(EventBusConstant.BattleBallEnumSelect, OnBallEnumSelect);
-        Event.Register<bool>(EventBusConstant.BattleWhiteBallPosValidChange, RefreshSlider);
-        Event.Register<float, float>(EventBusConstant.BattleScoreChange, (a, b) => starProgress.UpdateProgress(a / b, false));
-        Event.Register<int>(EventBusConstant.BattleStarChange, star => starProgress.UpdateStar(star, false));
-        Event.Register<BattleNormalBase>(EventBusConstant.BattleNormalWin, won => Run(PlayWin(won)));
-        Event.Register<FoulState>(EventBusConstant.BattleFoulState, GameTipsManager.INSTANCE.ShowBattleFoulTips);
+        Event.Register<bool>(EventBusConstant.BattleWhiteBallPosValidChange, onWhiteBallPosValidchange);
+        Event.Register<float, float>(EventBusConstant.BattleScoreChange, OnScoreChange);
+        Event.Register<int>(EventBusConstant.BattleStarChange, OnStarChange);
+        Event.Register<BattleNormalBase>(EventBusConstant.BattleNormalWin, OnBattleWin);
+        Event.Register<FoulState>(EventBusConstant.BattleFoulState, OnFoulState);
         Event.Register<bool>(EventBusConstant.UIBattleAimAbleChange, OnCueAimAbleChange);
         Event.Register(EventBusConstant.BattleCallPocketStart, OnCallPocketStart);
-        Event.Register(EventBusConstant.BattleCallPocketEnd, () => UIInteractable(true));
-        Event.Register<int>(EventBusConstant.UIRollBackCountChange, _ => rollbackButton.RefreshRollbackAvailableTimes());
+        Event.Register(EventBusConstant.BattleCallPocketEnd, OnCallPocketEnd);
+        Event.Register<int>(EventBusConstant.UIRollBackCountChange, OnRollBackCountChange);
     }
 
     private void InitByVersion()
@@ -143,22 +147,6 @@ public sealed partial class BattlePanel : ViewComp
         starProgress.UpdateProgress(1, true);
     }
 
-    private void InitBallDisplay()
-    {
-        ShowTargetStrip(AreTargetsKnown());
-        if (AreTargetsKnown())
-            targetBallPanel.UpdateTargetBall([], 0);
-    }
-
-    private bool AreTargetsKnown() => mapInfo.battleMode != BattleMode.Ball8 || battle.filterData.ballEnum != BallEnum.None;
-
-    private void ShowTargetStrip(bool shown)
-    {
-        allBallHolder.Active = false;
-        targetBallPanel.SetActive(shown);
-        ball8StartHolder.Active = !shown;
-    }
-
     private void SetOperateAreaInLeft()
     {
         powerSlider.SetOperateAreaInLeft();
@@ -172,8 +160,8 @@ public sealed partial class BattlePanel : ViewComp
 
     private void DoPreLoad()
     {
-        var key = mapInfo.type == BattleType.Boss ? "BossSettlementView" : "SettlementView";
-        if (AssetStore.Exists(key) && AssetStore.UseCount(key) == 0)
+        var key = mapInfo.type == BattleType.Boss ? nameof(ViewId.BossSettlementView) : nameof(ViewId.SettlementView);
+        if (AssetStore.UseCount(key) == 0)
             AssetStore.Load<Template>(key).Forget();
     }
 
@@ -193,17 +181,16 @@ public sealed partial class BattlePanel : ViewComp
     {
         lastIntractable = interactable;
         SetUIClickable(interactable);
+        ShotControls.SetAvailable(powerSlider, degreeRotate, interactable);
+        if (interactable || !battle.physicScene.table.isCallPocketing)
+            callPocketHint.Active = false;
         if (interactable)
         {
-            powerSlider.Show();
-            degreeRotate.Show();
             propPanel.Show(true);
             rollbackButton.Show();
         }
         else
         {
-            powerSlider.Hide();
-            degreeRotate.Hide();
             propPanel.Hide(true);
             rollbackButton.Hide();
         }
@@ -213,28 +200,16 @@ public sealed partial class BattlePanel : ViewComp
     {
         UIInteractable(false);
         rollbackButton.Show();
+        callPocketHint.Active = true;
     }
 
-    private void OnCueAimAbleChange(bool canAim) => RefreshSlider(battle.physicScene.WhiteBall.IsPositionValid);
+    private void OnCallPocketEnd() => UIInteractable(true);
 
-    private void RefreshSlider(bool cueBallIsValid) =>
-        powerSlider.SetInteractable(Cue.intracable && cueBallIsValid && Cue.aimAble);
+    private void OnCueAimAbleChange(bool canAim) => onWhiteBallPosValidchange(battle.physicScene.WhiteBall.IsPositionValid);
 
-    private void OnBallEnumSelect(BallEnum group)
-    {
-        Logger.Debug(">>> on ball select!");
-        ShowTargetStrip(true);
-        GameTipsManager.INSTANCE.ShowBallEnumTips(group);
-    }
+    private void onWhiteBallPosValidchange(bool isValid) => powerSlider.SetInteractable(Cue.intracable && isValid && Cue.aimAble);
 
-    private void OnBallLeftChange(List<BallBase> ballLeft, int targetBallCount)
-    {
-        // An undo can take back the shot that chose the group.
-        if (!AreTargetsKnown())
-            ShowTargetStrip(false);
-        if (isClearAllBall)
-            ballProgressLabel.Text = $"{targetBallCount - ballLeft.Count}/{targetBallCount}";
-        else
-            targetBallPanel.UpdateTargetBall(ballLeft, targetBallCount);
-    }
+    private void OnRollBackCountChange(int count) => rollbackButton.RefreshRollbackAvailableTimes();
+
+    private void OnFoulState(FoulState foul) => GameTipsManager.INSTANCE.ShowBattleFoulTips(foul);
 }

@@ -32,7 +32,7 @@ public sealed class TargetBallPanel : Component
         new LineLayout { IsColumn = true, Spacing = 2, Padding = new(8, 10), FitsWidth = true, FitsHeight = true })
         .Object.Add<TargetBallPanel>();
 
-    public void UpdateTargetBall(List<BallBase> balls, int targetBallCount)
+    public void Show(List<BallBase> balls, int targetBallCount)
     {
         Object.Require<Image>().Enabled = targetBallCount > 0;
         foreach (var (i, slot) in Object.Children.Index())

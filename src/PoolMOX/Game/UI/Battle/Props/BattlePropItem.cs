@@ -17,6 +17,7 @@ public sealed class BattlePropItem : Component
     public Sprite normalSprite = AssetStore.Get<Sprite>("hud_socket"), inUseSprite = AssetStore.Get<Sprite>("hud_socket_lit");
     public SceneObject shinyFx = null!;
 
+    private Shine shiny = null!;
     private SpriteObject? spriteObj;
 
     public event Action<BattlePropItem>? onItemClick;
@@ -36,11 +37,8 @@ public sealed class BattlePropItem : Component
     public void Init(PropType type)
     {
         propType = type;
-        countBgImage.SetActive(type != PropType.EXTENDSION_LINE);
-        SpriteManager.SetSpriteAutoSizeAsync(iconImage, spriteObj ??= SpriteManager.GetPropSprite(type));
-        RefreshCount();
-        RefreshInUseState();
-        EventBus.Subscribe<PropConfigModel?>(EventBusConstant.UIPropCountChange, OnPropCountChange);
+        UIInit();
+        AddEvent();
     }
 
     public void RefreshInUseState()
@@ -50,13 +48,26 @@ public sealed class BattlePropItem : Component
         ShineState(isInUse);
     }
 
-    public void ShineState(bool state) => bgImage.Object.Require<Shine>().Enabled = shinyFx.Active = state;
+    public void ShineState(bool state) => shiny.Enabled = shinyFx.Active = state;
 
     protected override void OnDestroy()
     {
-        EventBus.Unsubscribe<PropConfigModel?>(EventBusConstant.UIPropCountChange, OnPropCountChange);
+        RemoveEvent();
         spriteObj?.Release();
     }
+
+    private void UIInit()
+    {
+        shiny = bgImage.Object.Require<Shine>();
+        countBgImage.SetActive(propType != PropType.EXTENDSION_LINE);
+        SpriteManager.SetSpriteAutoSizeAsync(iconImage, spriteObj ??= SpriteManager.GetPropSprite(propType));
+        RefreshCount();
+        RefreshInUseState();
+    }
+
+    private void AddEvent() => EventBus.Subscribe<PropConfigModel?>(EventBusConstant.UIPropCountChange, OnPropCountChange);
+
+    private void RemoveEvent() => EventBus.Unsubscribe<PropConfigModel?>(EventBusConstant.UIPropCountChange, OnPropCountChange);
 
     private void OnPropCountChange(PropConfigModel? config)
     {

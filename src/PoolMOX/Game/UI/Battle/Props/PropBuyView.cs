@@ -14,6 +14,7 @@ public sealed class PropBuyView : PropPopup
     public Button countAddBtn = null!, countReduceBtn = null!, buyBtn = null!;
 
     private int curCount = 1;
+    private MapInfo _mapInfo;
     private int _singlePropPrice;
 
     private int BasePrice => PropConfigAccessor.INSTANCE.GetPropSellCoin(propConfig.type);
@@ -31,25 +32,30 @@ public sealed class PropBuyView : PropPopup
 
     protected override void OnOpen()
     {
-        if (ViewModel is not PropBuyViewModel model)
-        {
-            CloseWithError("PropBuyView error with ViewModel = null");
-        }
-        else if (PropConfigAccessor.INSTANCE.GetConfig(model.propConfigId) is not { } config)
-        {
-            CloseWithError($"PropBuyView error with propConfig =  && model = {model}");
-        }
-        else
-        {
-            Present(config);
-            RefreshCount();
-            RefreshPrice(model.mapInfo.fee);
-        }
+        if (DataInit())
+            UIInit();
     }
 
-    private void RefreshPrice(int fee)
+    private bool DataInit()
     {
-        var increase = fee * GlobalVariate.PropUseTimesOfThisGame / 2;
+        if (ViewModel is not PropBuyViewModel model)
+            return CloseWithError("PropBuyView error with ViewModel = null");
+        if (PropConfigAccessor.INSTANCE.GetConfig(model.propConfigId) is not { } config)
+            return CloseWithError($"PropBuyView error with propConfig =  && model = {model}");
+        (_mapInfo, propConfig) = (model.mapInfo, config);
+        return true;
+    }
+
+    private void UIInit()
+    {
+        ShowProp();
+        RefreshCount();
+        RefreshPrice();
+    }
+
+    private void RefreshPrice()
+    {
+        var increase = _mapInfo.fee * GlobalVariate.PropUseTimesOfThisGame / 2;
         _singlePropPrice = BasePrice + Math.Min(increase, Config.GetDefConfModel().PropMaxIncrease);
         priceText.Text = $"{_singlePropPrice}";
     }

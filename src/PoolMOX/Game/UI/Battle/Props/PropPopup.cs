@@ -14,7 +14,7 @@ public abstract class PropPopup : ViewComp
 
     private SpriteObject? spriteObj;
 
-    protected PropConfigModel propConfig { get; private set; } = null!;
+    protected PropConfigModel propConfig { get; set; } = null!;
 
     protected static LineLayout UnitPrice(Label price) =>
         Row(Theme.SmallGap, Term("Prop_PriceEach"), Icon("icon_gold", 48), price);
@@ -33,17 +33,18 @@ public abstract class PropPopup : ViewComp
         iconImage.Sprite = AssetStore.Get<Sprite>("daoju_0");
     });
 
-    protected void Present(PropConfigModel config)
+    protected void ShowProp()
     {
-        propConfig = config;
-        SpriteManager.SetSpriteAutoSizeAsync(iconImage, spriteObj = SpriteManager.GetPropSprite(config));
-        (nameText.Term, descriptionText.Term) = (config.name, config.description);
+        SpriteManager.SetSpriteAutoSizeAsync(iconImage, spriteObj = SpriteManager.GetPropSprite(propConfig));
+        (nameText.Term, descriptionText.Term) = (propConfig.name, propConfig.description);
     }
 
-    protected void CloseWithError(string error)
+    /// <summary>Answers false, for a check to return.</summary>
+    protected bool CloseWithError(string error)
     {
         Logger.Error(error);
         Close();
+        return false;
     }
 
     protected override void OnDestroy() => spriteObj?.Release();

@@ -20,21 +20,28 @@ public sealed class PropUseView : PropPopup
 
     protected override void OnOpen()
     {
+        if (DataInit())
+            UIInit();
+    }
+
+    private bool DataInit()
+    {
         if (ViewModel is not PropUseViewModel model)
-        {
-            CloseWithError("PropUseView error with ViewModel = null");
-            return;
-        }
+            return CloseWithError("PropUseView error with ViewModel = null");
         foreach (var entry in DataBase.Item.GetOwnPropList(model.propType).Order())
         {
             if (PropConfigAccessor.INSTANCE.GetConfig(entry.id) is not { } config)
                 continue;
-            propData = entry;
-            Present(config);
-            haveCountText.SetParameter("value", $"{DataBase.Item.GetPropCount(config.propId)}");
-            return;
+            (propData, propConfig) = (entry, config);
+            return true;
         }
-        CloseWithError($"PropUseView error with no prop of type {model.propType} in stock");
+        return CloseWithError($"PropUseView error with no prop of type {model.propType} in stock");
+    }
+
+    private void UIInit()
+    {
+        ShowProp();
+        haveCountText.SetParameter("value", $"{DataBase.Item.GetPropCount(propConfig.propId)}");
     }
 
     private void OnUseBtnClick()

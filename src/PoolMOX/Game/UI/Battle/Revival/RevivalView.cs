@@ -32,6 +32,8 @@ public sealed partial class RevivalView : ViewComp
 
     public BattleDeadResultTypeEnum deadResultType => model.deadResultType;
 
+    private int costCoins => model.costCoins;
+
     private bool NeedsHp => deadResultType == BattleDeadResultTypeEnum.NEED_HP;
 
     public void StartCountDown() => CountDownFrom(1);
@@ -43,7 +45,7 @@ public sealed partial class RevivalView : ViewComp
         if (payCoins)
         {
             Close();
-            DataBase.Item.DecreaseCoin(model.costCoins);
+            DataBase.Item.DecreaseCoin(costCoins);
             ReadyRevival();
         }
         else if (!isWaitingForAd)
@@ -62,7 +64,15 @@ public sealed partial class RevivalView : ViewComp
         battle.RestartBattle().Forget();
     }
 
-    protected override void OnOpen()
+    protected override void OnOpen() => UIInit();
+
+    protected override void OnClose()
+    {
+        StopCountDown();
+        AdMgr.RemoveListener(AdType.REWARD, OnRewardAdCallBack);
+    }
+
+    private void UIInit()
     {
         if (ViewModel is not RevivalViewModel offer)
         {
@@ -76,16 +86,10 @@ public sealed partial class RevivalView : ViewComp
         descriptionText.Term = BattleDeadResultTypeHelper.GetDescription(deadResultType);
         hpValueText.Text = NeedsHp ? $"+{model.hpValue}" : "";
 
-        payCoins = NeedsHp && GlobalVariate.GameTimesOfThisStartUp == 0 && DataBase.Item.GetCoinCount() >= model.costCoins;
+        payCoins = NeedsHp && GlobalVariate.GameTimesOfThisStartUp == 0 && DataBase.Item.GetCoinCount() >= costCoins;
         continueBtnAdImage.SetActive(!payCoins);
         continueBtnCoinsImage.SetActive(payCoins);
-        continueBtnText.Text = $"{model.costCoins}";
-    }
-
-    protected override void OnClose()
-    {
-        StopCountDown();
-        AdMgr.RemoveListener(AdType.REWARD, OnRewardAdCallBack);
+        continueBtnText.Text = $"{costCoins}";
     }
 
     private void CountDownFrom(float share)

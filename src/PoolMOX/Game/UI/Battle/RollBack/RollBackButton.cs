@@ -39,7 +39,7 @@ public sealed partial class RollBackButton : Component
 
     public void Init()
     {
-        dock = new BottomDock(this);
+        InitPos();
         RefreshRollbackAvailableTimes();
         SwitchButtonState(STATE_INACTIVE);
     }
@@ -57,7 +57,7 @@ public sealed partial class RollBackButton : Component
     public void RefreshRollbackAvailableTimes()
     {
         (_availableTimes, _rollbackCost) = (Service.data.rollBackCount, Service.GetRollbackCost());
-        TipsDot.Active = _availableTimes > 0;
+        UpdateTipViewAndCoins();
         CoinsGo.Active = _availableTimes <= 0;
         (Price.Text, AvailableTimes.Text) = ($"{_rollbackCost}", $"{_availableTimes}");
     }
@@ -102,6 +102,8 @@ public sealed partial class RollBackButton : Component
             GuideMaskComponent.Instance.RemoveGuideMask();
     }
 
+    private void InitPos() => dock = new BottomDock(this);
+
     private bool Buy()
     {
         if (!DataBase.Item.DecreaseCoin(_rollbackCost))
@@ -136,9 +138,15 @@ public sealed partial class RollBackButton : Component
         _state = state;
         _button.Interactable = state != STATE_INACTIVE;
         _shiny.Enabled = TransitionPs.Active = state == STATE_GUIDE;
-        CoinsImage.Alpha = _button.Interactable ? 1 : DimmedCoinAlpha;
+        UpdateTipViewAndCoins();
         if (state == STATE_GUIDE)
             Run(ButtonShake());
+    }
+
+    private void UpdateTipViewAndCoins()
+    {
+        TipsDot.Active = _availableTimes > 0;
+        CoinsImage.Alpha = _button.Interactable ? 1 : DimmedCoinAlpha;
     }
 
     private async Flow ButtonShake()
