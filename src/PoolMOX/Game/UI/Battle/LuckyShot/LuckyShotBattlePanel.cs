@@ -14,9 +14,6 @@ public sealed class LuckyShotBattlePanel : ViewComp
 {
     private const int RingsDelayMilliseconds = 300, OfferDelayMilliseconds = 700;
 
-    // These buttons are gated by the battle's state, so their rest after a click must end before that state can change.
-    private const float ClickRestSeconds = 0.2f;
-
     public PowerSlider powerSlider = null!;
     public DegreeRotate degreeRotate = null!;
     public Button spinButton = null!;
@@ -34,12 +31,12 @@ public sealed class LuckyShotBattlePanel : ViewComp
 
     public static SceneObject Template() => Overlay<LuckyShotBattlePanel>(view => Layer(
         view.prizes = RingPrizes.Strip().At(Anchor.Top, -42, -58),
-        view.pauseButton = RoundButton("glyph_home", view.OnPauseButtonClick, size: 68).Sounding(ClickRestSeconds)
+        view.pauseButton = RoundButton("glyph_home", view.OnPauseButtonClick, size: 68).Sounding(ShotControls.ClickRestSeconds)
             .At(Anchor.TopRight, -46, -56),
         ResCoinUI.Template(width: 150).At(Anchor.BottomLeft, 98, 70),
         view.powerSlider = PowerSlider.Template(),
         view.degreeRotate = DegreeRotate.Template(),
-        view.spinButton = SpinButton.Template(view.OnSpinButtonClick).Sounding(ClickRestSeconds),
+        view.spinButton = SpinButton.Template(view.OnSpinButtonClick).Sounding(ShotControls.ClickRestSeconds),
         view.resultText = Term("", Theme.Banner).Within(660).PoppingUp().Hidden()));
 
     public void OnSpinButtonClick() =>

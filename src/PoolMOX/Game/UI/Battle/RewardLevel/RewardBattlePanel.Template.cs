@@ -9,9 +9,6 @@ public sealed partial class RewardBattlePanel
 {
     private const float TopY = -62;
 
-    // The spin button is gated by the battle's state, so its rest after a click must end before that state can change.
-    private const float ClickRestSeconds = 0.2f;
-
     public static SceneObject Template() => Overlay<RewardBattlePanel>(view => Layer(
         Counter(Art("icon_ball_1"), view.ballNumLabel = Text("0"), width: 140).At(Anchor.TopLeft, 114, TopY),
         view.stepLimitePanel = Limit(Tappable(Icon("icon_cue", 76), view.OnCueButtonClick), view.stepLeftLabel = LimitLabel()),
@@ -24,7 +21,7 @@ public sealed partial class RewardBattlePanel
             .At(Anchor.BottomLeft, 90, 72)));
 
     private static Button Reported(Button button, ButtonName name) =>
-        button.Reported(name, ViewId.RewardBattlePanel, ClickRestSeconds);
+        button.Reported(name, ViewId.RewardBattlePanel, ShotControls.ClickRestSeconds);
 
     private static Label LimitLabel() => Text("0", Theme.Banner with { Size = 56 }).Within(116);
 

@@ -64,18 +64,7 @@ public sealed partial class RewardBattlePanel : ViewComp
         if (state == BattleState.Start)
             return;
         var isAiming = spinButton.Interactable = state == BattleState.RoundStart;
-        powerSlider.SetInteractable(isAiming);
-        degreeRotate.SetInteractable(isAiming);
-        if (isAiming)
-        {
-            powerSlider.Show();
-            degreeRotate.Show();
-        }
-        else
-        {
-            powerSlider.Hide();
-            degreeRotate.Hide();
-        }
+        ShotControls.SetAvailable(powerSlider, degreeRotate, isAiming);
         OnUpdateStep();
     }
 
