@@ -1,5 +1,7 @@
 using PoolMOX.Framework.UI;
+using PoolMOX.Game.UI;
 using PoolMOX.Tests.Game.UI.Battle;
+using PoolMOX.Tools;
 
 namespace PoolMOX.Tests.WholeGame;
 
@@ -11,13 +13,41 @@ public class HastyTapTests
     {
         using var game = OnHud.Start();
 
-        foreach (var point in new[] { game.Hud.pauseButton, game.Hud.spinButton }.Select(game.ScreenPositionOf))
+        TapAtOnce(game, game.Hud.pauseButton, game.Hud.spinButton);
+
+        Assert.Equal([ViewId.BattlePanel, ViewId.PauseView], game.OpenViews);
+    }
+
+    [Fact]
+    public void Nor_while_a_levels_map_loads()
+    {
+        using var game = HeadlessGame.AtHome();
+
+        TapAtOnce(game, game.LevelButton(1).Button, game.Home.Object.Find<HomeSettingBtn>()!);
+
+        Assert.Equal([ViewId.HomeView, ViewId.LevelStartPopViewV3], game.OpenViews);
+    }
+
+    [Fact]
+    public void A_pause_asked_for_as_the_battle_is_decided_does_not_outlive_it()
+    {
+        using var game = OnHud.Start(OnHud.Level with { hp = 1 });
+        game.Strike(-Vector2.UnitY, 0.06f);
+        game.StepUntil(() => game.Battle.IsLost);
+
+        game.Hud.OnPauseButtonClick();
+        game.StepSeconds(1);
+
+        Assert.DoesNotContain(ViewId.PauseView, game.OpenViews);
+    }
+
+    private static void TapAtOnce(HeadlessGame game, params ISceneNode[] buttons)
+    {
+        foreach (var point in buttons.Select(game.ScreenPositionOf))
         {
             Pointer.ReportButton(point, down: true);
             Pointer.ReportButton(point, down: false);
         }
         game.StepSeconds(1);
-
-        Assert.Equal([ViewId.BattlePanel, ViewId.PauseView], game.OpenViews);
     }
 }

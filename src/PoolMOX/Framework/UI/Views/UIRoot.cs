@@ -27,8 +27,8 @@ public sealed partial class UIRoot : Component
 
     public static void BlockInput(bool bBlock) => Instance.raycaster.Enabled = !bBlock;
 
-    /// <summary>Swallows touches until the dialog has loaded, so that a second tap cannot open another beside it.</summary>
-    public async Flow<bool> Shielding(Flow<bool> dialogLoad)
+    /// <summary>Swallows touches until a dialog, or what it will show, has loaded, so that no tap opens another beside it.</summary>
+    public async Flow<T> Shielding<T>(Flow<T> dialogLoad)
     {
         dialogShield.SetActive(++dialogsLoading > 0);
         try

@@ -52,12 +52,14 @@ public sealed class PauseView : ViewComp
 
     protected override void OnOpen()
     {
-        if (OPEN_VIEW is not null)
+        // The battle may have been decided while this screen was loading.
+        battle = ((BattleViewModel)ViewModel!).battle;
+        if (OPEN_VIEW is not null || battle is BattleNormalBase { IsWon: true } or BattleNormalBase { IsLost: true })
         {
             Close();
             return;
         }
-        (OPEN_VIEW, clickable, battle) = (this, true, ((BattleViewModel)ViewModel!).battle);
+        (OPEN_VIEW, clickable) = (this, true);
         feeLabel.Text = $"{battle.currentMapInfo.fee}";
         Event.Register<BattleState>(EventBusConstant.BattleStateChange, OnEnterBattleState);
     }

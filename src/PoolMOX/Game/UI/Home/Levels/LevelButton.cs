@@ -151,7 +151,7 @@ public abstract partial class LevelButton : Component
 
     private async Flow OpenStartPopUp()
     {
-        var mapInfo = await MapLoader.LoadMapInfo(_model.LevelId);
+        var mapInfo = await UIRoot.Instance.Shielding(MapLoader.LoadMapInfo(_model.LevelId));
         CommonUtil.InitExtraData(ref mapInfo, _model);
         await UIController.Open(StartPopUp, new LevelStartV3ViewModel { levelModel = _model, mapInfo = mapInfo });
     }
