@@ -1,10 +1,12 @@
+using PoolMOX.Game.Battle;
 using PoolMOX.Game.UI.Battle;
 
 namespace PoolMOX.Tools.Players;
 
 public sealed partial class Monkey
 {
-    private const int LongestWaitFrames = 180, LongestDoubleTapFrames = 20, MostSensibleMoves = 60, StrokesForAWin = 30;
+    private const int LongestWaitFrames = 180, LongestDoubleTapFrames = 20, MostSensibleMoves = 60, MostStrokesInARow = 20;
+    private const int PictureWidth = 75;
     private const double LongestStallSeconds = 5;
 
     private static readonly TimeSpan[] Absences =
@@ -23,7 +25,9 @@ public sealed partial class Monkey
         ("blink", 150, monkey => monkey.Game.Step(monkey.random.Next(1, LongestDoubleTapFrames))),
         ("wait", 70, monkey => monkey.Game.Step(monkey.random.Next(LongestWaitFrames))),
         ("sensible play", 60, monkey => monkey.PlaySensibly()),
-        ("win", 4, monkey => monkey.PlayToTheLastStroke()),
+        ("win", 5, monkey => monkey.PlayToTheLastStroke(carelessness: 0, battle => battle.ballLeft.Count <= 1)),
+        ("lose", 4, monkey => monkey.PlayToTheLastStroke(carelessness: 1, battle => battle.hp <= 1)),
+        ("draw", 3, monkey => monkey.Game.TakePicture(PictureWidth).Dispose()),
         ("ad outcome", 25, monkey => monkey.ChangeAdOutcome()),
         ("stall", 10, monkey => monkey.Game.StepBy(LongestStallSeconds * monkey.random.NextDouble())),
         ("pause", 10, monkey => monkey.Pause()),
@@ -91,12 +95,17 @@ public sealed partial class Monkey
             player.Move();
     }
 
-    /// <summary>Leaves the win itself, and all that follows it, to the other moves.</summary>
-    private void PlayToTheLastStroke()
+    /// <summary>Stops while the deciding stroke still rolls, and leaves the end and all that follows it to the other moves.</summary>
+    private void PlayToTheLastStroke(double carelessness, Predicate<BattleNormalBase> isDeciding)
     {
-        CheckForDeadEnd();
-        var enough = player.Strokes + StrokesForAWin;
-        player.PlayUntil(() => player.Strokes >= enough || ScriptedPlayer.IsAboutToWin, StrokesForAWin);
+        player.Carelessness = carelessness;
+        for (var strokes = 0; strokes < MostStrokesInARow; strokes++)
+        {
+            CheckForDeadEnd();
+            if (BattleFactory.currentBattle is BattleNormalBase battle && isDeciding(battle))
+                break;
+        }
+        Game.Step(random.Next(LongestWaitFrames));
     }
 
     private void ChangeAdOutcome()

@@ -47,6 +47,8 @@ public sealed partial class Monkey : IDisposable
             MakeAMove();
             screensSeen.UnionWith(Game.OpenViews);
             CheckBalances();
+            if (Localiser.MissingTerms.FirstOrDefault() is { } term)
+                throw new InvalidDataException($"The term '{term}' has no text.");
         }
         CheckForDeadEnd();
     }

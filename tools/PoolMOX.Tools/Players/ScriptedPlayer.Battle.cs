@@ -15,14 +15,10 @@ public sealed partial class ScriptedPlayer
     private bool hasPlacedBall;
 
     /// <summary>The share of strokes that are played badly, so that fouls, ball in hand and lost battles are met too.</summary>
-    public double Carelessness { get; init; } = 0.15;
+    public double Carelessness { get; set; } = 0.15;
 
     /// <summary>How many strokes the game has taken from this player.</summary>
     public int Strokes { get; private set; }
-
-    /// <summary>Whether a stroke at the last ball is under way, or the battle has been won.</summary>
-    public static bool IsAboutToWin =>
-        BattleFactory.currentBattle is BattleNormalBase { HasOpened: true, _isIntracable: false, IsLost: false, ballLeft.Count: <= 1 };
 
     private void PlayRound(BattlePanel hud)
     {
@@ -38,9 +34,19 @@ public sealed partial class ScriptedPlayer
             PlaceCueBall();
         else if (game.TableScene.table.isCallPocketing)
             CallPocket();
-        else if (hud.powerSlider._intracable && game.CanTap(hud.powerSlider))
+        else if (IsReady(hud.powerSlider))
             Strike(hud);
     }
+
+    private void PlayLuckyShotOrLeave(LuckyShotBattlePanel panel)
+    {
+        if (IsReady(panel.powerSlider))
+            game.PullSlider(random.NextSingle());
+        else
+            TapFirst(panel.pauseButton);
+    }
+
+    private bool IsReady(PowerSlider slider) => slider._intracable && game.CanTap(slider);
 
     private void PlaceCueBall()
     {

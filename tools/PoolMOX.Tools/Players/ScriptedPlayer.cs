@@ -127,6 +127,15 @@ public sealed partial class ScriptedPlayer(HeadlessGame game, int seed) : IDispo
             case GetGoldView offer:
                 TapFirst(HeadlessGame.AdButtonOf(offer));
                 break;
+            case LuckyShotStartPopView { viewType: LuckyShotViewType.NORMAL } offer:
+                TapFirst(offer.root.btn);
+                break;
+            case LuckyShotStartPopView offer:
+                TapFirst(offer.goldRoot.Object.Find<DialogFrame>(includeInactive: true)!.CloseButton!);
+                break;
+            case LuckyShotBattlePanel or LuckyShotFreeBottomPopView when game.FindView<LuckyShotBattlePanel>() is { } panel:
+                PlayLuckyShotOrLeave(panel);
+                break;
             default:
                 Dismiss(screen);
                 break;
