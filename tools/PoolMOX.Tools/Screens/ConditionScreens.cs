@@ -14,29 +14,31 @@ public static class ConditionScreens
 
     public static IEnumerable<ScreenShot> All =>
     [
-        Bar("ConditionBar", POCKET_TARGET_BALL_IN_FIRST_SHOOT, POCKET_BALL_INTO_DESIGNATED_POCKET_REACH_COUNT, POCKET_ALL_BALL),
-        Bar("ConditionBar_Combination", POCKET_BALL_WITH_CRASH_OTHER_BALL, POCKET_MANY_BALL_IN_ONE_SHOT, POCKET_BALL_IN_ORDER),
-        Bar("ConditionBar_Bank",
+        Bar($"{ViewId.BattlePanel}-FirstShotMet",
+            POCKET_TARGET_BALL_IN_FIRST_SHOOT, POCKET_BALL_INTO_DESIGNATED_POCKET_REACH_COUNT, POCKET_ALL_BALL),
+        Bar($"{ViewId.BattlePanel}-CombinationMet",
+            POCKET_BALL_WITH_CRASH_OTHER_BALL, POCKET_MANY_BALL_IN_ONE_SHOT, POCKET_BALL_IN_ORDER),
+        Bar($"{ViewId.BattlePanel}-BankMet",
             POCKET_BALL_WITH_CRASH_BORDER, POCKET_BALL_WITHOUT_CRASH_BORDER, POCKET_BALL_WITHOUT_CRASH_TARGET_BALL),
         OverBattle(nameof(ViewId.BattleConditionTeachView), 1.6, game =>
             game.Open<BattleConditionTeachView>(ViewId.BattleConditionTeachView, new BattleConditionTeachModel())),
         Banner(ViewId.NormalLevelConditionView, "", map => map, model => new NormalLevelConditionViewModel(model)),
         Banner(ViewId.BossLevelConditionView, "", map => map with { battleMode = BattleMode.Ball8 }, Boss),
-        Banner(ViewId.BossLevelConditionView, "_Group", Solids, Boss),
-        Banner(ViewId.BossLevelConditionView, "_Ad", map => map with { callPocketType = CallPocketType.All }, model =>
+        Banner(ViewId.BossLevelConditionView, "-Group", Solids, Boss),
+        Banner(ViewId.BossLevelConditionView, "-Ad", map => map with { callPocketType = CallPocketType.All }, model =>
         {
             DataBase.Item.DecreaseCoin(DataBase.Item.GetCoinCount());
             return Boss(model);
         }),
-        Banner(ViewId.BossLevelConditionView, "_Taken", map => map, model =>
+        Banner(ViewId.BossLevelConditionView, "-Taken", map => map, model =>
         {
             PropSystem.AddPropToLevelStart(PropType.EXTENDSION_LINE);
             return Boss(model);
         }),
         Banner(ViewId.RewardLevelConditionView, "", map => map with { shootLimitEnabled = true, timeLimitEnabled = true },
             model => new RewardLevelConditionViewModel(model)),
-        Praise("Fx_Amazing", pots: 2, combo: 2),
-        Praise("Fx_Excellent", pots: 3, combo: 12),
+        Praise($"{ViewId.BattlePanel}-Amazing", pots: 2, combo: 2),
+        Praise($"{ViewId.BattlePanel}-Excellent", pots: 3, combo: 12),
     ];
 
     private static BossLevelConditionViewModel Boss(LevelConditionViewModel model) => new(model);

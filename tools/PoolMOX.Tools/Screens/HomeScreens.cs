@@ -14,17 +14,19 @@ public static class HomeScreens
     [
         new(nameof(ViewId.StartupView), StartUp),
         Shot(nameof(ViewId.HomeView), 1, _ => { }),
-        .. Enumerable.Range(0, Leagues).Select(page => Shot($"HomeLeague{page + 1}", page * 20 + 4 + page * 2, _ => { })),
-        Shot("HomeBossUnlocked", 5, game => Win(game, 5, seconds: 4)),
-        Shot("HomeLineFilling", 3, game => Win(game, 3, seconds: 1.4)),
-        Shot("HomePendingLeague", 41, game => game.Home.ScrollView.Object.Require<ScrollView>().NormalizedPosition = 1),
+        .. Enumerable.Range(0, Leagues)
+            .Select(page => Shot($"{ViewId.HomeView}-League{page + 1}", page * 20 + 4 + page * 2, _ => { })),
+        Shot($"{ViewId.HomeView}-BossUnlocked", 5, game => Win(game, 5, seconds: 4)),
+        Shot($"{ViewId.HomeView}-LineFilling", 3, game => Win(game, 3, seconds: 1.4)),
+        Shot($"{ViewId.HomeView}-PendingLeague", 41,
+            game => game.Home.ScrollView.Object.Require<ScrollView>().NormalizedPosition = 1),
         Shot(nameof(ViewId.LeagueUnlockPopView), 20, game => ReachLeague(game, 20)),
-        Shot("HomeLeagueUnlocking", 20, game => UnlockLeague(game, 20)),
-        Shot("HomeCupUnlocking", 80, game => UnlockLeague(game, 80)),
+        Shot($"{ViewId.HomeView}-LeagueUnlocking", 20, game => UnlockLeague(game, 20)),
+        Shot($"{ViewId.HomeView}-CupUnlocking", 80, game => UnlockLeague(game, 80)),
         Shot(nameof(ViewId.GuideEndPopView), 1, game => game.Open<GuideEndPop>(ViewId.GuideEndPopView, new GuideEndViewModel())),
         Shot(nameof(ViewId.LevelStartPopViewV3), 8, game => game.OpenLevel(8)),
         Shot(nameof(ViewId.BossLevelStartPopViewV3), 8, game => game.OpenLevel(5, isBoss: true)),
-        Shot("LevelStartShortOfCoins", 8, game =>
+        Shot($"{ViewId.LevelStartPopViewV3}-ShortOfCoins", 8, game =>
         {
             DataBase.Item.DecreaseCoin(DataBase.Item.GetCoinCount() - Config.GetDefConfModel().HpCost);
             game.Tap(game.OpenLevel(8).HpCard.PayButton);

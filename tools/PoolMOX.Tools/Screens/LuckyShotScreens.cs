@@ -13,9 +13,9 @@ public static class LuckyShotScreens
     public static IEnumerable<ScreenShot> All =>
     [
         AtHome(nameof(ViewId.LuckyShotGuidePopView), game => game.Open<LuckyShotGuidePopView>(ViewId.LuckyShotGuidePopView)),
-        AtHome("LuckyShotButton-Guide",
+        AtHome($"{ViewId.HomeView}-LuckyShotGuide",
             game => GuideMaskComponent.Instance.GuideLuckyShotButton(game.Home.Object, game.Home.LuckyShotButton.Object)),
-        AtHome("LuckyShotButton-Waiting", game =>
+        AtHome($"{ViewId.HomeView}-LuckyShotWaiting", game =>
         {
             game.SpendLuckyShots();
             game.ComeHome();

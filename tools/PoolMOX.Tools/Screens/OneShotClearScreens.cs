@@ -10,12 +10,12 @@ public static class OneShotClearScreens
     public static IEnumerable<ScreenShot> All =>
     [
         Shot(nameof(ViewId.OneShotClearView), (_, _) => { }),
-        Shot($"{ViewId.OneShotClearView}_Playing", (game, offer) =>
+        Shot($"{ViewId.OneShotClearView}-Playing", (game, offer) =>
         {
             game.Tap(offer.adBtn);
             game.StepUntil(() => game.Slider._silderValue > 0.5f);
         }),
-        Shot($"{ViewId.OneShotClearView}_Watched", (game, offer) =>
+        Shot($"{ViewId.OneShotClearView}-Watched", (game, offer) =>
         {
             game.Tap(offer.adBtn);
             game.WatchReplay();

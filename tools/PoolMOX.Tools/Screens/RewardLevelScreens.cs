@@ -9,23 +9,23 @@ public static class RewardLevelScreens
 {
     public static IEnumerable<ScreenShot> All =>
     [
-        new("RewardScene", options => Gallery.InScene("Reward", options)),
+        new($"{ViewId.RewardBattlePanel}-Scene", options => Gallery.InScene("Reward", options)),
         Shot(nameof(ViewId.RwLevelStartPopView), seconds: 90, game => game.Open<RwLevelStartPopView>(
             ViewId.RwLevelStartPopView, new RwLevelStartViewModel { mapInfo = game.AnyBattle.currentMapInfo })),
         Shot(nameof(ViewId.RewardBattlePanel), seconds: null, game => game.StepSeconds(1)),
-        Shot($"{ViewId.RewardBattlePanel}_Pot", seconds: 120, game =>
+        Shot($"{ViewId.RewardBattlePanel}-Pot", seconds: 120, game =>
         {
             game.Strike(Vector2.UnitY, 1);
             game.StepUntil(() => game.RewardBattle.pocketBallCount > 0 || game.AnyBattle._isIntracable);
             game.StepSeconds(0.3);
         }),
         Shot(nameof(ViewId.RwSettlementView), seconds: null, game => OpenResult(game)),
-        Shot($"{ViewId.RwSettlementView}_Spinning", seconds: null, game =>
+        Shot($"{ViewId.RwSettlementView}-Spinning", seconds: null, game =>
         {
             game.Tap(OpenResult(game).NormalBtn);
             game.StepSeconds(0.44);
         }),
-        Shot($"{ViewId.RwSettlementView}_Result", seconds: null, game =>
+        Shot($"{ViewId.RwSettlementView}-Result", seconds: null, game =>
         {
             var view = OpenResult(game);
             game.Tap(view.NormalBtn);

@@ -11,30 +11,30 @@ public static class SettlementScreens
     public static IEnumerable<ScreenShot> All =>
     [
         Win(nameof(ViewId.SettlementView), BattleType.Normal, 9, game => game.ShowWin(stars: 3)),
-        Win("SettlementStars", BattleType.Normal, 2.32, game => game.ShowWin(stars: 3)),
-        Win("SettlementReplay", BattleType.Normal, 10, game => game.ShowWin(stars: 2, bestBefore: 1)),
+        Win($"{ViewId.SettlementView}-Stars", BattleType.Normal, 2.32, game => game.ShowWin(stars: 3)),
+        Win($"{ViewId.SettlementView}-Replay", BattleType.Normal, 10, game => game.ShowWin(stars: 2, bestBefore: 1)),
         Win(nameof(ViewId.BossSettlementView), BattleType.Boss, 9, game => game.ShowWin(stars: 4)),
         Shot(nameof(ViewId.ChestPopView), 2.3, game => OpenChest(game, ChestPopView.OPEN_CHEST_TYPE_NORMAL)),
-        Shot("ChestCards", 8, game => OpenChest(game, ChestPopView.OPEN_CHEST_TYPE_LEGEND)),
+        Shot($"{ViewId.ChestPopView}-Cards", 8, game => OpenChest(game, ChestPopView.OPEN_CHEST_TYPE_LEGEND)),
         Popup(ViewId.ChestInfoPopView, new ChestInfoViewModel { chestType = ChestType.LEGEND, maxValue = 12 }),
         Popup(ViewId.GetGoldView, new GetGoldViewModel { coin = 500 }),
         Popup(ViewId.GetEnergyView, new GetEnergyViewModel { energy = 5 }),
         Popup(ViewId.TimingGoldView, new TimingGoldViewModel { coin = 150 }),
-        Shot("TimingGoldWaiting", 1, game =>
+        Shot($"{ViewId.TimingGoldView}-Waiting", 1, game =>
         {
             DataBase.Common.GetTimingGold();
             game.Open<TimingGoldView>(ViewId.TimingGoldView, new TimingGoldViewModel { coin = 150 });
         }),
         Popup(ViewId.SettingView),
         Popup(ViewId.LanguageView),
-        new("SettingDeveloperPanel", options => Shot("", 1, game =>
+        new($"{ViewId.SettingView}-DeveloperPanel", options => Shot("", 1, game =>
         {
             Config.GetDefConfModel().PrivacyUrl = "https://example.com/privacy";
             game.Tap(game.Open<SettingView>(ViewId.SettingView)._verTxt);
         }).Stage(options with { IsDebug = true })),
         Shot(nameof(ViewId.ResPopView), 0.8, _ => EffectManager.OnEnergyChange(2, add: false).Forget()),
         Win(nameof(ViewId.GameToast), BattleType.Normal, 0.6, _ => GameTipsManager.INSTANCE.ShowPropIsLockTips()),
-        Shot("GameToastBox", 0.6, _ => GameTipsManager.INSTANCE.ShowAdFailedTips(isCompensation: false)),
+        Shot($"{ViewId.GameToast}-Box", 0.6, _ => GameTipsManager.INSTANCE.ShowAdFailedTips(isCompensation: false)),
         Win(nameof(ViewId.SideToast), BattleType.Normal, 1.6, _ =>
         {
             GameTipsManager.ShowConditionSideToast("Win_AllCombo");

@@ -53,7 +53,7 @@ public static class TableItemScreens
         game.StepUntil(() => items.itemList.Count == 0);
     }
 
-    private static ScreenShot Shot(string name, double after, Action<HeadlessGame> play) => new($"OnTable{name}", options =>
+    private static ScreenShot Shot(string name, double after, Action<HeadlessGame> play) => new($"Table-{name}", options =>
     {
         var game = HeadlessGame.InBattle(Map, options);
         play(game);

@@ -35,7 +35,7 @@ public static class TableScreens
 
     private static MapInfo Racked => MapOf(TableShapes.Standard, PracticeTable.Rack().Zip(RackOrder), new(-1.5f, -5));
 
-    private static ScreenShot Shot(string name, MapInfo map, Action<HeadlessGame> play) => new($"Table{name}", options =>
+    private static ScreenShot Shot(string name, MapInfo map, Action<HeadlessGame> play) => new($"Table-{name}", options =>
     {
         var game = HeadlessGame.AtTable(map, options);
         play(game);
