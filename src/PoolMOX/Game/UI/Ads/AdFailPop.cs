@@ -11,9 +11,10 @@ public sealed class AdFailPop : ViewComp
 
     public static SceneObject Template() => Popup<AdFailPop>(view =>
         Dialog(Term("AdFail_Title"), Theme.Ad, onClose: null,
-            Well(Theme.ContentWidth, 310).Having(new Mask { CornerRadius = 24 }).With(
-                Rays(640), Glow(340), Icon("coins_medium", 210).At(0, 40), Sparkles(300, 190),
+            Prizes.Showcase(310,
+                Prizes.Light(640),
+                Icon("coins_medium", 210).At(0, 40),
                 Text($"+{CommonUtil.CompensationCoins}", Theme.Banner).At(0, -95)),
             Term("AdFail_Compensation").Wrapped(),
-            GoButton(Term("AdFail_Ok"), view.OnOkClick)));
+            GoButton(Term("AdFail_Ok"), view.OnOkClick).Sounding()));
 }

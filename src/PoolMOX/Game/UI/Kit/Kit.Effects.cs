@@ -14,11 +14,16 @@ public static partial class Kit
         Icon("fx_rays", size).Tinted(color ?? Theme.Gold).Turning(secondsATurn: 24);
 
     /// <summary>Has the part turn clockwise without end.</summary>
-    public static T Turning<T>(this T part, float secondsATurn) where T : ISceneNode
-    {
-        var turn = new Clip("turn", secondsATurn) { Loop = true }.Angle(part, (0, 0), (secondsATurn, -360));
-        return part.Having(new ClipPlayer(turn) { PlayOnEnable = turn.Name });
-    }
+    public static T Turning<T>(this T part, float secondsATurn) where T : ISceneNode =>
+        part.Playing(new Clip("turn", secondsATurn) { Loop = true }.Angle(part, (0, 0), (secondsATurn, -360)));
+
+    /// <summary>Has the part spring up from nothing whenever it is shown.</summary>
+    public static T PoppingUp<T>(this T part, float seconds = 0.3f) where T : ISceneNode =>
+        part.Playing(new Clip("pop", seconds).Scale(part, (0, 0), (seconds, 1, Ease.OutBack)));
+
+    /// <summary>Plays the clip whenever the part is shown.</summary>
+    public static T Playing<T>(this T part, Clip clip) where T : ISceneNode =>
+        part.Having(new ClipPlayer(clip) { PlayOnEnable = clip.Name });
 
     /// <summary>Twinkles that come and go over an area, without end.</summary>
     public static ParticleEmitter Sparkles(float width, float height) => Emitter("fx_spark", new()

@@ -19,4 +19,7 @@ public static class ButtonSettings
     /// <summary>Has a dialog's close button sound and be reported.</summary>
     public static DialogFrame CloseReported(this DialogFrame dialog, ViewId view) =>
         dialog.Set(_ => dialog.CloseButton?.Reported(ButtonName.close_button, view));
+
+    /// <summary>The same without a report.</summary>
+    public static DialogFrame CloseSounding(this DialogFrame dialog) => dialog.Set(_ => dialog.CloseButton?.Sounding());
 }

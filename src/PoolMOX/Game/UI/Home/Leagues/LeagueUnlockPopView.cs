@@ -20,8 +20,7 @@ public sealed class LeagueUnlockPopView : ViewComp
                 Rays(440), Glow(340), view.BadgeImage = Icon("hz_junior_1", 280).Shining(), Sparkles(400, 280)),
             view.NameText = Term("", Theme.Banner with { Size = 56 }),
             view.ContentText = Term("League_Unlock_Text").Wrapped(),
-            GoButton(Term("League_Unlock_Ok"), view.OnOkBtnClick).Sounding())
-            .Set(dialog => dialog.CloseButton!.Sounding()),
+            GoButton(Term("League_Unlock_Ok"), view.OnOkBtnClick).Sounding()).CloseSounding(),
         Confetti().At(0, 200))).AlwaysClickable();
 
     public void OnOkBtnClick()

@@ -22,8 +22,6 @@ public static class LevelStartParts
         return dialog;
     }
 
-    public static DialogFrame CloseSounding(this DialogFrame dialog) => dialog.Set(_ => dialog.CloseButton!.Sounding());
-
     public static Button FeeButton(Label fee, Action onClick) =>
         PriceButton(Term("Level_Start_Play"), fee, onClick, width: 440).Sounding(ClickRest).Shining();
 }

@@ -12,7 +12,6 @@ public abstract partial class LevelButton
         LevelSprites = [.. faces.Select(AssetStore.Get<Sprite>)];
         StarsSprites = [AssetStore.Get<Sprite>("map_star_empty"), AssetStore.Get<Sprite>("map_star_won")];
         FlyStars = [.. starPlaces.Select(FlyingStar)];
-        var hand = Art("guide_hand");
         return Group(
             Effect1 = Group(Art("map_level_glow"), Art("map_level_rays").Turning(secondsATurn: 14)).Scaled(lightSize).Hidden(),
             Effect2 = Sparkles(180 * lightSize, 180 * lightSize).Hidden().Object,
@@ -21,7 +20,7 @@ public abstract partial class LevelButton
             FlyCrown = Art("map_crown").At(0, 150).Hidden().Object,
             Stars = Group(starPlaces.Select(place => Art(StarsSprites[EmptyStar]).At(place))).Hidden(),
             Group(FlyStars),
-            GuideTrans = hand.Pivoted(hand.Sprite!.Pivot).Scaled(0.85f).At(20, -16).Hidden().Object).Named(GetType().Name);
+            GuideTrans = GuideHand.Picture().Scaled(0.85f).At(20, -16).Hidden().Object).Named(GetType().Name);
     }
 
     private SceneObject FlyingStar(Vector2 slot) =>

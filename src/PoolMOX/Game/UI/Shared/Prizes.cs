@@ -1,6 +1,6 @@
 using static PoolMOX.Game.UI.Kit;
 
-namespace PoolMOX.Game.UI.Settlement;
+namespace PoolMOX.Game.UI;
 
 /// <summary>Parts that the screens which show off a prize have in common.</summary>
 internal static class Prizes
@@ -26,12 +26,4 @@ internal static class Prizes
         Flutters = true,
         SizeOverLife = new((0.7f, 1), (1, 0)),
     });
-
-    /// <summary>Has the part spring up from nothing whenever it is shown.</summary>
-    public static T PoppingUp<T>(this T part, float seconds = 0.3f) where T : ISceneNode =>
-        part.Playing(new Clip("pop", seconds).Scale(part, (0, 0), (seconds, 1, Ease.OutBack)));
-
-    /// <summary>Plays the clip whenever the part is shown.</summary>
-    public static T Playing<T>(this T part, Clip clip) where T : ISceneNode =>
-        part.Having(new ClipPlayer(clip) { PlayOnEnable = clip.Name });
 }

@@ -1,4 +1,4 @@
-namespace PoolMOX.Game.UI.Settlement;
+namespace PoolMOX.Game.UI;
 
 /// <summary>The slow swelling with which a button asks to be pressed.</summary>
 public sealed class Pulse : Component
