@@ -20,6 +20,9 @@ public sealed class ChestCardItem : Component
     private Image _itemBg = null!;
     private ChestPopView _chestPopView = null!;
 
+    /// <summary>The kind of item shown, as a number.</summary>
+    public int _itemType { get; private set; }
+
     /// <summary>The keys of the pictures, in the order of their indexes.</summary>
     public static IEnumerable<string> Pictures =>
         ["prop_free_ball", "prop_hand", "prop_aim_line", "gift_box", "energy_pack", "coins_medium"];
@@ -64,6 +67,7 @@ public sealed class ChestCardItem : Component
 
     public void SetItemInfo(ItemDataModel item)
     {
+        _itemType = (int)item.type;
         ItemText.Text = $"× {item.count}";
         ItemImage.Sprite = _chestPopView.CardItemSprite[item.type switch
         {

@@ -9,9 +9,11 @@ public sealed class ChestLoot(ChestType type)
 
     public ChestType Type => type;
 
+    /// <summary>The first chest of a type has rows of its own.</summary>
+    public ChestConfigType ConfigType => DataBase.ChestBox.GetConfigType(type);
+
     /// <summary>Rolled when first asked for.</summary>
-    public List<ItemDataModel> Items =>
-        field ??= ChestConfigAccessor.INSTANCE.GetOpenBoxRewardList(DataBase.ChestBox.GetConfigType(type));
+    public List<ItemDataModel> Items => field ??= GetChestData();
 
     /// <summary>Grants those of the first <paramref name="count"/> items that the player has not got yet.</summary>
     public void GrantFirst(int count)
@@ -21,4 +23,6 @@ public sealed class ChestLoot(ChestType type)
     }
 
     public void GrantRest() => GrantFirst(Items.Count);
+
+    private List<ItemDataModel> GetChestData() => ChestConfigAccessor.INSTANCE.GetOpenBoxRewardList(ConfigType);
 }

@@ -44,20 +44,32 @@ public sealed partial class ChestPopView : ViewComp, IClickHandler
     public ClickUI clickUI = null!;
 
     private ChestLoot[] chests = [];
+    private int _openChestType;
+    private MapInfo _mapInfo;
     private Action? _closeCallback;
 
     /// <summary>The number of chests started so far.</summary>
     private int _currentOpenChestIndex;
 
+    private List<ItemDataModel> _chestItemList = [];
     private int _itemIndex;
     private bool _chestOpened;
 
     /// <summary>False once the player has asked to skip the single cards.</summary>
     private bool _clickAble = true;
 
+    /// <summary>The laying out of this chest's cards, which the next chest waits for.</summary>
+    private Flow cardList = Flow.Done;
+
+    public ChestConfigType _currentChestType => Chest.ConfigType;
+
+    private int _chestCount => chests.Length;
+
+    private int _totalItemCount => _chestItemList.Count;
+
     private ChestLoot Chest => chests[_currentOpenChestIndex - 1];
 
-    private bool HasMoreChests => _currentOpenChestIndex < chests.Length;
+    private bool HasMoreChests => _currentOpenChestIndex < _chestCount;
 
     void IClickHandler.OnClick(PointerEvent pointer) => OnPointerClick(pointer);
 
@@ -90,9 +102,9 @@ public sealed partial class ChestPopView : ViewComp, IClickHandler
     {
         var request = (ChestViewModel)ViewModel!;
         chests = Array.ConvertAll(request.Chests, type => new ChestLoot(type));
-        _closeCallback = request.closeCallback;
+        (_openChestType, _mapInfo, _closeCallback) = (request.openChestType, request.mapInfo, request.closeCallback);
         App.Quitting += GrantEverything;
-        EventManager.INSTANCE.LogOpenChestEvent(request.openChestType, request.mapInfo);
+        EventManager.INSTANCE.LogOpenChestEvent(_openChestType, _mapInfo);
         Run(ExecuteAnimProcess());
         clickUI.onClick += OnCloseMaskClick;
     }
@@ -115,6 +127,7 @@ public sealed partial class ChestPopView : ViewComp, IClickHandler
         while (HasMoreChests)
         {
             ResetViewAndVariable();
+            GenerateCurrentChestData();
             if (Chest.Type == ChestType.LEGEND)
                 SetChestSkin();
             SetViewData(isClick: false);
@@ -122,17 +135,14 @@ public sealed partial class ChestPopView : ViewComp, IClickHandler
             await Wait.Seconds(DropSeconds);
             ChestOpenAnimPlay();
             await Wait.Seconds(OpenSeconds);
-            while (_clickAble && _itemIndex < Chest.Items.Count - 1)
+            do
             {
                 CardPopAnimPlay();
                 await Wait.Seconds(SingleCardSeconds);
             }
-            var showsLastCard = _clickAble && Chest.Items.Count > 0;
-            if (showsLastCard)
-                CardPopAnimPlay();
-            var list = Run(CardListShowAnim(showsLastCard ? SingleCardSeconds : AfterSkipSeconds));
-            await Wait.Seconds(SingleCardSeconds + BetweenChestsSeconds);
-            await list;
+            while (_itemIndex < _totalItemCount);
+            await Wait.Seconds(BetweenChestsSeconds);
+            await cardList;
         }
     }
 
@@ -152,6 +162,8 @@ public sealed partial class ChestPopView : ViewComp, IClickHandler
         skipHint.Active = true;
     }
 
+    private void GenerateCurrentChestData() => _chestItemList = Chest.Items;
+
     private void SetChestSkin()
     {
         ChestCloseImage.ImageSizeFit(CrownChestSkin[0]);
@@ -161,13 +173,12 @@ public sealed partial class ChestPopView : ViewComp, IClickHandler
 
     private void SetViewData(bool isClick)
     {
-        var items = Chest.Items;
-        ItemCountText.Text = $"{(isClick ? items.Count - 1 - _itemIndex : items.Count)}";
-        if (items.Count == 0)
+        ItemCountText.Text = $"{(isClick ? _totalItemCount - 1 - _itemIndex : _totalItemCount)}";
+        if (_totalItemCount == 0)
             return;
         ItemCard.SetActive(true);
         ItemCard.Init(this);
-        ItemCard.SetItemInfo(items[_itemIndex]);
+        ItemCard.SetItemInfo(_chestItemList[_itemIndex]);
     }
 
     private void ChestDropAnimPlay()
@@ -179,29 +190,42 @@ public sealed partial class ChestPopView : ViewComp, IClickHandler
 
     private void CardPopAnimPlay()
     {
+        if (CheckFinishEarly())
+            return;
         EventBus.Dispatch(EventBusConstant.Audio_Chest_ShowSingle);
         Animation.Play(CardClip);
         ItemOpenPs.SetActive(true);
         ItemOpenPs.Play();
         SetViewData(isClick: true);
         _itemIndex++;
+        if (_itemIndex == _totalItemCount)
+            cardList = Run(CardListShowAnim(SingleCardSeconds));
+    }
+
+    /// <summary>Goes straight on to the list when the player has asked for that, or the chest is empty.</summary>
+    private bool CheckFinishEarly()
+    {
+        if (_clickAble && _totalItemCount > 0)
+            return false;
+        _itemIndex = _totalItemCount;
+        cardList = Run(CardListShowAnim(AfterSkipSeconds));
+        return true;
     }
 
     private async Flow CardListShowAnim(float delay)
     {
         await Wait.Seconds(delay);
-        var items = Chest.Items;
         CardListTrans.Active = true;
-        CardListTrans2.Active = items.Count > CardsInFirstRow;
+        CardListTrans2.Active = _totalItemCount > CardsInFirstRow;
         ItemCard.SetActive(false);
         skipHint.Active = false;
         EventBus.Dispatch(EventBusConstant.Audio_Chest_ShowAll);
-        for (var index = 0; index < items.Count; index++)
+        for (var index = 0; index < _totalItemCount; index++)
         {
             var card = ChestCardItemPrefab.Instantiate<ChestCardItem>();
             card.Init(this);
             card.SetParent(index < CardsInFirstRow ? CardListTrans : CardListTrans2);
-            card.SetItemInfo(items[index]);
+            card.SetItemInfo(_chestItemList[index]);
             Chest.GrantFirst(index + 1);
             await Wait.Seconds(BetweenCardsSeconds);
         }

@@ -9,6 +9,9 @@ public sealed class ChestProgress : Component
 {
     private const float FillSeconds = 0.2f;
 
+    // The bar begins clear of the chest, or the first star's filling would lie behind it.
+    private const float ChestWidth = 102;
+
     public Image ProgressImage = null!;
     public Label ProgressText = null!;
 
@@ -22,13 +25,18 @@ public sealed class ChestProgress : Component
     private int _maxValue;
     private float _progressImageWidth;
 
+    public int _type => (int)ChestType;
+
+    /// <summary>The progress that the bar started from.</summary>
+    public int _initValue { get; private set; }
+
     /// <summary>The chest, and its bar to the right of it; 96 units high.</summary>
     public static ChestProgress Template(ChestType type, float width = 280)
     {
         var isCrown = type == ChestType.LEGEND;
         var chest = new ChestProgress { ChestType = type, ProgressText = Text("") };
-        var bar = Bar(width - 84, 44, isCrown ? Theme.Royal : Theme.Go, chest.ProgressText)
-            .At(Anchor.Right, -(width - 84) / 2, -8);
+        var barWidth = width - ChestWidth;
+        var bar = Bar(barWidth, 44, isCrown ? Theme.Royal : Theme.Go, chest.ProgressText).At(Anchor.Right, -barWidth / 2, -8);
         chest.ProgressImage = bar.Fill.With(chest.LightPs = Sparkles(8, 30).Set(light => light.Size = (16, 34)).Hidden());
         var face = Space(width, 96)
             .With(bar, Icon(isCrown ? "chest_crown_closed" : "chest_star_closed", 124).At(Anchor.Left, 52, 10));
@@ -37,7 +45,7 @@ public sealed class ChestProgress : Component
 
     public void Init(int initValue, int maxValue)
     {
-        _maxValue = maxValue;
+        (_initValue, _maxValue) = (initValue, maxValue);
         var isFull = initValue == maxValue;
         ProgressText.Text = isFull ? "0/0" : $"{initValue}/{maxValue}";
         ShowFill(isFull ? 0 : ShareOf(initValue));
@@ -53,7 +61,8 @@ public sealed class ChestProgress : Component
             _initProgress = Math.Min(_initProgress, 1);
             LightPs.SetActive(true);
             LightPs.Object.LocalPosition = new(_progressImageWidth * (_initProgress - 0.5f), LightPs.Object.LocalPosition.Y, 0);
-            complete?.Invoke(_initProgress >= 1);
+            var openChest = _initProgress >= 1;
+            complete?.Invoke(openChest);
         });
     }
 

@@ -86,15 +86,15 @@ public sealed class ChestSystem
     {
         void PayUnseen() => Array.ForEach(request.Chests, chest => new ChestLoot(chest).GrantRest());
 
-        var isDismissed = false;
-        request.closeCallback = () => isDismissed = true;
+        var processFinish = false;
+        request.closeCallback = () => processFinish = true;
         App.Quitting += PayUnseen;
         await barsFilled;
         await Wait.While(() => UIController.Instance.GetView<ViewComp>(ViewId.ChestPopView) is not null);
         var isShown = await UIController.Open(ViewId.ChestPopView, request) != UIController.NotOpened;
         App.Quitting -= PayUnseen;
         if (isShown)
-            await Wait.Until(() => isDismissed);
+            await Wait.Until(() => processFinish);
         else
             PayUnseen();
     }
@@ -109,16 +109,17 @@ public sealed class ChestSystem
 
     private async Flow FillAndOpen()
     {
-        var (stars, crowns) = (Saved.GetCurProgress(ChestType.NORMAL), Saved.GetCurProgress(ChestType.LEGEND));
-        var starChestOpen = _starsMaxValue > 0 && stars >= _starsMaxValue;
-        var crownChestOpen = _crownsMaxValue > 0 && crowns == _crownsMaxValue;
-        var starsMove = starChestOpen || _starsProgressInitValue < stars;
-        var crownsMove = crownChestOpen || _crownsProgressInitValue < crowns;
-        RecordArrival(starChestOpen, crownChestOpen, spareStars: stars - _starsMaxValue);
+        var currentStars = Saved.GetCurProgress(ChestType.NORMAL);
+        var currentCrowns = Saved.GetCurProgress(ChestType.LEGEND);
+        var starChestOpen = _starsMaxValue > 0 && currentStars >= _starsMaxValue;
+        var crownChestOpen = _crownsMaxValue > 0 && currentCrowns == _crownsMaxValue;
+        var starsMove = starChestOpen || _starsProgressInitValue < currentStars;
+        var crownsMove = crownChestOpen || _crownsProgressInitValue < currentCrowns;
+        RecordArrival(starChestOpen, crownChestOpen, spareStars: currentStars - _starsMaxValue);
 
         var barsFilled = ThenBeat(
-            starsMove ? MoveBar(_starsChest, stars) : Flow.Done,
-            crownsMove ? MoveBar(_crownsChest, crowns) : Flow.Done);
+            starsMove ? MoveBar(_starsChest, currentStars) : Flow.Done,
+            crownsMove ? MoveBar(_crownsChest, currentCrowns) : Flow.Done);
         if (GetChestOpenInfo(starChestOpen, crownChestOpen) is not { } request)
         {
             await (starsMove ? barsFilled : Flow.Done);
@@ -126,7 +127,7 @@ public sealed class ChestSystem
         }
         await ShowChests(request, barsFilled);
         if (starChestOpen)
-            MoveBar(_starsChest, stars - _starsMaxValue).Forget();
+            MoveBar(_starsChest, currentStars - _starsMaxValue).Forget();
         if (crownChestOpen)
             MoveBar(_crownsChest, 0).Forget();
         await Wait.Seconds(BeatSeconds);
