@@ -119,5 +119,9 @@ public sealed partial class HomeView : ViewComp
         FPSGUI.StartSaveFps();
     }
 
-    private void HoldInput(bool hold) => CameraManager.Instance.BlockInput(IsHoldingInput = hold);
+    private void HoldInput(bool hold)
+    {
+        IsHoldingInput = hold;
+        CameraManager.Instance.BlockInput(hold);
+    }
 }

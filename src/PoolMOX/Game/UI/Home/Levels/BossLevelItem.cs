@@ -45,7 +45,8 @@ public sealed class BossLevelItem : LevelButton
         if (_model.Type != LevelUnlockType.Lock)
             return;
         Object.Active = true;
-        ShowFace(_model.Type = LevelUnlockType.None);
+        _model.Type = LevelUnlockType.None;
+        ShowFace(_model.Type);
         PopOpen();
         DataBase.Battle.UpdateMapBossLevelTypeByLevelIndex(LevelIndex, LevelUnlockType.None);
         EventBus.Dispatch(EventBusConstant.Audio_UnlockLevel);

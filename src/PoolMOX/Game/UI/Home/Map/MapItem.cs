@@ -113,10 +113,11 @@ public sealed partial class MapItem : ViewVisibilityCheckBase
     public BossLevelItem? GetBossChildByLevelIndex(int levelIndex) => BossUnlockedBy(levelIndex) is { } i ? _bossLevels[i] : null;
 
     /// <summary>The reward slot that reaching this level unlocks.</summary>
-    public RewardLevelItem? GetRewardChildByLevelIndex(int levelIndex) =>
-        Math.DivRem(Position(levelIndex) - 1, LevelsPerReward) is (var slot, FirstRewardPosition)
-            ? _rwLevels.ElementAtOrDefault(slot)
-            : null;
+    public RewardLevelItem? GetRewardChildByLevelIndex(int levelIndex)
+    {
+        var (slot, levelsBefore) = Math.DivRem(Position(levelIndex) - 1, LevelsPerReward);
+        return levelsBefore == FirstRewardPosition ? _rwLevels.ElementAtOrDefault(slot) : null;
+    }
 
     public async Flow PlayLevelStarsAndCrownAnim(int levelIndex)
     {

@@ -25,7 +25,7 @@ public sealed class ResPopView : ViewComp
 
     public Vector2 GetCoinPos() => coinUI.GetIconPos();
 
-    protected override void OnInit() => root.AnchoredPosition = new(0, root.Height);
+    protected override void OnInit() => DoHide(doAni: false, next: () => { });
 
     protected override void OnOpen()
     {
@@ -62,17 +62,21 @@ public sealed class ResPopView : ViewComp
     private void ShowStart()
     {
         var queue = new ActionQueue();
-        queue.AddAction(next => Slide(0, model.showTime, next));
+        queue.AddAction(next => DoShow(doAni: true, next));
         queue.AddAction(AtOnce(() =>
             FlyGain(model.showEnergy, model.energyChangeValue, EffectManager.PlayEnergyFx, GetEnergyPos())));
         queue.AddAction(AtOnce(() =>
             FlyGain(model.showCoin, model.coinChangeValue, EffectManager.PlayCoinFx, GetCoinPos())));
         queue.AddAction(AtOnce(() => DoRefresh(model.keepTime)));
         queue.AddDelay(model.keepTime);
-        queue.AddAction(next => Slide(root.Height, model.hideTime, next));
+        queue.AddAction(next => DoHide(doAni: true, next));
         queue.AddAction(AtOnce(Close));
         queue.QueueStart();
     }
+
+    private void DoShow(bool doAni, Action next) => Slide(0, doAni ? model.showTime : 0, next);
+
+    private void DoHide(bool doAni, Action next) => Slide(root.Height, doAni ? model.hideTime : 0, next);
 
     // The queue's wait outlives a banner that has been closed from outside; it then ends here.
     private void Slide(float y, float seconds, Action next)
@@ -80,7 +84,9 @@ public sealed class ResPopView : ViewComp
         if (!this.IsAlive())
             return;
         root.Object.KillTweens();
-        root.Object.MoveAnchoredTo(new(0, y), seconds).OnComplete(next);
+        var slide = root.Object.MoveAnchoredTo(new(0, y), seconds).OnComplete(next);
+        if (seconds == 0)
+            slide.Kill(complete: true);
     }
 
     private void FlyGain(bool isShown, (int Before, int After) change, Func<Vector2, Vector2, int, Flow> play, Vector2 target)

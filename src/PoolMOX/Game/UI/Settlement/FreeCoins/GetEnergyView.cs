@@ -9,6 +9,7 @@ namespace PoolMOX.Game.UI.Settlement;
 /// <summary>Offers energy for an ad.</summary>
 public sealed class GetEnergyView : AdOfferView
 {
+    private GetEnergyViewModel model = null!;
     private int adRewardEnergy;
     private bool _needCallback;
 
@@ -28,7 +29,7 @@ public sealed class GetEnergyView : AdOfferView
 
     protected override void OnOpen()
     {
-        var model = (GetEnergyViewModel)ViewModel!;
+        model = (GetEnergyViewModel)ViewModel!;
         _needCallback = model.needCallback;
         ShowOffer(adRewardEnergy = model.energy);
     }
@@ -43,7 +44,7 @@ public sealed class GetEnergyView : AdOfferView
     {
         clickable = false;
         DataBase.Item.IncreaseEnergy(adRewardEnergy);
-        await PlayFx(EffectTemplates.EnergyFly, ResEnergyUI.mainUI, adRewardEnergy);
+        await PlayEnergyFx(adRewardEnergy);
         if (_needCallback)
             EventBus.Dispatch(EventBusConstant.UIGetEnergyCallback);
 
@@ -51,4 +52,6 @@ public sealed class GetEnergyView : AdOfferView
         if (this.IsAlive())
             Close();
     }
+
+    private Flow PlayEnergyFx(int count) => PlayFx(EffectTemplates.EnergyFly, ResEnergyUI.mainUI, count);
 }

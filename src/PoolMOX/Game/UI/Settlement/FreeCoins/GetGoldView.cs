@@ -10,6 +10,7 @@ namespace PoolMOX.Game.UI.Settlement;
 /// <summary>Offers coins for an ad.</summary>
 public sealed class GetGoldView : AdOfferView
 {
+    private GetGoldViewModel model = null!;
     private int adRewardCoin;
 
     public static SceneObject Template() => Popup<GetGoldView>(view =>
@@ -26,7 +27,11 @@ public sealed class GetGoldView : AdOfferView
             AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_GOLD_VIEW);
     }
 
-    protected override void OnOpen() => ShowOffer(adRewardCoin = ((GetGoldViewModel)ViewModel!).coin);
+    protected override void OnOpen()
+    {
+        model = (GetGoldViewModel)ViewModel!;
+        ShowOffer(adRewardCoin = model.coin);
+    }
 
     protected override void OnClose()
     {

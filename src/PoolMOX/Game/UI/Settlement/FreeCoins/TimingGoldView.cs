@@ -12,6 +12,7 @@ public sealed class TimingGoldView : AdOfferView
 {
     private const string Placement = AdPlace.REWARD_AD_TIMING_GOLD_DOUBLE;
     private const int RefreshMilliseconds = 500;
+    private const int NotShown = -1, Ready = 0, Waiting = 1;
 
     public SceneObject doubleCoinsAdButton = null!, normalButton = null!;
     public Label timeLimitText = null!, normalBtnText = null!;
@@ -20,10 +21,9 @@ public sealed class TimingGoldView : AdOfferView
     public SceneObject? firstTimeButton;
 
     private TimingGoldViewModel model = null!;
+    private int adRewardCoin;
     private int refreshTaskId;
-
-    /// <summary>Whether the buttons show the countdown; neither before the first refresh.</summary>
-    private bool? isWaiting;
+    private int buttonState = NotShown;
 
     public static SceneObject Template() => Popup<TimingGoldView>(view =>
         Dialog(Term("Coins_TimedTitle"), Theme.Go, view.OnCloseBtnClick,
@@ -45,7 +45,7 @@ public sealed class TimingGoldView : AdOfferView
     protected override void OnOpen()
     {
         model = (TimingGoldViewModel)ViewModel!;
-        ShowOffer(model.coin);
+        ShowOffer(adRewardCoin = model.coin);
         Refresh();
         refreshTaskId = GameTaskMgr.instance.AddTimeTask(Refresh, RefreshMilliseconds, GameTaskMgr.Forever);
     }
@@ -94,7 +94,7 @@ public sealed class TimingGoldView : AdOfferView
     private void Refresh()
     {
         var timeLeft = DataBase.Common.GetNextTimingGoldLessTime();
-        InitBtnsState(waiting: timeLeft > 0);
+        InitBtnsState(timeLeft > 0 ? Waiting : Ready);
         if (timeLeft > 0)
         {
             timeLimitText.Text = TimeUtils.ConvertMs(timeLeft, withHour: true);
@@ -104,11 +104,12 @@ public sealed class TimingGoldView : AdOfferView
         doubleCoinsAdButton.Require<Pulse>().ChangeScaleAniState(doubleCoinsAdButton.Active);
     }
 
-    private void InitBtnsState(bool waiting)
+    private void InitBtnsState(int state)
     {
-        if (waiting == isWaiting)
+        if (state == buttonState)
             return;
-        isWaiting = waiting;
+        buttonState = state;
+        var waiting = state == Waiting;
         normalBtnText.SetActive(!waiting);
         timeLimitText.SetActive(waiting);
         normalButton.Require<Button>().Interactable = !waiting;
@@ -118,7 +119,7 @@ public sealed class TimingGoldView : AdOfferView
 
     private void GetAward(int rate)
     {
-        DataBase.Item.IncreaseCoin(rate * model.coin);
+        DataBase.Item.IncreaseCoin(rate * adRewardCoin);
         DataBase.Common.GetTimingGold();
         PlayFx(EffectTemplates.CoinFly, ResCoinUI.mainUI, CoinsFlown).Forget();
         Close();

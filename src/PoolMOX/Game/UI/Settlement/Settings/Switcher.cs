@@ -14,10 +14,11 @@ public sealed class Switcher : Component
     /// <summary>The colours of the label that names the current state, and of the other.</summary>
     public Color _focusColor, _blurColor;
 
+    private int _switched = -1;
     private Tween? _tween;
 
     /// <summary>1 for on, 0 for off, and -1 until a value has been shown.</summary>
-    public int Switched { get; private set; } = -1;
+    public int Switched => _switched;
 
     public static Switcher Template(string onTerm, string offTerm, Action onClick)
     {
@@ -43,9 +44,9 @@ public sealed class Switcher : Component
 
     public void SetSwitched(int value, bool animating)
     {
-        if (value == Switched)
+        if (value == _switched)
             return;
-        Switched = value;
+        _switched = value;
         var isOn = value == 1;
         var place = _indicator.AnchoredPosition with { X = isOn ? _onPos : _offPos };
         _tween?.Kill(complete: true);

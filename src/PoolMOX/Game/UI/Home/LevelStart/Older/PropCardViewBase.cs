@@ -54,11 +54,11 @@ public abstract partial class PropCardViewBase : ViewComp
     {
         if (card._getReward)
             return;
-        SetCardClickable(panelClickable = false);
+        SetPanelClickable(false);
         card.GetReward();
         await card.RotateToSelected(SelectSeconds);
         await card.SetSelected(true);
-        SetCardClickable(panelClickable = true);
+        SetPanelClickable(true);
     }
 
     public void SetCardClickable(bool state) => IterateCardList(card => card.SetClickable(state));
@@ -106,6 +106,12 @@ public abstract partial class PropCardViewBase : ViewComp
     {
         if (card._propType == PropType.NONE)
             GameTipsManager.INSTANCE.ShowPropIsLockTips();
+    }
+
+    private void SetPanelClickable(bool state)
+    {
+        panelClickable = state;
+        SetCardClickable(state);
     }
 
     private void OnCardAdClick(LevelStartCard card)
