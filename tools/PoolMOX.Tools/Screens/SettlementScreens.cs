@@ -49,7 +49,7 @@ public static class SettlementScreens
         Shot($"{id}", 1, game => game.Open<ViewComp>(id, model));
 
     private static ScreenShot Shot(string name, double seconds, Action<HeadlessGame> show) =>
-        new(name, options => Play(HeadlessGame.WithStage(options), show, seconds));
+        new(name, options => Play(HeadlessGame.AtHome(options: options), show, seconds));
 
     private static ScreenShot Win(string name, BattleType type, double seconds, Action<HeadlessGame> show) => new(name, options =>
     {

@@ -40,6 +40,29 @@ public class SettingsTests
     }
 
     [Fact]
+    public void The_side_switch_moves_the_next_battles_slider_across_and_back()
+    {
+        using var game = HeadlessGame.AtHome();
+        foreach (var isLeft in new[] { true, false })
+        {
+            var settings = OpenSettings(game);
+            game.Tap(settings._shakeSwitcher);
+            game.Tap(settings.Object.Find<DialogFrame>()!.CloseButton!);
+            game.StepSeconds(0.5);
+            game.OpenLevel(1);
+            game.StartLevel();
+            game.WaitForBattleToOpen();
+            game.WaitForRound();
+            game.WaitForControls();
+
+            Assert.Equal(isLeft, game.ScreenPositionOf(game.Slider).X < Screen.Width / 2f);
+            Assert.True(game.CanTap(game.Slider));
+            game.ComeHome();
+            game.WaitForHome();
+        }
+    }
+
+    [Fact]
     public void Quick_clicks_and_a_second_opening_find_every_control_working()
     {
         using var game = HeadlessGame.AtHome();

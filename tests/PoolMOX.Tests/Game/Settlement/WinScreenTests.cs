@@ -95,6 +95,21 @@ public class WinScreenTests
         Assert.Equal((before + owed, stars), (Coins, ChestStars));
     }
 
+    [Theory]
+    [InlineData(BattleType.Normal, 1.7, 15), InlineData(BattleType.Normal, 4.1, 15), InlineData(BattleType.Boss, 6.8, 1015)]
+    public void Closed_from_outside_in_mid_reveal_it_stops_and_pays_once(BattleType type, double seconds, int paid)
+    {
+        using var game = InBattle(type);
+        var before = Coins;
+        var screen = game.ShowWin(stars: 3);
+        game.StepSeconds(seconds);
+
+        screen.Close();
+        game.StepSeconds(8);
+
+        Assert.Equal((before + paid, 3), (Coins, ChestStars));
+    }
+
     [Fact]
     public void Replay_charges_before_the_win_is_paid_and_a_refusal_leaves_the_screen_usable()
     {
