@@ -83,7 +83,8 @@ public class LevelSearchTests
         Assert.Empty(Enum.GetValues<LevelPassType>().Except(maps.SelectMany(DynamicLevelUtil.GetLevelPassCondition)));
         Assert.Equal([BattleConditionType.NONE], Enum.GetValues<BattleConditionType>()
             .Except(maps.SelectMany(map => map.StarCondition!).Select(condition => condition.ConditionType)));
-        Assert.Equal([TableShapes.LuckyShotId], TableShapes.All.Select(table => table.Id).Except(maps.Select(map => map.tableId)));
+        Assert.Equal([TableShapes.LuckyShotId],
+            TableShapes.All.Select(table => table.Id).Except(maps.Select(map => map.tableId)));
     }
 
     [Fact]

@@ -29,7 +29,8 @@ public sealed record Balance(Level Level, double WinRate, double HpLost, double 
         foreach (var group in all.GroupBy(balance => balance.Level.Group))
         {
             output.WriteLine($"{group.Key,-7} wins {group.Average(level => level.WinRate),5:P0} "
-                + $"(hardest level {group.Min(level => level.WinRate):P0}), score rate {group.Average(level => level.ScoreRate):P0}");
+                + $"(hardest level {group.Min(level => level.WinRate):P0}), "
+                + $"score rate {group.Average(level => level.ScoreRate):P0}");
         }
     }
 }

@@ -17,7 +17,7 @@ public static class LevelsCommand
         };
         var prove = new Option<bool>("--prove") { Description = "First search for the runs that are missing or stale." };
         var balance = new Option<bool>("--balance") { Description = "Print how often a fair player wins, and check nothing." };
-        var plays = new Option<int>("--plays") { Description = "Plays of each level for --balance.", DefaultValueFactory = _ => 100 };
+        var plays = new Option<int>("--plays") { Description = "For --balance, on each level.", DefaultValueFactory = _ => 100 };
         var sheet = new Option<FileInfo>("--sheet") { Description = "Draw the levels to this PNG file, and check nothing." };
         var command = new Command("levels", "Check the levels and all else that the game refers to.")
         {

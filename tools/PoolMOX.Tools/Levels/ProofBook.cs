@@ -1,6 +1,6 @@
 namespace PoolMOX.Tools.Levels;
 
-/// <summary>The stored runs of strokes that win the normal levels and earn their stars: a level id and one run on each line.</summary>
+/// <summary>The stored runs of strokes that earn the normal levels' stars: a level id and one run on each line.</summary>
 public static class ProofBook
 {
     private const string Heading = "# Written by `levels --prove`. A stroke is degrees/power, with @pocket where one is called.";

@@ -1,5 +1,3 @@
-using PoolMOX.Game.Battle;
-
 namespace PoolMOX.Tools.Levels;
 
 /// <summary>Finds the runs that the <see cref="ProofBook"/> needs for a level, and confirms each in a real battle.</summary>
@@ -7,7 +5,7 @@ public static class Prover
 {
     private const int TriesForAllStars = 6, TriesForOneStar = 24;
 
-    /// <summary>Keeps the stored runs that still earn something. It tries for all missing stars in one run, then one by one.</summary>
+    /// <summary>Keeps the stored runs that still earn something. Then it seeks the rest in one run, or one by one.</summary>
     public static List<List<Stroke>> Prove(Level level, IEnumerable<List<Stroke>> stored)
     {
         var missing = Enumerable.Range(0, level.Conditions.Count).ToHashSet();
@@ -39,7 +37,7 @@ public static class Prover
             var earned = Replay.Of(level, run, LevelCheck.ShippedGame).Stars;
             if (!stars.All(earned.Contains))
                 return false;
-            missing.RemoveWhere(star => stars.Contains(star) || level.Conditions[star].ConditionType == BattleConditionType.POCKET_ALL_BALL);
+            missing.RemoveWhere(star => stars.Contains(star) || LayoutCheck.IsTheWin(level.Conditions[star]));
             return true;
         }
     }

@@ -52,7 +52,7 @@ public static class RecordShotsCommand
         return RecordCheck.Faults(level, game).Count == 0;
     }
 
-    /// <summary>Plays the stroke on the live table, and notes the rolling balls after each frame in which something was hit.</summary>
+    /// <summary>Plays the stroke on the live table, and notes the rolling balls after each frame with a contact.</summary>
     private static OneShotClearConfig Record(Level level, Stroke stroke)
     {
         using var game = HeadlessGame.WithStage();

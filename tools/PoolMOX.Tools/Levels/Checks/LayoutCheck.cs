@@ -20,6 +20,8 @@ public static class LayoutCheck
         return [.. PlaceFaults(map, table), .. BallFaults(map), .. StarFaults(map, table)];
     }
 
+    public static bool IsTheWin(BattleConditionConfig condition) => condition.ConditionType == POCKET_ALL_BALL;
+
     private static IEnumerable<string> PlaceFaults(MapInfo map, TableShape table)
     {
         List<(string Name, Vector2 Place)> things =
@@ -68,8 +70,6 @@ public static class LayoutCheck
         foreach (var condition in conditions.Where(condition => !Fits(condition, map, table)))
             yield return $"the condition {condition.ConditionType} does not fit the map";
     }
-
-    private static bool IsTheWin(BattleConditionConfig condition) => condition.ConditionType == POCKET_ALL_BALL;
 
     private static bool Fits(BattleConditionConfig condition, MapInfo map, TableShape table) => condition.ConditionType switch
     {

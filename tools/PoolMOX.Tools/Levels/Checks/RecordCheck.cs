@@ -5,7 +5,7 @@ using PoolMOX.Game.Physics;
 
 namespace PoolMOX.Tools.Levels;
 
-/// <summary>Plays a boss's record in a real battle: first forced, as the offer shows it, then freely, as the player's own stroke.</summary>
+/// <summary>Plays a boss's record in a real battle: forced, as the offer shows it, and then as the player's own stroke.</summary>
 public static class RecordCheck
 {
     /// <summary>Long enough for the lives that are left to have been turned into stars.</summary>

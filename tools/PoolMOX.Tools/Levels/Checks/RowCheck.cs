@@ -3,7 +3,7 @@ using PoolMOX.Game.Physics;
 
 namespace PoolMOX.Tools.Levels;
 
-/// <summary>Finds the gaps in the level tables that would leave a player without a next level, and maps that are copies.</summary>
+/// <summary>Finds gaps in the tables that would leave a player with no next level, and maps that are copies.</summary>
 public static class RowCheck
 {
     private const int Tiers = 4;
@@ -53,7 +53,8 @@ public static class RowCheck
 
     private static IEnumerable<string> Copies(HeadlessGame game, List<Level> levels)
     {
-        var layouts = levels.Select(level => (level.Id, Balls: Layout(game, level))).Where(layout => layout.Balls.Count > 0).ToList();
+        var layouts = levels.Select(level => (level.Id, Balls: Layout(game, level)))
+            .Where(layout => layout.Balls.Count > 0).ToList();
         return from layout in layouts.Index()
                from earlier in layouts.Take(layout.Index)
                where Mirrors.Any(mirror => IsSame([.. layout.Item.Balls.Select(place => place * mirror)], earlier.Balls))

@@ -35,7 +35,8 @@ public sealed class ModelPlayer(TrialTable table, int seed)
     {
         var pots = table.Pots(position).Take(PotsSeen).SelectMany(pot => pot.Strokes);
         var hopes = PotFinder.AllRound(HopefulSpacing, HopefulPower, HopefulSpacing * random.NextSingle());
-        var fullHits = position.On.Select(ball => Stroke.Along(position.Places[ball]!.Value - position.Places[0]!.Value, HopefulPower));
+        var fullHits = position.On
+            .Select(ball => Stroke.Along(position.Places[ball]!.Value - position.Places[0]!.Value, HopefulPower));
         Stroke? safe = null;
         foreach (var stroke in pots.Concat(fullHits).Concat(hopes))
         {

@@ -6,7 +6,7 @@ namespace PoolMOX.Tools.Levels;
 public static class PotFinder
 {
     private const float Diameter = 2 * PhysicConfig.BALL_RADIU;
-    private const int MouthSamples = 12;
+    private const int CueBall = 0, MouthSamples = 12;
     private const float ThinnestCut = 0.2f, LongestPlant = 4;
     private const float BasePower = 0.11f, PowerPerUnit = 0.007f, HardestPot = 0.6f;
 
@@ -18,11 +18,13 @@ public static class PotFinder
         var pots = new List<Pot>();
         foreach (var ball in on)
         {
-            foreach (var run in table.RunsToPockets(places[ball]!.Value))
+            var place = places[ball]!.Value;
+            var neighbours = on.FindAll(other => other != ball && Vector2.Distance(places[other]!.Value, place) < LongestPlant);
+            foreach (var run in table.RunsToPockets(place))
             {
-                var plants = on.Where(other => Vector2.Distance(places[other]!.Value, places[ball]!.Value) is > 0 and < LongestPlant)
-                    .Select(other => table.Onto(ball, places, run, other) is { } first ? table.Onto(other, places, first, 0) : null);
-                pots.AddRange(plants.Append(table.Onto(ball, places, run, 0)).OfType<Run>().Select(ToPot));
+                var plants = neighbours.Select(other =>
+                    table.Onto(ball, places, run, other) is { } first ? table.Onto(other, places, first, CueBall) : null);
+                pots.AddRange(plants.Append(table.Onto(ball, places, run, CueBall)).OfType<Run>().Select(ToPot));
             }
         }
         return [.. pots.OrderByDescending(pot => pot.Margin)];

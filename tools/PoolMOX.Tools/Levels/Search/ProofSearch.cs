@@ -67,7 +67,8 @@ public sealed class ProofSearch(TrialTable table, MapInfo map, int seed)
             && Worth(other) >= Worth(move) && other.Position.Left.Count <= move.Position.Left.Count;
     }
 
-    private List<Move> Play(Move from, IEnumerable<Stroke> strokes) => [.. strokes.Select(stroke => Play(from, stroke)).OfType<Move>()];
+    private List<Move> Play(Move from, IEnumerable<Stroke> strokes) =>
+        [.. strokes.Select(stroke => Play(from, stroke)).OfType<Move>()];
 
     /// <summary>Nothing if the stroke pots the cue ball, loses the level or throws a star away.</summary>
     private Move? Play(Move from, Stroke stroke)

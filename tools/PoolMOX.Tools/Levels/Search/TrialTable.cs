@@ -9,7 +9,7 @@ namespace PoolMOX.Tools.Levels;
 /// </summary>
 public sealed class TrialTable
 {
-    private const float SweepRange = 100;
+    private const float Radius = PhysicConfig.BALL_RADIU, SweepRange = 100;
 
     private readonly PhysicsWorld world;
     private readonly TrialBall[] balls;
@@ -67,13 +67,14 @@ public sealed class TrialTable
     }
 
     private SceneObject? Met(Vector2 from, Vector2 direction) =>
-        world.SweepSphere(from.WithZ(), PhysicConfig.BALL_RADIU, direction.WithZ(), SweepRange, BodyLayer.MaskCheckerAll, out var hit)
+        world.SweepSphere(from.WithZ(), Radius, direction.WithZ(), SweepRange, BodyLayer.MaskCheckerAll, out var hit)
             ? hit.Collider.Object
             : null;
 
     private TrialBall AddBall(SceneObject root, int id, int index)
     {
-        var ball = new SceneObject($"Ball{id}", root) { Tag = BodyTypeTag.Ball }.Add(new TrialBall { ballId = id, ballIndex = index });
+        var ball = new SceneObject($"Ball{id}", root) { Tag = BodyTypeTag.Ball }
+            .Add(new TrialBall { ballId = id, ballIndex = index });
         ball.Init(world);
         if (index > 0)
             ball.Potted += NoteDrop;
