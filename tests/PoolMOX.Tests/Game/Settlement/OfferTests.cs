@@ -117,6 +117,18 @@ public class OfferTests
         Assert.Empty(game.OpenViews);
     }
 
+    [Fact]
+    public void Without_a_period_the_energy_bar_is_empty()
+    {
+        using var game = HeadlessGame.WithStage();
+        Config.GetDefConfModel().EnergyRecoverTime = 0;
+        EnergyManager.INSTANCE.RemoveEvent();
+        EnergyManager.INSTANCE.Init();
+
+        var counter = game.ComeHome().Object.Find<ResEnergyUI>()!;
+        Assert.Equal((0, 0), (EnergyManager.INSTANCE.GetCountDownPercent(), counter.sliderFg!.FillAmount));
+    }
+
     private static TimingGoldView OpenTimedCoins(HeadlessGame game)
     {
         game.Tap(Scene.Find<HomeFreeCoinBtn>()!);

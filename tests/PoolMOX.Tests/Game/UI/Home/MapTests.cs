@@ -67,6 +67,18 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void A_second_button_is_ignored_while_the_first_ones_map_loads()
+    {
+        using var game = HeadlessGame.AtHome(6);
+
+        game.LevelButton(5, isBoss: true).OnLevelBtnClick();
+        game.LevelButton(6).OnLevelBtnClick();
+        game.StepSeconds(0.5);
+
+        Assert.Equal([ViewId.HomeView, ViewId.BossLevelStartPopViewV3], game.OpenViews);
+    }
+
+    [Fact]
     public void A_level_whose_map_fails_to_load_can_be_tapped_again()
     {
         using var game = HeadlessGame.AtHome();
