@@ -36,6 +36,14 @@ public partial class HeadlessHost
     /// <summary>Taps where the object is; whatever lies on top there gets the tap.</summary>
     public void Tap(ISceneNode node) => Tap(ScreenPositionOf(node));
 
+    /// <summary>Reports a whole click and runs no frame, so that several can arrive together, as they do after a stall.</summary>
+    public void Click(Vector2 point)
+    {
+        MakeCurrent();
+        Pointer.ReportButton(point, down: true);
+        Pointer.ReportButton(point, down: false);
+    }
+
     public void Drag(Vector2 from, Vector2 to, int frames = 6, bool release = true)
     {
         Press(from);

@@ -44,10 +44,7 @@ public class HastyTapTests
     private static void TapAtOnce(HeadlessGame game, params ISceneNode[] buttons)
     {
         foreach (var point in buttons.Select(game.ScreenPositionOf))
-        {
-            Pointer.ReportButton(point, down: true);
-            Pointer.ReportButton(point, down: false);
-        }
+            game.Click(point);
         game.StepSeconds(1);
     }
 }

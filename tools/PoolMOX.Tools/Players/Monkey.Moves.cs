@@ -17,6 +17,8 @@ public sealed partial class Monkey
         ("tap", 300, monkey => monkey.Game.Tap(monkey.Control())),
         ("double tap", 60, monkey => monkey.DoubleTap()),
         ("two taps", 80, monkey => monkey.TapTwoControls()),
+        ("pounce", 60, monkey => monkey.Pounce()),
+        ("frenzy", 15, monkey => monkey.Frenzy()),
         ("stray tap", 60, monkey => monkey.Game.Tap(monkey.Anywhere())),
         ("drag", 60, monkey => monkey.Drag(monkey.Control())),
         ("stray drag", 40, monkey => monkey.Drag(monkey.Anywhere())),
@@ -67,14 +69,31 @@ public sealed partial class Monkey
 
     private void TapTwoControls() => TapBoth(Control(), Control());
 
-    // After a stall, the window hands over several clicks in one frame.
+    /// <summary>Taps in the very frame in which a screen comes or goes, or input is let through again: where faults hide.</summary>
+    private void Pounce()
+    {
+        var before = Situation();
+        for (var frame = 0; frame < LongestWaitFrames && Situation() == before; frame++)
+            Game.Step();
+        TapTwoControls();
+
+        (int, bool, bool?) Situation() => (Game.OpenViews.Count, Game.IsInputFree, BattleFactory.currentBattle?._isIntracable);
+    }
+
+    private void Frenzy()
+    {
+        for (var frames = random.Next(LongestWaitFrames); frames > 0; frames--)
+        {
+            Game.Click(Control());
+            Game.Step();
+        }
+    }
+
     private void TapBoth(Vector2 first, Vector2 second)
     {
-        Pointer.ReportButton(first, down: true);
-        Pointer.ReportButton(first, down: false);
+        Game.Click(first);
         Game.Step(OneIn(2) ? random.Next(3) : random.Next(LongestDoubleTapFrames));
-        Pointer.ReportButton(second, down: true);
-        Pointer.ReportButton(second, down: false);
+        Game.Click(second);
         Game.Step();
     }
 

@@ -47,8 +47,7 @@ public sealed partial class Monkey : IDisposable
             MakeAMove();
             screensSeen.UnionWith(Game.OpenViews);
             CheckBalances();
-            if (Localiser.MissingTerms.FirstOrDefault() is { } term)
-                throw new InvalidDataException($"The term '{term}' has no text.");
+            CheckScreens();
         }
         CheckForDeadEnd();
     }
@@ -73,6 +72,18 @@ public sealed partial class Monkey : IDisposable
             if (balance < 0)
                 throw new InvalidDataException($"The balance of {what} is {balance}.");
         }
+    }
+
+    private static void CheckScreens()
+    {
+        if (Localiser.MissingTerms.FirstOrDefault() is { } term)
+            throw new InvalidDataException($"The term '{term}' has no text.");
+
+        // The offer of coins is good anywhere.
+        var dialog = UIController.Instance.Stack.Reverse().SkipWhile(view => view.Config.ViewType != ViewType.Panel)
+            .FirstOrDefault(view => view is { Config.AnimType: ViewAnimType.Scale, Vid: not ViewId.GetGoldView });
+        if (dialog is not null)
+            throw new InvalidDataException($"{dialog.Vid} has outlived the screen that it was opened on.");
     }
 
     /// <summary>Wins the levels before the start's without playing them, and gives the time at which that save was left.</summary>

@@ -75,7 +75,7 @@ public sealed partial class ScriptedPlayer(HeadlessGame game, int seed) : IDispo
     public void Move()
     {
         game.MakeCurrent();
-        if (!game.Sdk.Ads.IsShowing && UIController.Instance.Stack.LastOrDefault(view => !Passing.Contains(view.Vid)) is { } top)
+        if (!game.Sdk.Ads.IsShowing && TopView() is { } top)
         {
             if (top.Comp != lastScreen)
                 Notice(top);
@@ -85,6 +85,9 @@ public sealed partial class ScriptedPlayer(HeadlessGame game, int seed) : IDispo
     }
 
     public void Dispose() => planner.Dispose();
+
+    private static View? TopView() => UIController.Instance.Stack
+        .OrderBy(view => view.Config.ViewType == ViewType.Popup).LastOrDefault(view => !Passing.Contains(view.Vid));
 
     private void Notice(View view)
     {
@@ -147,9 +150,10 @@ public sealed partial class ScriptedPlayer(HeadlessGame game, int seed) : IDispo
     {
         if (home.IsHoldingInput || !game.IsInputFree)
             return;
-        var button = OnlyLevel is null && WaitingBoss is { } boss
-            ? game.LevelButton(boss, isBoss: true)
-            : game.LevelButton(OnlyLevel ?? DataBase.Battle.MaxUnlockLevelIndex);
+        var open = home.Object.FindAll<LevelButton>(includeInactive: true).Where(each => each.Button.Interactable).ToList();
+        var button = open.Find(each => OnlyLevel is null && each is BossLevelItem && each.LevelIndex == WaitingBoss)
+            ?? open.OfType<LevelItem>().Where(each => !(each.LevelIndex > OnlyLevel)).MaxBy(each => each.LevelIndex)
+            ?? throw new StuckException("No level is open.");
         var middle = Screen.Size / 2;
         if (!TapFirst(button.Button))
             game.TurnWheel(middle, game.ScreenPositionOf(button).Y > middle.Y ? WheelNotches : -WheelNotches);
