@@ -16,7 +16,7 @@ public static class GameScenes
         [Default] = _ => GameLauncher.BuildScene(),
         [nameof(GameTest)] = GameTest.BuildScene,
         [GameManager.MapEditorScene] = GameTest.BuildScene,
-        [nameof(BattleConditionHelper)] = BattleConditionHelper.BuildScene,
+        [nameof(BattleConditionHelper)] = BattleConditionTest.BuildScene,
         [nameof(CurveMapTest)] = _ => CurveMapTest.BuildScene(),
         [nameof(UITest)] = _ => UITest.BuildScene(),
         ["Reward"] = _ => RewardTest.BuildScene(),

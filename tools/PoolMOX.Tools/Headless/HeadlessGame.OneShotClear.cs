@@ -25,6 +25,16 @@ public sealed partial class HeadlessGame
         return View<OneShotClearView>();
     }
 
+    /// <summary>Starts the boss beside that level from the home map, and steps until the offer of its own record stands.</summary>
+    public OneShotClearView EnterBoss(int level)
+    {
+        OpenLevel(level, isBoss: true);
+        StartLevel();
+        var offer = WaitForView<OneShotClearView>();
+        StepSeconds(OfferGrowSeconds);
+        return offer;
+    }
+
     /// <summary>Steps through the replay that has just been asked for, until the offer's buttons are back.</summary>
     public void WatchReplay()
     {

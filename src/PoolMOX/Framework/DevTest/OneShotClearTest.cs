@@ -13,7 +13,6 @@ namespace PoolMOX.Framework.DevTest;
 public sealed class OneShotClearTest(string? mapText) : Component
 {
     public OneShotClearHelper helper = null!;
-    public Label? readOut;
     public Button? tryButton;
 
     public static void BuildScene(string? mapText)
@@ -24,12 +23,6 @@ public sealed class OneShotClearTest(string? mapText) : Component
     }
 
     protected override void OnCreate() => Run(Start());
-
-    protected override void OnFrame()
-    {
-        var (dir, spin, power) = (helper.recordData.shotDir, helper.recordData.shotSpin, helper.recordData.power);
-        readOut?.Text = FormattableString.Invariant($"dir {dir.x:F4} {dir.y:F4}  spin {spin.x:F2} {spin.y:F2}  power {power:F3}");
-    }
 
     private static async Flow<MapInfo> FirstBossMap()
     {
@@ -42,8 +35,7 @@ public sealed class OneShotClearTest(string? mapText) : Component
     {
         await GameTest.Boot(Object);
         await BattleFactory.CreateBattle(mapText is null ? await FirstBossMap() : MapLoader.ParseFromJsonString(mapText));
-        GameTest.ShowControls(Plate(640, 60).At(Anchor.Bottom, 0, 180).With(
-            readOut = Text("", Theme.Caption with { Size = 22 }).Within(550).At(-26, 0),
-            tryButton = RoundButton("glyph_play", helper.PlayRecordData, Theme.Go, 56).At(Anchor.Right, -30, 2)));
+        tryButton = RoundButton("glyph_play", helper.PlayRecordData, Theme.Go, 56).At(Anchor.Right, -30, 2);
+        ShotReadOut.Show(helper).With(tryButton);
     }
 }

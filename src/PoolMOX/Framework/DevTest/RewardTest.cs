@@ -20,6 +20,9 @@ public sealed class RewardTest : Component
 
     protected override void OnCreate() => Run(OfferLevels());
 
+    // There is no launcher here to save what the slot machine pays on quitting.
+    protected override void OnQuit() => DataBase.SaveAll();
+
     private static RewardLevelItem OpenSlot(int row)
     {
         var levelIndex = FirstLevel + row * LevelsApart;
@@ -35,7 +38,9 @@ public sealed class RewardTest : Component
         while (true)
         {
             var slots = Enumerable.Range(0, Math.Min(Config.GetRewardLevelList().Count, MostSlots)).Select(OpenSlot);
-            var shelf = Plate(640, 190).Blocking().With(Row([.. slots])).Object;
+            var shelf = Plate(640, 260).Blocking().With(
+                Ribbon(Term("RwLevelStart_Title"), Theme.Royal, 520).At(0, 130),
+                Row(Theme.Gap, [.. slots]).At(0, -20)).Object;
             GameTest.ShowControls(shelf);
             await Wait.Until(() => BattleFactory.currentBattle is not null);
             shelf.Destroy();

@@ -1,3 +1,4 @@
+using PoolMOX.Framework.DevTest;
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
@@ -234,9 +235,10 @@ public class StarConditionTests
         Assert.Equal("", File.ReadAllText(file));
         Assert.Equal(PredictMode.RealSimulate, ShotPredictSystem.predictMode);
 
-        game.Strike(Vector2.UnitX, 0.25f, new(0.5f, 0));
+        game.Shoot(Vector2.UnitX, 0.25f, new(0.5f, 0));
         Assert.Equal((0.25f, Vector3.UnitX, new Vector3(0.5f, 0, 0)),
             (helper.recordData.power, helper.recordData.shotDir.GetValue(), helper.recordData.shotSpin.GetValue()));
+        Assert.EndsWith("spin 0.50 0.00  power 0.250", Scene.Find<ShotReadOut>()!.line.Text);
 
         File.WriteAllText(file, """{"power": 0.75}""");
         helper.LoadOneShotClearConfig();

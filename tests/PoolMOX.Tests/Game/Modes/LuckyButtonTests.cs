@@ -38,15 +38,17 @@ public sealed class LuckyButtonTests
         Assert.DoesNotContain(ViewId.LuckyShotGuidePopView, game.OpenViews);
     }
 
-    [Fact]
-    public void A_returning_player_is_taken_straight_there_and_a_new_one_is_not()
+    [Theory]
+    [InlineData(1), InlineData(12)]
+    public void A_returning_player_of_any_level_is_taken_straight_there_and_a_new_one_is_not(int level)
     {
         using var saves = new TempFolder();
         using (var first = HeadlessGame.Launch(saves.Options))
         {
             first.StepSeconds(3);
             Assert.Equal((true, false), (first.OpenViews.Contains(ViewId.HomeView), DataBase.User.HasGuideToLuckyShotThisCircle));
-            DataBase.Battle.OneKeyUnlockLevel(12);
+            DataBase.Battle.OneKeyUnlockLevel(level);
+            first.Quit();
         }
 
         using var game = new HeadlessGame(saves.Options);
@@ -55,6 +57,13 @@ public sealed class LuckyButtonTests
 
         Assert.Equal(1, UIRoot.Instance.blackOverLayer.Alpha, 0.1);
         Assert.Equal((false, true), (GameLauncher.isLaunch, DataBase.User.HasGuideToLuckyShotThisCircle));
+
+        game.Tap(game.WaitForLuckyOffer().root.btn);
+        game.Tap(game.PlayLuckyShot(0.3f).collectButton);
+        game.WaitForLuckyOffer().OnCloseClick();
+        game.WaitForView<LuckyShotFreeBottomPopView>();
+        game.Tap(game.View<LuckyShotBattlePanel>().pauseButton);
+        Assert.Equal(level > 1, game.WaitForHome().LuckyShotButton.Object.Active);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
 using PoolMOX.Tools;
+using PoolMOX.Tools.Levels;
 
 namespace PoolMOX.Tests.Game.Modes;
 
@@ -11,26 +12,41 @@ public sealed class LuckyLayoutTests
         new() { type = BattleType.LuckyShot, battleMode = BattleMode.LuckyShot, tableId = 17, LeagueIndex = 1 };
 
     [Fact]
-    public void New_layouts_are_playable_and_of_all_three_patterns()
+    public void Every_new_layout_lies_on_the_cloth_and_has_a_stroke_into_the_innermost_ring()
     {
         using var game = HeadlessGame.WithData();
-        var patterns = new HashSet<(int Balls, float Distance)>();
+        var patterns = new HashSet<string>();
         for (var layout = 0; layout < 100; layout++)
         {
             DataBase.User.ClearLuckyShotPosRecord();
             var table = game.BuildTable(Map with { defaultShot = new(Vector3.UnitY, default, 1), targetBall = [] });
-            var (rings, ball1) = (table.table.rings.Object.Position, game.Ball(1).Object.Position);
+            var rings = table.table.rings;
 
-            Assert.InRange(MathF.Abs(rings.X), 0.5f, 1.45f);
-            Assert.InRange(MathF.Abs(rings.Y), 7, 8);
-            Assert.All(table.balls, ball => Assert.Equal(BallState.OnTable, ball.state));
-            var aim =
-                ShotPredictSystem.GetSimplePredictInfo(table._physicsScene, table.WhiteBallPos, table.table.rings.defaultShot);
+            Assert.InRange(MathF.Abs(rings.Object.Position.X), 0.5f, 1.45f);
+            Assert.InRange(MathF.Abs(rings.Object.Position.Y), 7, 8);
+            Assert.All(Places(game), place => Assert.True(Vector2.Abs(place!.Value) is { X: <= 5.5f, Y: <= 12 }));
+            var aim = ShotPredictSystem.GetSimplePredictInfo(table._physicsScene, table.WhiteBallPos, rings.defaultShot);
             Assert.Equal(game.Ball(table.balls.Count - 1).body, aim.hitInfo.Collider);
-            patterns.Add((table.balls.Count, MathF.Round(MathF.Abs(rings.Y - ball1.Y), 2)));
+            Assert.NotNull(FindBullsEye(game));
+            patterns.Add(Pattern(game));
         }
 
-        Assert.Equal([(2, 7), (2, 9), (3, 7)], patterns.Order());
+        Assert.Equal(["bank", "cut", "plant"], patterns.Order());
+    }
+
+    [Theory]
+    [InlineData(0, "cut"), InlineData(1, "bank"), InlineData(6, "plant")]
+    public void Each_pattern_can_be_played_into_the_innermost_ring_by_hand(int seed, string pattern)
+    {
+        using var game = HeadlessGame.WithStage(new() { Seed = seed });
+        game.Tap(game.EnterLuckyShot().root.btn);
+        var (drawn, stroke) = (Pattern(game), FindBullsEye(game)!.Value);
+
+        game.WaitForControls();
+        game.TapToAim(stroke.Direction);
+        var reward = game.PlayLuckyShot(stroke.Power);
+
+        Assert.Equal((pattern, "+500"), (drawn, reward.rewardText.Text));
     }
 
     [Theory]
@@ -47,12 +63,12 @@ public sealed class LuckyLayoutTests
     {
         using var saves = new TempFolder();
 
-        var (first, second) = (Places(seed: 1), Places(seed: 2));
+        var (first, second) = (Layout(seed: 1), Layout(seed: 2));
 
         Assert.Equal(first.Count, second.Count);
         Assert.All(first.Zip(second, Vector3.Distance), shift => Assert.InRange(shift, 0, 0.08f));
 
-        List<Vector3> Places(int seed)
+        List<Vector3> Layout(int seed)
         {
             using var game = HeadlessGame.WithStage(saves.Options with { Seed = seed });
             game.EnterLuckyShot();
@@ -75,5 +91,35 @@ public sealed class LuckyLayoutTests
         var rings = Assert.IsType<BattleLuckyShot>(game.AnyBattle).physicScene.table.rings;
         SpriteRenderer[] outwards = [rings.yellowSprite, rings.redSprite, rings.buleSprite, rings.whiteSprite];
         Assert.Equal(shown, outwards.Select(ring => ring.Object.ActiveInScene));
+    }
+
+    private static Vector2?[] Places(HeadlessGame game) =>
+        [.. game.TableScene.balls.OrderBy(ball => ball.ballId).Select(ball => ball.Object.Position.XY())];
+
+    private static string Pattern(HeadlessGame game) => game.TableScene.balls.Count == 3 ? "plant"
+        : MathF.Abs(game.TableScene.table.rings.Object.Position.Y - game.Ball(1).Object.Position.Y) > 8 ? "cut"
+        : "bank";
+
+    /// <summary>A stroke at the first ball, from full to thin, that leaves ball 1's centre in the innermost ring.</summary>
+    private static Stroke? FindBullsEye(HeadlessGame game)
+    {
+        const int cuts = 40;
+        var (rings, places) = (game.TableScene.table.rings, Places(game));
+        var map = HeadlessGame.MapOf([.. places.Select((_, id) => (id, 0f, 0f))]) with { tableId = Map.tableId };
+        var trial = new TrialTable(game, map);
+        var thinnest = float.RadiansToDegrees(MathF.Asin(1 / Vector2.Distance(places[0]!.Value, places[^1]!.Value)));
+        foreach (var cut in Enumerable.Range(-cuts, 2 * cuts + 1).OrderBy(Math.Abs))
+        {
+            for (var power = 0.1f; power < 0.7f; power *= 1.1f)
+            {
+                var stroke = Stroke.Along(rings.defaultShot.Dir.XY().Rotated(thinnest * cut / cuts), power);
+                if (trial.Play(places, stroke).Places[1] is { } rest
+                    && Vector2.Distance(rest, rings.Object.Position.XY()) < BattleLuckyShot.YELLOW_RADIUS)
+                {
+                    return stroke;
+                }
+            }
+        }
+        return null;
     }
 }

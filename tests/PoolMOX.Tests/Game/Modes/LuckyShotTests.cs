@@ -41,11 +41,11 @@ public sealed class LuckyShotTests : IDisposable
         game.StepUntil(() => game.FindView<LuckyShotStartPopView>() is not null);
         var offer = game.View<LuckyShotStartPopView>();
         game.StepSeconds(0.7);
-        Assert.Equal((false, true), (offer.goldRoot.Object.Active, offer.root.prizes.getImages[1].Object.Active));
+        Assert.Equal((false, true), (offer.goldRoot.Object.Active, offer.root.prizes.yellowGetImage.Object.Active));
         game.StepSeconds(0.8);
         Assert.Equal((true, false), (offer.goldRoot.Object.Active, game.CanTap(offer.goldRoot.btn)));
         game.StepSeconds(0.2);
-        Assert.Equal((500, "1000"), (Won, panel.prizes.rewardTexts[1].Text));
+        Assert.Equal((500, "1000"), (Won, panel.prizes.yellowRewardText.Text));
 
         game.Tap(offer.goldRoot.btn);
         game.WatchAd();

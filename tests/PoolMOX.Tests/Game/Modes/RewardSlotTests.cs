@@ -123,6 +123,21 @@ public sealed class RewardSlotTests : IDisposable
         Assert.InRange(Tween.Count, 0, tweens);
     }
 
+    [Fact]
+    public void Quitting_on_the_result_pays_it_once()
+    {
+        var (view, coins) = (Open("""{"r3":1}"""), Coins);
+        game.Tap(view.NormalBtn);
+        WaitForResult(view);
+
+        game.Quit();
+        Assert.Equal(coins + 360, Coins);
+
+        view.Close();
+        game.Step();
+        Assert.Equal(coins + 360, Coins);
+    }
+
     private static string Tally<T>(IEnumerable<T> values) where T : notnull =>
         string.Join(' ', values.CountBy(value => value).Select(n => FormattableString.Invariant($"{n.Value}x{n.Key}")));
 

@@ -46,18 +46,6 @@ public sealed class BattleRewardGold : BattleLogicBase
         TimerHelper.Instance.AddOneTimeCallTimer(SecondsBeforeGoalView, DuringThisTry(ShowGoal));
     }
 
-    public override Flow RestartBattle()
-    {
-        StopCountdown();
-        return base.RestartBattle();
-    }
-
-    public override Flow Dispose()
-    {
-        StopCountdown();
-        return base.Dispose();
-    }
-
     public override void OnNextShoot(ShootResult? shootResult)
     {
         base.OnNextShoot(shootResult);
@@ -77,8 +65,10 @@ public sealed class BattleRewardGold : BattleLogicBase
             comboCount = 0;
             return;
         }
-        coin = currentMapInfo.ballCoins * ++pocketBallCount;
-        if (++comboCount > 1)
+        comboCount++;
+        pocketBallCount++;
+        coin = currentMapInfo.ballCoins * pocketBallCount;
+        if (comboCount > 1)
             EventBus.Dispatch(EventBusConstant.BattleComboChange, comboCount);
     }
 
@@ -88,7 +78,11 @@ public sealed class BattleRewardGold : BattleLogicBase
 
     public override bool IsTargetBallValid(BallBase ball) => true;
 
-    public void OnTimer(float time) => EventBus.Dispatch(EventBusConstant.BattleTimeTick, timeLeft = (int)time);
+    public void OnTimer(float time)
+    {
+        timeLeft = (int)time;
+        EventBus.Dispatch(EventBusConstant.BattleTimeTick, timeLeft);
+    }
 
     /// <summary>The battle goes on until the next shot has been played out.</summary>
     public void OnTimeUp() => timeLeft = 0;
@@ -101,6 +95,8 @@ public sealed class BattleRewardGold : BattleLogicBase
         UIController.Open(ViewId.RwSettlementView, new RwSettlementViewModel { getRewardCoins = coin, battle = this }).Forget();
         DataBase.Battle.UpdateRwLevelRecordAfterSettlement(currentMapInfo, comboCount);
     }
+
+    protected override void OnTryEnded() => StopCountdown();
 
     private void ShowGoal()
     {

@@ -1,3 +1,4 @@
+using PoolMOX.Game.Presentation;
 using static PoolMOX.Game.UI.Kit;
 
 namespace PoolMOX.Game.UI.Battle;
@@ -32,7 +33,7 @@ public sealed class GuideMaskComponent
 
     public async Flow AddGuideMask(SceneObject parent, SceneObject target, SceneObject childView)
     {
-        var mask = await AssetStore.Instantiate(MaskKey, parent);
+        var mask = await ResourceManager.Instantiate(MaskKey, parent);
         if (!target.IsAlive())
         {
             // Its screen has closed while the mask was loading.
@@ -74,5 +75,5 @@ public sealed class GuideMaskComponent
     }
 
     private async Flow Guide(string childKey, SceneObject parent, SceneObject target) =>
-        await AddGuideMask(parent, target, await AssetStore.Instantiate(childKey));
+        await AddGuideMask(parent, target, await ResourceManager.Instantiate(childKey));
 }

@@ -11,7 +11,10 @@ public sealed class LuckyShotFreeBottomPopView : ViewComp
     public PlayOffer offer = null!;
 
     public static SceneObject Template() => Overlay<LuckyShotFreeBottomPopView>(view =>
-        Plate(Screen.Width + 80, 230).Blocking().Pivoted(Anchor.Top).At(Anchor.Bottom, 0, 184).With(
+        Space(Screen.Width + 80, 230).Blocking().Pivoted(Anchor.Top).At(Anchor.Bottom, 0, 184).With(
+            // A plate is translucent, and the panel's controls lie behind this one.
+            Solid(Theme.Night).Stretched(0, 4, 0, 0),
+            Plate(0, 0).Stretched(0, 0, 0, 0),
             view.offer = PlayOffer.Template(view.OnPlayClick, Theme.Caption).At(Anchor.Top, 0, -94)));
 
     public void OnPlayClick() => PlayOffer.Play(DataBase.User.HasFreeLuckyShotToday, this, ViewId.LuckyShotFreeBottomPopView);

@@ -10,20 +10,12 @@ public sealed class RingPrizes : Component
 {
     private const float TargetScale = 0.56f;
 
-    // From the centre outwards, which is also the order of the reward types.
-    private static readonly (int Type, string Picture, Color Color)[] Rings =
-    [
-        (REWARDTYPE_YELLOW, "lucky_ring_yellow", Theme.Gold),
-        (REWARDTYPE_RED, "lucky_ring_red", Theme.Danger),
-        (REWARDTYPE_BLUE, "lucky_ring_blue", Theme.Second),
-        (REWARDTYPE_WHITE, "lucky_ring_white", Color.Hex(0xE4ECF6)),
-    ];
+    private static readonly Color Ivory = Color.Hex(0xE4ECF6);
 
-    /// <summary>Each ring's amount, by its reward type.</summary>
-    public readonly Dictionary<int, Label> rewardTexts = [];
+    public Label yellowRewardText = null!, redRewardText = null!, blueRewardText = null!, whiteRewardText = null!;
 
-    /// <summary>Each ring's mark that it has been won, by its reward type.</summary>
-    public readonly Dictionary<int, Image> getImages = [];
+    /// <summary>Each ring's mark that it has been won.</summary>
+    public Image yellowGetImage = null!, redGetImage = null!, blueGetImage = null!, whiteGetImage = null!;
 
     /// <summary>What that ring pays; nothing for a type that is no ring's.</summary>
     public static int Coins(int type, bool isFree)
@@ -43,35 +35,50 @@ public sealed class RingPrizes : Component
     public static RingPrizes Strip()
     {
         var prizes = new RingPrizes();
-        return Row(6, [.. Rings.Select(ring => prizes.Tag(ring.Type, ring.Color, new(156, 58)))]).Object.Add(prizes);
+        return Row(6, prizes.Tags(new(156, 58))).Object.Add(prizes);
     }
 
     /// <summary>The target on a cloth of that colour with the amounts beside it, for a dialog.</summary>
     public static RingPrizes Showcase(Color cloth)
     {
         var prizes = new RingPrizes();
-        var target = Group(Rings.Reverse().Select(ring => Art(ring.Picture))).With(Art("lucky_ring_lights").Turning(40));
+        var target = Group(
+            Art("lucky_ring_white"), Art("lucky_ring_blue"), Art("lucky_ring_red"), Art("lucky_ring_yellow"),
+            Art("lucky_ring_lights").Turning(40));
         return Prizes.Showcase(330,
             Solid(Theme.Shade(cloth, 0.15f)),
             Group(Rays(760, Color.White.WithAlpha(0.3f)), target.Scaled(TargetScale), Sparkles(260, 260)).At(-118, 0),
-            Column(12, [.. Rings.Select(ring => prizes.Tag(ring.Type, ring.Color, new(210, 64)))]).At(140, 0)).Object.Add(prizes);
+            Column(12, prizes.Tags(new(210, 64))).At(140, 0)).Object.Add(prizes);
     }
 
     public void Show(bool isFree)
     {
-        foreach (var (type, text) in rewardTexts)
-            text.Text = $"{Coins(type, isFree)}";
+        yellowRewardText.Text = $"{Coins(REWARDTYPE_YELLOW, isFree)}";
+        redRewardText.Text = $"{Coins(REWARDTYPE_RED, isFree)}";
+        blueRewardText.Text = $"{Coins(REWARDTYPE_BLUE, isFree)}";
+        whiteRewardText.Text = $"{Coins(REWARDTYPE_WHITE, isFree)}";
     }
 
+    /// <summary>Ticks the rings whose reward type passes the test.</summary>
     public void MarkWon(Predicate<int> isWon)
     {
-        foreach (var (type, mark) in getImages)
-            mark.SetActive(isWon(type));
+        yellowGetImage.SetActive(isWon(REWARDTYPE_YELLOW));
+        redGetImage.SetActive(isWon(REWARDTYPE_RED));
+        blueGetImage.SetActive(isWon(REWARDTYPE_BLUE));
+        whiteGetImage.SetActive(isWon(REWARDTYPE_WHITE));
     }
 
-    private Image Tag(int type, Color color, Vector2 size) =>
+    private static Image Tag(Color color, Color outline, Vector2 size, out Label amount, out Image tick) =>
         Art(KitArt.Pill(color)).Set(pill => pill.BorderScale = size.Y / pill.Sprite!.Size.Y).Sized(size.X, size.Y).With(
             Icon("icon_gold", size.Y * 0.8f).At(Anchor.Left, size.Y / 2, 0),
-            rewardTexts[type] = Text("", Theme.On(color, size.Y * 0.54f)).Stretched(size.Y * 0.9f, 0, 14, 0),
-            getImages[type] = Icon("icon_check", 52).At(Anchor.Right, -10, 8).Hidden());
+            amount = Text("", Theme.On(outline, size.Y * 0.54f)).Stretched(size.Y * 0.9f, 0, 14, 0),
+            tick = Icon("icon_check", 52).At(Anchor.Right, -10, 8).Hidden());
+
+    private ISceneNode[] Tags(Vector2 size) =>
+    [
+        Tag(Theme.Gold, Theme.Wood, size, out yellowRewardText, out yellowGetImage),
+        Tag(Theme.Danger, Theme.Danger, size, out redRewardText, out redGetImage),
+        Tag(Theme.Second, Theme.Second, size, out blueRewardText, out blueGetImage),
+        Tag(Ivory, Theme.Night, size, out whiteRewardText, out whiteGetImage),
+    ];
 }

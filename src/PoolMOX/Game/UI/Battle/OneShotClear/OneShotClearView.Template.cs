@@ -58,7 +58,7 @@ public sealed partial class OneShotClearView
             sceneImage = Layer().Hidden().Add<TextureView>(),
             // Between a replay's steps the HUD switches its own buttons on.
             maskTran = Layer().Having(new FadeGroup { Hittable = false }),
-            teachMask = Solid(Theme.Night.WithAlpha(0.94f)).Stretched(0, Screen.Height - 170, 0, 0).With(hint));
+            teachMask = Solid(Theme.Night).Stretched(0, Screen.Height - 170, 0, 0).With(hint));
         return sceneImageLayout = Space(Screen.Width, Screen.Height).With(frame, window.Having(new Mask { CornerRadius = 50 }));
     }
 

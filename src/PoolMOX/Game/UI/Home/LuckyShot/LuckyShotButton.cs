@@ -49,7 +49,10 @@ public sealed class LuckyShotButton : Component
         return false;
     }
 
-    /// <summary>Starts the countdown or shows that the free shot is there; once a cycle it leads the player to it.</summary>
+    /// <summary>
+    /// Starts the countdown or shows that the free shot is there. Once a cycle it leads the player to it, even one who is not
+    /// shown the button yet.
+    /// </summary>
     public async Flow CheckLuckyShotState(bool isOpenNextLevel)
     {
         _hasFreeLuckyShot = DataBase.User.HasFreeLuckyShotToday;

@@ -34,7 +34,7 @@ public sealed class RwLevelStartPopView : ViewComp
                 view.LimitImage = Icon("icon_cue", 68),
                 view.LimitText = Text("∞", Theme.Heading).Within(420)).At(0, 4)),
             view.DescText = Term("RwLevelStart_Des").Wrapped().Object.Require<Label>(),
-            GoButton(Term("RwLevelStart_Play"), view.OnStartBtnClick).Shining().Sounding())
+            GoButton(Term("Level_Start_Play"), view.OnStartBtnClick).Shining().Sounding())
             .Set(dialog => dialog.CloseButton!.Sounding());
     });
 

@@ -39,7 +39,10 @@ public sealed partial class RwSettlementView : ViewComp
     private Image[] _guideImages = [];
     private bool _isDestroy;
     private int _getRewardCoins;
+
+    /// <summary>The finished battle, until it has been paid.</summary>
     private BattleLogicBase? _battle;
+
     private bool _isPlayed;
     private bool isSpinning;
 
@@ -78,6 +81,7 @@ public sealed partial class RwSettlementView : ViewComp
         LightRing1Show();
         GuideAnim1();
         Slot.Init();
+        App.Quitting += Pay;
     }
 
     protected override void OnFirstFrame() => AdMgr.AddListener(AdType.REWARD, OnRewardAdCallBack);
@@ -86,11 +90,19 @@ public sealed partial class RwSettlementView : ViewComp
     {
         _isDestroy = true;
         AdMgr.RemoveListener(AdType.REWARD, OnRewardAdCallBack);
+        Pay();
+    }
+
+    // The level is saved as played by now and cannot be played again, so quitting must not lose its coins.
+    private void Pay()
+    {
+        App.Quitting -= Pay;
         if (_battle is null)
             return;
         DataBase.Item.IncreaseCoin(rewardCoin);
         GlobalVariate.CurrentLevelTotalOutPut += rewardCoin;
         EventManager.INSTANCE.LogBattleFinishedEvent(_battle, RoundCompleteState.Win);
+        _battle = null;
     }
 
     private void OnReceiveMaskClick(UserTouchData touch) => OnReceiveBtnClick();
