@@ -9,10 +9,10 @@ public sealed class GuideChildView : Component
 
     public SceneObject GuideFinger = null!;
 
-    public static GuideChildView Template(string term, Vector2 fingerStart, float fingerAngle = 130)
+    public static GuideChildView Template(string term, Vector2 fingerStart, float fingerAngle = 130, float wordsY = -150)
     {
         var finger = GuideHand.Picture().Turned(fingerAngle).At(fingerStart);
-        return Layer(Toast(Term(term)).At(0, -150), finger)
+        return Layer(Toast(Term(term)).At(0, wordsY), finger)
             .Having(new NestedCanvas { Order = GuideMaskComponent.LiftedOrder + 1 })
             .Add(new GuideChildView { GuideFinger = finger.Object });
     }

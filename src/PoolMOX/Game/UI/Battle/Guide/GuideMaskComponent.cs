@@ -27,7 +27,8 @@ public sealed class GuideMaskComponent
     {
         catalog.AddTemplate(MaskKey, () => Solid(Theme.Veil).Blocking(), GameAssets.Battle);
         catalog.AddTemplate(RollBackKey, () => GuideChildView.Template("Guide_RollBack", new(-130, -370)), GameAssets.Battle);
-        catalog.AddTemplate(LuckyStartKey, () => GuideChildView.Template("Guide_LuckyStart", new(130, -370), fingerAngle: 20));
+        catalog.AddTemplate(LuckyStartKey,
+            () => GuideChildView.Template("Guide_LuckyStart", new(130, -370), fingerAngle: 20, wordsY: -500));
         catalog.AddTemplate(LuckyButtonKey, () => GuideChildView.Template("Guide_LuckyButton", new(190, 370), fingerAngle: -60));
     }
 
