@@ -29,7 +29,7 @@ public sealed partial class Monkey
         ("sensible play", 60, monkey => monkey.PlaySensibly()),
         ("win", 5, monkey => monkey.PlayToTheLastStroke(carelessness: 0, battle => battle.ballLeft.Count <= 1)),
         ("lose", 4, monkey => monkey.PlayToTheLastStroke(carelessness: 1, battle => battle.hp <= 1)),
-        ("draw", 3, monkey => monkey.Game.TakePicture(PictureWidth).Dispose()),
+        ("look", 5, monkey => monkey.Look()),
         ("ad outcome", 25, monkey => monkey.ChangeAdOutcome()),
         ("stall", 10, monkey => monkey.Game.StepBy(LongestStallSeconds * monkey.random.NextDouble())),
         ("pause", 10, monkey => monkey.Pause()),
@@ -100,6 +100,13 @@ public sealed partial class Monkey
     /// <summary>Some drags leave the screen, and some are held on through the moves that follow.</summary>
     private void Drag(Vector2 from) =>
         Game.Drag(from, Vector2.Lerp(from, Anywhere(), OneIn(8) ? 3 : random.NextSingle()), random.Next(1, 12), release: !OneIn(6));
+
+    private void Look()
+    {
+        Game.TakePicture(PictureWidth).Dispose();
+        if (Scene.FindAll<Label>().FirstOrDefault(label => label.Overflows || label.Text.Contains("NaN")) is { } label)
+            throw new InvalidDataException($"The text '{label.Text}' is wrong or does not fit.");
+    }
 
     private void PullSlider()
     {
