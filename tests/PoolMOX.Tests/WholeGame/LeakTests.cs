@@ -51,7 +51,9 @@ public sealed class LeakTests : IDisposable
         // The pools keep the effects that the busiest moment needed.
         Assert.InRange(last.Objects, 0, first.Objects * 1.1);
         Assert.InRange(last.Kept, 0, first.Kept + 1);
-        Assert.Equal((first.Listeners, first.Tweens, first.Flows, first.Timers), (last.Listeners, last.Tweens, last.Flows, last.Timers));
+        Assert.Equal((first.Listeners, first.Flows, first.Timers), (last.Listeners, last.Flows, last.Timers));
+        // What pulses on the home screen depends on what is on offer.
+        Assert.InRange(last.Tweens, 0, first.Tweens + 2);
         return (first, last);
     }
 
@@ -76,6 +78,6 @@ public sealed class LeakTests : IDisposable
         return true;
     }
 
-    /// <summary>What the game holds. <c>Kept</c> is how many tables and screens, of all there have been, are still in memory.</summary>
+    /// <summary>What the game holds. <c>Kept</c> counts the tables and screens, past or present, still in memory.</summary>
     private sealed record Census(int Objects, int Listeners, int Tweens, int Flows, int Timers, int Kept, long Bytes);
 }

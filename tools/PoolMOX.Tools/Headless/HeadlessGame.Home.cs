@@ -77,7 +77,7 @@ public sealed partial class HeadlessGame
         ChestSystem.Instance.UpdateProgressData(record.Stars - starsBefore, 0, map);
     }
 
-    /// <summary>Saves a player who has won every level before that one as the campaign deals them, and has seen the map unlock.</summary>
+    /// <summary>Records a win on every level before that one, as the campaign deals them, with the unlocks seen.</summary>
     public void SkipTo(int level)
     {
         MakeCurrent();

@@ -22,7 +22,7 @@ public sealed partial class HeadlessGame
     /// <summary>Taps a point of the table, which aims at it, or at the centre of the ball that lies there.</summary>
     public void TapTable(Vector2 tablePoint) => Tap(ScreenPositionOf(tablePoint));
 
-    /// <summary>Aims with a tap ahead of the cue ball. Where pockets and controls cover all of that line, it drags the aim round.</summary>
+    /// <summary>Aims with a tap ahead of the cue ball. Where pockets and controls cover that line, it drags the aim.</summary>
     public void TapToAim(Vector2 direction)
     {
         var cueBall = TableScene.WhiteBallPos.XY();

@@ -1,6 +1,6 @@
 namespace PoolMOX.Tools.Players;
 
-/// <summary>Says why a played game was stopped, and keeps its last picture, its log and its analytics for finding the fault.</summary>
+/// <summary>Says why a played game was stopped, and keeps its last picture, its log and its analytics.</summary>
 internal static class FailureReport
 {
     public static string Of(HeadlessGame game, Exception failure, string name)

@@ -69,7 +69,7 @@ public sealed partial class Monkey
 
     private void TapTwoControls() => TapBoth(Control(), Control());
 
-    /// <summary>Taps in the very frame in which a screen comes or goes, or input is let through again: where faults hide.</summary>
+    /// <summary>Taps in the very frame in which a screen comes or goes, or input is let through again.</summary>
     private void Pounce()
     {
         var before = Situation();
@@ -98,8 +98,8 @@ public sealed partial class Monkey
     }
 
     /// <summary>Some drags leave the screen, and some are held on through the moves that follow.</summary>
-    private void Drag(Vector2 from) =>
-        Game.Drag(from, Vector2.Lerp(from, Anywhere(), OneIn(8) ? 3 : random.NextSingle()), random.Next(1, 12), release: !OneIn(6));
+    private void Drag(Vector2 from) => Game.Drag(
+        from, Vector2.Lerp(from, Anywhere(), OneIn(8) ? 3 : random.NextSingle()), random.Next(1, 12), release: !OneIn(6));
 
     private void Look()
     {
@@ -121,7 +121,7 @@ public sealed partial class Monkey
             player.Move();
     }
 
-    /// <summary>Stops while the deciding stroke still rolls, and leaves the end and all that follows it to the other moves.</summary>
+    /// <summary>Stops while the deciding stroke still rolls, and leaves what follows to the other moves.</summary>
     private void PlayToTheLastStroke(double carelessness, Predicate<BattleNormalBase> isDeciding)
     {
         player.Carelessness = carelessness;

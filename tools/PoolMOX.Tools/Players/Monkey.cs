@@ -12,7 +12,7 @@ public sealed partial class Monkey : IDisposable
     private const int MovesKept = 12;
     private const int DebugBuildEvery = 7;
 
-    /// <summary>The saves that the seeds start from in turn: fresh, before a boss, before a new league, far on, and penniless.</summary>
+    /// <summary>The seeds start from these in turn: fresh, before a boss, before a new league, far on, and penniless.</summary>
     private static readonly (int Level, int Coins, int Props)[] Starts =
         [(1, 200, 0), (10, 3000, 3), (20, 600, 1), (44, 20_000, 9), (7, 0, 0)];
 
@@ -86,7 +86,7 @@ public sealed partial class Monkey : IDisposable
             throw new InvalidDataException($"{dialog.Vid} has outlived the screen that it was opened on.");
     }
 
-    /// <summary>Wins the levels before the start's without playing them, and gives the time at which that save was left.</summary>
+    /// <summary>Writes the save to start from, and gives the time at which it was left.</summary>
     private DateTimeOffset WriteSave((int Level, int Coins, int Props) start)
     {
         using var game = HeadlessGame.WithData(new() { DataFolder = folder.FullName });

@@ -10,7 +10,8 @@ public static class MonkeyCommand
         var frames = new Option<long>("--frames") { Description = "How many frames to play for each seed.", Required = true };
         var seed = new Option<int>("--seed") { Description = "The first seed.", DefaultValueFactory = _ => 1 };
         var seeds = new Option<int>("--seeds") { Description = "How many seeds to play in turn.", DefaultValueFactory = _ => 1 };
-        var command = new Command("monkey", "Play at random, and fail on an exception, a debt or a dead end.") { frames, seed, seeds };
+        var command =
+            new Command("monkey", "Play at random, and fail on an exception, a debt or a dead end.") { frames, seed, seeds };
         command.SetAction(line => Enumerable.Range(line.GetValue(seed), line.GetValue(seeds))
             .Count(each => !Survives(each, line.GetValue(frames))) == 0 ? 0 : 1);
         return command;

@@ -10,7 +10,7 @@ public static class PlayCommand
 
     public static Command Create()
     {
-        var levels = new Option<int>("--levels") { Description = "How many levels to win, not counting bosses.", Required = true };
+        var levels = new Option<int>("--levels") { Description = "How many levels to win, bosses aside.", Required = true };
         var seed = new Option<int>("--seed") { Description = "The same seed gives the same run.", DefaultValueFactory = _ => 1 };
         var command = new Command("play", "Play from a fresh save with the pointer, with no display.") { levels, seed };
         command.SetAction(line => Run(line.GetValue(levels), line.GetValue(seed), Console.Out));

@@ -145,7 +145,7 @@ public sealed partial class ScriptedPlayer(HeadlessGame game, int seed) : IDispo
         }
     }
 
-    /// <summary>Goes for the boss that has just appeared, or else the newest level, turning the wheel until it is in reach.</summary>
+    /// <summary>Goes for a waiting boss, or else the newest level, turning the wheel until it is in reach.</summary>
     private void OpenNextLevel(HomeView home)
     {
         if (home.IsHoldingInput || !game.IsInputFree)

@@ -5,7 +5,7 @@ using PoolMOX.Tools.Levels;
 
 namespace PoolMOX.Tools.Players;
 
-/// <summary>A player's head: it tries strokes on a table of its own, in a host of its own, and leaves the game untouched.</summary>
+/// <summary>A player's head: it tries strokes on a table in a host of its own, and leaves the game untouched.</summary>
 public sealed class StrokePlanner(int seed) : IDisposable
 {
     private HeadlessGame? mind;

@@ -27,7 +27,7 @@ public sealed partial class UIRoot : Component
 
     public static void BlockInput(bool bBlock) => Instance.raycaster.Enabled = !bBlock;
 
-    /// <summary>Swallows touches until a dialog, or what it will show, has loaded, so that no tap opens another beside it.</summary>
+    /// <summary>Swallows touches until a dialog or its content has loaded, so that no tap opens another beside it.</summary>
     public async Flow<T> Shielding<T>(Flow<T> dialogLoad)
     {
         dialogShield.SetActive(++dialogsLoading > 0);

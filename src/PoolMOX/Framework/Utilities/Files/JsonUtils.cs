@@ -34,7 +34,7 @@ public static class JsonUtils
     /// <exception cref="JsonException">The text is malformed, does not fit the type, or holds no value.</exception>
     public static T Parse<T>(string json) => Parse<T>(json, Options);
 
-    /// <summary>As <see cref="Parse{T}(string)"/>, but a null does not fit an entry of a collection, or a member that must be there.</summary>
+    /// <summary>As <see cref="Parse{T}(string)"/>, but it refuses a null in a collection or for a required member.</summary>
     public static T ParseWhole<T>(string json) => Parse<T>(json, WithoutGaps);
 
     public static string ArrayToJsonString<T>(T[] array, bool prettyPrint = false) =>
