@@ -21,8 +21,6 @@ public abstract class Flow
 
     public bool IsCompleted { get; private set; }
 
-    public bool IsFaulted => failure is not null;
-
     public bool IsStopped { get; private set; }
 
     public bool IsRunning => !IsCompleted && !IsStopped;

@@ -9,8 +9,6 @@ public sealed class VisibilityWatcher : Component
 
     public event Action<bool>? Changed;
 
-    public bool IsVisible => reported == true;
-
     protected override void OnLateFrame()
     {
         var bounds = Object.HasRect ? Rect.WorldBounds : new Rect(Object.Position.XY(), default);

@@ -24,9 +24,5 @@ public abstract class Visual : Component, IFadeable
     /// <summary>Whether it lies in its object's x-y plane, and so vanishes when that is seen edge on.</summary>
     internal virtual bool IsFlat => true;
 
-    /// <summary>Tweens the colour; the tween's target is this component.</summary>
-    public Tween ColorTo(Color color, float duration) =>
-        Tween.Of(this, duration, () => Color, (from, t) => Color = Color.Lerp(from, color, t));
-
     internal abstract void Draw(Painter painter);
 }

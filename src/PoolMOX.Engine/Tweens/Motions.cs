@@ -55,10 +55,6 @@ public static class Motions
         Tween.Of(node.Object, duration, () => node.Object.LocalRotation.ToEuler(),
             (from, t) => node.Object.LocalRotation = Vectors.FromEuler(Mix(from, degrees, t)));
 
-    /// <summary>Turns about z by that many degrees anticlockwise.</summary>
-    public static Tween RotateBy(this ISceneNode node, float degrees, float duration) =>
-        Tween.Of(node.Object, duration, () => node.Object.Angle, (from, t) => node.Object.Angle = from + degrees * t);
-
     /// <summary>Springs out by <paramref name="amount"/> and swings back to the scale it had.</summary>
     public static Tween PunchScale(this ISceneNode node, Vector3 amount, float duration, int swings = 3) =>
         Scaling(node, duration, (from, t) => from + amount * Swing(t, swings)).Eased(Ease.Linear);

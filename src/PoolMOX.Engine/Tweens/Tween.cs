@@ -11,11 +11,11 @@ public abstract class Tween
     // Summed frame times must not miss the end by a rounding error.
     private const double Tolerance = 1e-5;
 
-    private Action? onStart, onUpdate, onComplete, onKill;
+    private Action? onUpdate, onComplete, onKill;
     private double elapsed;
     private float delay;
     private int loops = 1;
-    private bool yoyo, inRealTime, hasBegun;
+    private bool yoyo, hasBegun;
 
     private protected Tween(object? target, float duration, Ease ease)
     {
@@ -69,11 +69,6 @@ public abstract class Tween
 
     public Tween For(object target) => Set(() => Target = target);
 
-    /// <summary>Keeps going while game time is frozen.</summary>
-    public Tween InRealTime() => Set(() => inRealTime = true);
-
-    public Tween OnStart(Action callback) => Set(() => onStart += callback);
-
     public Tween OnUpdate(Action callback) => Set(() => onUpdate += callback);
 
     public Tween OnComplete(Action callback) => Set(() => onComplete += callback);
@@ -100,7 +95,7 @@ public abstract class Tween
             Kill();
             return;
         }
-        elapsed += inRealTime ? host.RealDelta : host.GameDelta;
+        elapsed += host.GameDelta;
         if (Show(elapsed))
             End(completed: true);
     }
@@ -114,7 +109,6 @@ public abstract class Tween
         {
             hasBegun = true;
             Begin();
-            onStart?.Invoke();
         }
 
         var isOver = loops != Forever && time + Tolerance >= TotalDuration;

@@ -4,6 +4,4 @@ namespace PoolMOX.Game.UI;
 public sealed class StarSlot(Image star) : Component
 {
     public Image Star => star;
-
-    public bool IsLit { get => star.Object.Active; set => star.SetActive(value); }
 }
