@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
-using PoolMOX.Tests.Data;
+using PoolMOX.Tests.Game.Data;
 using PoolMOX.Tools;
 using PoolMOX.Tools.Levels;
 

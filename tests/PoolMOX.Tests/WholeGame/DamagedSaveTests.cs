@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using PoolMOX.Framework.Services;
 using PoolMOX.Game.Data;
-using PoolMOX.Tests.Data;
+using PoolMOX.Tests.Game.Data;
 using PoolMOX.Tools;
 using PoolMOX.Tools.Players;
 

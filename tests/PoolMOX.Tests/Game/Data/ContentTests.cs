@@ -2,7 +2,7 @@ using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
 using PoolMOX.Tools;
 
-namespace PoolMOX.Tests.Data;
+namespace PoolMOX.Tests.Game.Data;
 
 public class ContentTests
 {

@@ -2,7 +2,7 @@ using System.Text.Json;
 using PoolMOX.Game.Data;
 using PoolMOX.Tools;
 
-namespace PoolMOX.Tests.Data;
+namespace PoolMOX.Tests.Game.Data;
 
 public class DifficultyTests
 {

@@ -3,7 +3,7 @@ using PoolMOX.Framework.Utilities;
 using PoolMOX.Game.Data;
 using PoolMOX.Tools;
 
-namespace PoolMOX.Tests.Data;
+namespace PoolMOX.Tests.Game.Data;
 
 public class MapTests
 {

@@ -1,9 +1,9 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Data;
 using PoolMOX.Tools;
-using static PoolMOX.Tests.Data.DataGame;
+using static PoolMOX.Tests.Game.Data.DataGame;
 
-namespace PoolMOX.Tests.Data;
+namespace PoolMOX.Tests.Game.Data;
 
 /// <summary>Saves and content that the league map must cope with.</summary>
 public class ProgressAtHomeTests

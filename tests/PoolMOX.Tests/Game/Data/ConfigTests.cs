@@ -4,7 +4,7 @@ using PoolMOX.Framework.Services;
 using PoolMOX.Game.Data;
 using PoolMOX.Tools;
 
-namespace PoolMOX.Tests.Data;
+namespace PoolMOX.Tests.Game.Data;
 
 public class ConfigTests
 {

@@ -1,8 +1,8 @@
 using PoolMOX.Game.Data;
 using PoolMOX.Tools;
-using static PoolMOX.Tests.Data.DataGame;
+using static PoolMOX.Tests.Game.Data.DataGame;
 
-namespace PoolMOX.Tests.Data;
+namespace PoolMOX.Tests.Game.Data;
 
 public sealed class ProgressTests : IDisposable
 {
@@ -23,7 +23,7 @@ public sealed class ProgressTests : IDisposable
             Assert.Equal((index, (index + 19) / 20), (level.LevelIndex, level.LeagueIndex));
             Assert.Equal(leagues[(level.LeagueIndex - 1) % leagues.Count].StyleId, level.TableStyle);
             Assert.NotEmpty(game.LoadMap(level.LevelId).ball);
-            Win(Battle(level, shots: 10));
+            Win(Played(level, shots: 10));
 
             var boss = Progress.GetBossLevelRecordByLevelIndex(index);
             Assert.Equal(index % 5 == 0 ? bosses[(index / 5 - 1) % bosses.Count].OrderId : null, boss?.OrderIndex);
@@ -42,12 +42,12 @@ public sealed class ProgressTests : IDisposable
         var level = Front();
         (LevelUnlockType, int, int, int) State() => (level.Type, level.Stars, DataBase.User.Stars, Progress.MaxUnlockLevelIndex);
 
-        Win(Battle(level, stars: 0));
+        Win(Played(level, stars: 0));
         Assert.Equal((LevelUnlockType.Record, 0, 0, 1), State());
-        Win(Battle(level, stars: 1) with { Conditions = [false, false, true] });
+        Win(Played(level, stars: 1) with { Conditions = [false, false, true] });
         Assert.Equal((LevelUnlockType.Stars, 1, 1, 2), State());
-        Win(Battle(level, stars: 3) with { Conditions = [true, false, true] });
-        Win(Battle(level, stars: 2) with { LongestCombo = 4 });
+        Win(Played(level, stars: 3) with { Conditions = [true, false, true] });
+        Win(Played(level, stars: 2) with { LongestCombo = 4 });
         Assert.Equal((LevelUnlockType.Stars, 3, 3, 2), State());
         Assert.Equal([2, 0], level.finishConditionList);
         Assert.Equal((4, 4, 4), (level.PlayTimes, level.ComboCount, GlobalVariate.GameTimesOfThisStartUp));
@@ -67,7 +67,7 @@ public sealed class ProgressTests : IDisposable
         Assert.Equal((0, 21), (Progress.LastSettlementLevelIndex, Progress.MaxUnlockAnimPlayLevelIndex));
 
         var boss = Progress.GetBossLevelRecordByLevelIndex(20)!;
-        Win(Battle(boss, stars: 5));
+        Win(Played(boss, stars: 5));
         Assert.Equal((5, 20, 21), (boss.Stars, Progress.LastSettlementBossLevelIndex, Progress.MaxUnlockLevelIndex));
         Assert.Equal(1, Progress.GetMapLevelRecordByLevelIndex(20)!.Stars);
         Assert.Null(Progress.GenerateBossLevelModelWithIndex(20, 0, LevelUnlockType.None));
@@ -76,7 +76,7 @@ public sealed class ProgressTests : IDisposable
     [Fact]
     public void A_level_is_played_for_the_first_time_until_its_second_start()
     {
-        var map = Battle(Front()).Map;
+        var map = Played(Front()).Map;
 
         Progress.UpdateLastEnterDungeon(map);
         Assert.True(Progress.IsFirstTimePlay(map));
@@ -97,7 +97,7 @@ public sealed class ProgressTests : IDisposable
     public void A_missing_row_is_logged_and_no_level_is_stored()
     {
         Config.GetLevelOrderList().RemoveAt(1);
-        Win(Battle(Front()));
+        Win(Played(Front()));
 
         Assert.Null(Progress.GetMapLevelRecordByLevelIndex(2));
         Assert.True(game.HasLogged("LevelOrderModel has no row for level 2"));
@@ -124,7 +124,7 @@ public sealed class ProgressTests : IDisposable
     [InlineData(10, 0, 5, false, 0), InlineData(0, 10, 1, true, 100)]
     public void The_score_rate_is_the_targets_potted_for_each_shot(int left, int byProps, int shots, bool won, double rate)
     {
-        Progress.SaveBattleRecord(Battle(Front(), shots: shots) with { BallsLeft = left, PropBalls = byProps }, won);
+        Progress.SaveBattleRecord(Played(Front(), shots: shots) with { BallsLeft = left, PropBalls = byProps }, won);
 
         Assert.Equal(rate, Progress.GetLastPlayData().ScoreRate, precision: 9);
         Assert.Equal(won ? 0 : 1, Assert.Single(Progress.GetAllHistoryRecord()).DeadTimes);

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using PoolMOX.Game.Data;
 using PoolMOX.Tools;
 
-namespace PoolMOX.Tests.Data;
+namespace PoolMOX.Tests.Game.Data;
 
 /// <summary>Ways to start the game's data at a given time or with given tables, and to play levels without a table.</summary>
 internal static class DataGame
@@ -46,7 +46,7 @@ internal static class DataGame
         File.WriteAllText(Path.Combine(folder.Path, key), text);
 
     /// <summary>A battle on the level, with ten targets, that took that many shots.</summary>
-    public static BattleOutcome Battle(MapLevelModel level, int stars = 1, int shots = 14) =>
+    public static BattleOutcome Played(MapLevelModel level, int stars = 1, int shots = 14) =>
         new(new() { index = level.LevelIndex, type = level.BattleType, mapLv = level.LevelLv, targetBall = [.. new int[10]] })
         {
             Stars = stars,
@@ -71,6 +71,6 @@ internal static class DataGame
     public static void WinUpTo(int levelIndex)
     {
         while (Front().LevelIndex <= levelIndex)
-            Win(Battle(Front()));
+            Win(Played(Front()));
     }
 }

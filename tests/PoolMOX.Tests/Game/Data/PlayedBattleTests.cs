@@ -5,7 +5,7 @@ using PoolMOX.Game.UI.Battle;
 using PoolMOX.Tests.Game.UI.Battle;
 using PoolMOX.Tools;
 
-namespace PoolMOX.Tests.Data;
+namespace PoolMOX.Tests.Game.Data;
 
 /// <summary>What battles that are really played leave in the saves.</summary>
 public class PlayedBattleTests

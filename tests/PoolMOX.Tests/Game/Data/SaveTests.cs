@@ -1,8 +1,8 @@
 using PoolMOX.Game.Data;
 using PoolMOX.Sdk;
-using static PoolMOX.Tests.Data.DataGame;
+using static PoolMOX.Tests.Game.Data.DataGame;
 
-namespace PoolMOX.Tests.Data;
+namespace PoolMOX.Tests.Game.Data;
 
 public sealed class SaveTests : IDisposable
 {

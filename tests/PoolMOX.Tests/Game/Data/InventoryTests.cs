@@ -2,7 +2,7 @@ using PoolMOX.Game.Data;
 using PoolMOX.Sdk;
 using PoolMOX.Tools;
 
-namespace PoolMOX.Tests.Data;
+namespace PoolMOX.Tests.Game.Data;
 
 public sealed class InventoryTests : IDisposable
 {
