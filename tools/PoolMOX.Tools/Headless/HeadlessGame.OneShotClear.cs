@@ -25,7 +25,7 @@ public sealed partial class HeadlessGame
         return View<OneShotClearView>();
     }
 
-    /// <summary>Starts the boss beside that level from the home map, and steps until the offer of its own record stands.</summary>
+    /// <summary>Starts the boss beside that level from the home map, and steps until its offer stands.</summary>
     public OneShotClearView EnterBoss(int level)
     {
         OpenLevel(level, isBoss: true);

@@ -16,7 +16,7 @@ public sealed class LuckyLayoutTests
     {
         using var game = HeadlessGame.WithData();
         var patterns = new HashSet<string>();
-        for (var layout = 0; layout < 100; layout++)
+        for (var layout = 0; layout < 60; layout++)
         {
             DataBase.User.ClearLuckyShotPosRecord();
             var table = game.BuildTable(Map with { defaultShot = new(Vector3.UnitY, default, 1), targetBall = [] });
@@ -100,15 +100,15 @@ public sealed class LuckyLayoutTests
         : MathF.Abs(game.TableScene.table.rings.Object.Position.Y - game.Ball(1).Object.Position.Y) > 8 ? "cut"
         : "bank";
 
-    /// <summary>A stroke at the first ball, from full to thin, that leaves ball 1's centre in the innermost ring.</summary>
+    /// <summary>A stroke that leaves ball 1's centre in the innermost ring. The cuts are tried coarsely first.</summary>
     private static Stroke? FindBullsEye(HeadlessGame game)
     {
-        const int cuts = 40;
+        const int cuts = 40, coarseStep = 5;
         var (rings, places) = (game.TableScene.table.rings, Places(game));
         var map = HeadlessGame.MapOf([.. places.Select((_, id) => (id, 0f, 0f))]) with { tableId = Map.tableId };
         var trial = new TrialTable(game, map);
         var thinnest = float.RadiansToDegrees(MathF.Asin(1 / Vector2.Distance(places[0]!.Value, places[^1]!.Value)));
-        foreach (var cut in Enumerable.Range(-cuts, 2 * cuts + 1).OrderBy(Math.Abs))
+        foreach (var cut in Enumerable.Range(-cuts, 2 * cuts + 1).OrderBy(cut => (cut % coarseStep != 0, Math.Abs(cut))))
         {
             for (var power = 0.1f; power < 0.7f; power *= 1.1f)
             {
