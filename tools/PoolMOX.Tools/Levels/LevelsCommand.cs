@@ -1,5 +1,5 @@
-using System.CommandLine;
 using System.Collections.Concurrent;
+using System.CommandLine;
 using System.Text.RegularExpressions;
 using PoolMOX.Game.Data;
 

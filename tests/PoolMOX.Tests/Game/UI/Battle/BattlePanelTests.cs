@@ -147,7 +147,8 @@ public class BattlePanelTests
     {
         Vector2 byCorner = new(5.3f, 12), bySide = new(-5.6f, 0.2f);
         using var game = OnHud.Start(HeadlessGame.MapOf((0, bySide.X, bySide.Y), (1, byCorner.X, byCorner.Y), (2, 0, -9))
-            with { callPocketType = calls });
+            with
+        { callPocketType = calls });
         if (calls == CallPocketType.All)
             game.Tap(game.TableScene.table.pockets[1]);
 
