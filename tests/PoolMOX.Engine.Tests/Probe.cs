@@ -5,7 +5,14 @@ public class Probe(List<string> notes, string name = "") : Component
 {
     public Action? WhenCreated { get; init; }
 
-    protected void Note(string what) => notes.Add($"{name} {what}".Trim());
+    /// <summary>Hears what each note is of, right after it is written.</summary>
+    public Action<string>? WhenNoted { get; set; }
+
+    protected void Note(string what)
+    {
+        notes.Add($"{name} {what}".Trim());
+        WhenNoted?.Invoke(what);
+    }
 
     protected override void OnCreate()
     {

@@ -5,7 +5,11 @@ namespace PoolMOX.Engine.Animation;
 /// </summary>
 public sealed class ClipPlayer(params Clip[] clips) : Component, IAnimated
 {
+    // Summed frame times must not miss the end by a rounding error.
+    private const float Tolerance = 1e-5f;
+
     private readonly List<Playback> playing = [];
+    private long lastAnimatedFrame;
 
     /// <summary>Raised with the name of an event that play has passed.</summary>
     public event Action<string>? EventReached;
@@ -29,7 +33,12 @@ public sealed class ClipPlayer(params Clip[] clips) : Component, IAnimated
     {
         var clip = this[name];
         Stop(track);
-        var playback = new Playback(clip, track, speed, loop ?? clip.Loop) { Time = speed < 0 ? clip.Seconds : 0 };
+        var playback = new Playback(clip, track, speed, loop ?? clip.Loop)
+        {
+            Time = speed < 0 ? clip.Seconds : 0,
+            // A clip that another's callback starts waits for the next frame: else a chain of short ones might never end.
+            LastFrame = lastAnimatedFrame,
+        };
         playing.Insert(playing.FindLastIndex(other => other.Track <= track) + 1, playback);
         Current = name;
         clip.Sample(playback.Time);
@@ -41,6 +50,7 @@ public sealed class ClipPlayer(params Clip[] clips) : Component, IAnimated
 
     void IAnimated.Animate()
     {
+        lastAnimatedFrame = Clock.Frame;
         playing.RemoveAll(static playback => playback.IsOver);
         for (var i = 0; i < playing.Count; i++)
         {
@@ -61,10 +71,11 @@ public sealed class ClipPlayer(params Clip[] clips) : Component, IAnimated
     {
         var (clip, from) = (playback.Clip, playback.Time);
         var wanted = from + Clock.Delta * playback.Speed;
-        var isAtEnd = playback.Speed < 0 ? wanted <= 1e-5f : wanted >= clip.Seconds - 1e-5f;
-        var to = !isAtEnd ? wanted : playback.Speed < 0 ? 0 : clip.Seconds;
+        var (start, end) = playback.Speed < 0 ? (clip.Seconds, 0f) : (0f, clip.Seconds);
+        var isAtEnd = playback.Speed < 0 ? wanted <= end + Tolerance : wanted >= end - Tolerance;
+        var to = isAtEnd ? end : wanted;
         playback.LastFrame = Clock.Frame;
-        playback.Time = isAtEnd && playback.Loop ? clip.Seconds - to : to;
+        playback.Time = isAtEnd && playback.Loop ? start : to;
         playback.IsOver = isAtEnd && !playback.Loop;
         clip.Sample(to);
         RaiseEvents(clip, from, to, isAtEnd);

@@ -69,7 +69,7 @@ public static class AssetStore
             await Task.Run(() => Array.ForEach(assets, asset => (Make(asset.key, asset.Item2) as Sprite)?.Prepare()));
     }
 
-    /// <summary>Frees the pixels of the pictures that are neither shown nor held, and in a window reclaims memory at once.</summary>
+    /// <summary>Frees the pixels of pictures that are neither shown nor held, and in a window reclaims memory at once.</summary>
     public static void UnloadUnused()
     {
         RasterCache.Current.DropUnused(sprite => UseCount(sprite.Name) > 0);

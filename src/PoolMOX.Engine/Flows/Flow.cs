@@ -34,11 +34,29 @@ public abstract class Flow
         return flow;
     }
 
-    /// <summary>Ends when all the flows have ended.</summary>
+    /// <summary>Ends when all the flows have ended. It fails as the first in the list that did; the others are logged.</summary>
     public static async Flow All(params IEnumerable<Flow> flows)
     {
-        foreach (var flow in flows.ToArray())
-            await flow;
+        var awaited = flows.ToArray();
+        foreach (var flow in awaited)
+            flow.Observe();
+
+        ExceptionDispatchInfo? firstFailure = null;
+        foreach (var flow in awaited)
+        {
+            try
+            {
+                await flow;
+            }
+            catch (Exception exception)
+            {
+                if (firstFailure is null)
+                    firstFailure = ExceptionDispatchInfo.Capture(exception);
+                else
+                    Logger.Exception(exception);
+            }
+        }
+        firstFailure?.Throw();
     }
 
     /// <summary>Says that the flow is meant to run on without being awaited.</summary>

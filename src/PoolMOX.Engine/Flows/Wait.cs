@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace PoolMOX.Engine.Flows;
 
 /// <summary>What a flow can wait for. A wait for frames or for a time always lasts at least until the next frame.</summary>
@@ -9,9 +11,9 @@ public readonly struct Wait : IMainThreadAwaiter
     private readonly Kind kind;
     private readonly long frame;
     private readonly double time;
-    private readonly Func<bool>? condition;
+    private readonly Condition? condition;
 
-    private Wait(Kind kind, int frames = 1, double time = 0, Func<bool>? condition = null)
+    private Wait(Kind kind, int frames = 1, double time = 0, Condition? condition = null)
     {
         this.kind = kind;
         this.time = time - Tolerance;
@@ -28,7 +30,7 @@ public readonly struct Wait : IMainThreadAwaiter
         Condition,
     }
 
-    public bool IsCompleted => kind == Kind.Condition && condition!();
+    public bool IsCompleted => kind == Kind.Condition && condition!.IsSettled();
 
     internal bool IsForEndOfFrame => kind == Kind.EndOfFrame;
 
@@ -50,7 +52,7 @@ public readonly struct Wait : IMainThreadAwaiter
     public static Wait RealMilliseconds(double milliseconds) => RealSeconds(milliseconds / 1000);
 
     /// <summary>Tests the condition now, and then once a frame.</summary>
-    public static Wait Until(Func<bool> condition) => new(Kind.Condition, condition: condition);
+    public static Wait Until(Func<bool> condition) => new(Kind.Condition, condition: new(condition));
 
     public static Wait While(Func<bool> condition) => Until(() => !condition());
 
@@ -58,26 +60,32 @@ public readonly struct Wait : IMainThreadAwaiter
 
     public void OnCompleted(Action continuation) => FlowScheduler.Current.Add(this, continuation);
 
-    // Asking once more lets an exception from the condition surface in the flow that waits for it.
-    public void GetResult() => condition?.Invoke();
+    public void GetResult() => condition?.Failure?.Throw();
 
     internal bool IsOver(Host host) => host.Frame >= frame && kind switch
     {
         Kind.GameTime => host.GameTime >= time,
         Kind.RealTime => host.RealTime >= time,
-        Kind.Condition => HoldsOrThrows(),
+        Kind.Condition => condition!.IsSettled(),
         _ => true,
     };
 
-    private bool HoldsOrThrows()
+    /// <summary>A test whose exception ends the wait, and is kept to be thrown in the flow that waits.</summary>
+    private sealed class Condition(Func<bool> test)
     {
-        try
+        public ExceptionDispatchInfo? Failure { get; private set; }
+
+        public bool IsSettled()
         {
-            return condition!();
-        }
-        catch (Exception)
-        {
-            return true;
+            try
+            {
+                return test();
+            }
+            catch (Exception exception)
+            {
+                Failure = ExceptionDispatchInfo.Capture(exception);
+                return true;
+            }
         }
     }
 }

@@ -66,13 +66,15 @@ public abstract class Host : IDisposable
     /// <summary>Runs the action on the main thread, early in the next frame. Any thread may call this.</summary>
     public void Post(Action message) => messages.Enqueue(message);
 
-    /// <summary>Tells the game that it went to the background, or came back.</summary>
+    /// <summary>Tells the game that it went to the background, or came back. Going there calls a touch off.</summary>
     public void SetPaused(bool paused)
     {
         if (paused == IsPaused)
             return;
         MakeCurrent();
         IsPaused = paused;
+        if (paused)
+            PointerDispatcher.Current.ReportCancel();
         Scene.NotifyAll(component => component.RaisePause(paused));
     }
 

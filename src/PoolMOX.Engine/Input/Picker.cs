@@ -38,11 +38,10 @@ internal sealed class Picker
         SceneObject? nearest = null;
         foreach (var component in SceneState.Current.Listed)
         {
-            if (component is IHitShape shape && component.IsLive && !(component.Object.Position.Z > nearest?.Position.Z)
-                && shape.Contains(world))
-            {
+            if (component is not IHitShape shape || !component.IsLive || !shape.Contains(world))
+                continue;
+            if (nearest is null || component.Object.Position.Z <= nearest.Position.Z)
                 nearest = component.Object;
-            }
         }
         return nearest is null ? null : (nearest, camera);
     }

@@ -6,6 +6,7 @@ internal enum PointerReportKind
     Down,
     Up,
     Wheel,
+    Cancel,
 }
 
 internal readonly record struct PointerReport(PointerReportKind Kind, Vector2 Position, float Wheel = 0);
@@ -42,18 +43,13 @@ internal sealed class PointerDispatcher
             reports.Add(report);
     }
 
+    /// <summary>Calls the touch off, once the reports so far have been dealt with.</summary>
+    public void ReportCancel() => Report(new(PointerReportKind.Cancel, reports is [.., var last] ? last.Position : Position));
+
     public void Dispatch()
     {
-        foreach (var report in reports)
-        {
-            MoveTo(report.Position);
-            if (report.Kind == PointerReportKind.Down && !IsDown)
-                Press();
-            else if (report.Kind == PointerReportKind.Up)
-                Release();
-            else if (report.Kind == PointerReportKind.Wheel)
-                TurnWheel(report.Wheel);
-        }
+        for (var i = 0; i < reports.Count; i++)
+            Logger.Guard(reports[i], Handle);
         reports.Clear();
     }
 
@@ -64,21 +60,40 @@ internal sealed class PointerDispatcher
 
     private static void Send<T>(SceneObject? target, PointerEvent pointer, Action<T, PointerEvent> call)
     {
-        for (var i = 0; i < target?.Components.Count; i++)
+        // A copy, since a handler may remove itself.
+        foreach (var component in target?.Components.ToArray() ?? [])
         {
-            if (target.Components[i] is T handler and Component { IsLive: true })
+            if (component.IsLive && component is T handler)
                 Logger.Guard((call, handler, pointer), static send => send.call(send.handler, send.pointer));
         }
     }
 
-    private PointerEvent? EventHere(float wheel = 0) => Enabled && Picker.Current.Pick(Position) is var (node, camera)
-        ? new PointerEvent { Position = Position, PressPosition = Position, Camera = camera, Pressed = node, Wheel = wheel }
-        : null;
+    private void Handle(PointerReport report)
+    {
+        // A second press means that the first one's release was lost.
+        if (report.Kind == PointerReportKind.Cancel || (report.Kind == PointerReportKind.Down && IsDown))
+            Cancel();
+        MoveTo(report.Position);
+        if (report.Kind == PointerReportKind.Down)
+            Press();
+        else if (report.Kind == PointerReportKind.Up)
+            Release();
+        else if (report.Kind == PointerReportKind.Wheel)
+            TurnWheel(report.Wheel);
+    }
+
+    private PointerEvent? EventHere(float wheel = 0)
+    {
+        if (!Enabled || Picker.Current.Pick(Position) is not var (node, camera))
+            return null;
+        return new() { Position = Position, PressPosition = Position, Camera = camera, Pressed = node, Wheel = wheel };
+    }
 
     private void Press()
     {
         IsDown = true;
-        if ((touch = EventHere()) is null)
+        touch = EventHere();
+        if (touch is null)
             return;
         clickTarget = Handler<IClickHandler>(touch.Pressed);
         dragTarget = Handler<IDragHandler>(touch.Pressed);
@@ -126,6 +141,13 @@ internal sealed class PointerDispatcher
         if (pointer.IsDragging)
             Send<IDragHandler>(dragTarget, pointer, static (handler, e) => handler.OnDragEnd(e));
         pressTarget = clickTarget = dragTarget = null;
+    }
+
+    private void Cancel()
+    {
+        touch?.IsCancelled = true;
+        clickTarget = null;
+        Release();
     }
 
     private void TurnWheel(float notches)

@@ -23,6 +23,9 @@ public sealed class PointerEvent
     /// <summary>Known from the release on: whether a click follows it.</summary>
     public bool IsClick { get; internal set; }
 
+    /// <summary>Known from the release on: whether the touch was called off, as by a pause, rather than let go.</summary>
+    public bool IsCancelled { get; internal set; }
+
     /// <summary>Notches of the mouse wheel, positive away from the user.</summary>
     public float Wheel { get; internal init; }
 

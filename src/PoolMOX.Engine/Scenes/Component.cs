@@ -7,7 +7,7 @@ public abstract class Component : ISceneNode
 {
     private List<Flow>? flows;
     private bool enabled = true;
-    private bool isCreated, hasHadFirstFrame, isEnding;
+    private bool hasHadCreate, isCreated, hasHadFirstFrame, isEnding;
 
     public SceneObject Object { get; private set; } = null!;
 
@@ -77,6 +77,7 @@ public abstract class Component : ISceneNode
 
     protected virtual void OnDisable() { }
 
+    /// <summary>Runs once, and only if <see cref="OnCreate"/> has run.</summary>
     protected virtual void OnDestroy() { }
 
     protected virtual void OnPause(bool paused) { }
@@ -88,8 +89,10 @@ public abstract class Component : ISceneNode
 
     internal void RaiseCreate()
     {
-        if (!isEnding)
-            Logger.Guard(this, static component => component.OnCreate());
+        if (isEnding)
+            return;
+        hasHadCreate = true;
+        Logger.Guard(this, static component => component.OnCreate());
     }
 
     internal void FinishCreation()
@@ -146,7 +149,8 @@ public abstract class Component : ISceneNode
         isEnding = true;
         StopFlows();
         RefreshLive();
-        Logger.Guard(this, static component => component.OnDestroy());
+        if (hasHadCreate)
+            Logger.Guard(this, static component => component.OnDestroy());
         IsDestroyed = true;
     }
 }

@@ -17,11 +17,7 @@ public static class Scene
         foreach (var root in scene.Roots.Where(root => !root.KeepAcrossScenes).ToArray())
             root.DestroyNow();
         scene.Name = name;
-        scene.Assemble(() =>
-        {
-            build();
-            return name;
-        });
+        scene.Assemble(build);
     }
 
     public static IEnumerable<SceneObject> Objects(bool includeInactive = false) =>
@@ -38,6 +34,9 @@ public static class Scene
     internal static void NotifyAll(Action<Component> notice)
     {
         foreach (var component in FindAll<Component>().ToArray())
-            Logger.Guard(component, notice);
+        {
+            if (!component.IsDestroyed)
+                Logger.Guard(component, notice);
+        }
     }
 }

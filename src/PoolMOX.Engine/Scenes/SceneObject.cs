@@ -16,6 +16,9 @@ public sealed partial class SceneObject : ISceneNode
         ActiveInScene = parent?.ActiveInScene ?? true;
         Siblings.Add(this);
         parent?.TouchLayout();
+        scene.NoteNew(this);
+        if (parent is { IsDestroyed: true })
+            DestroyNow();
     }
 
     public string Name { get; set; }
@@ -114,6 +117,8 @@ public sealed partial class SceneObject : ISceneNode
         component.AttachTo(this);
         components.Add(component);
         scene.Create(component);
+        if (isDying)
+            component.End();
         return component;
     }
 
@@ -163,8 +168,9 @@ public sealed partial class SceneObject : ISceneNode
         isDying = true;
         foreach (var component in components.ToArray())
             component.End();
-        foreach (var child in children.ToArray())
-            child.DestroyNow();
+        // A child's last callbacks may take a sibling away to safety, or bring in a new one.
+        while (children.Find(static child => !child.isDying) is { } next)
+            next.DestroyNow();
         IsDestroyed = true;
         ActiveInScene = false;
         Detach();
@@ -191,16 +197,16 @@ public sealed partial class SceneObject : ISceneNode
         Parent?.TouchLayout();
     }
 
-    // Callbacks may add, move and switch objects, so the lists are walked by index and each state is worked out afresh.
+    // Callbacks may add, move and switch objects, so copies of the lists are walked and each state is worked out afresh.
     private void RefreshActive()
     {
         var inScene = active && !IsDestroyed && (Parent?.ActiveInScene ?? true);
         if (inScene == ActiveInScene)
             return;
         ActiveInScene = inScene;
-        for (var i = 0; i < components.Count; i++)
-            components[i].RefreshLive();
-        for (var i = 0; i < children.Count; i++)
-            children[i].RefreshActive();
+        foreach (var component in components.ToArray())
+            component.RefreshLive();
+        foreach (var child in children.ToArray())
+            child.RefreshActive();
     }
 }

@@ -26,7 +26,9 @@ internal sealed class SceneState
     private readonly List<Component> animated = [];
     private readonly List<Component> layouts = [];
     private readonly List<SceneObject> doomed = [];
-    private List<Component>? assembling;
+    private readonly List<SceneObject> assembledObjects = [];
+    private readonly List<Component> assembledComponents = [];
+    private int assemblyDepth;
 
     public static SceneState Current => Local.Value;
 
@@ -37,36 +39,46 @@ internal sealed class SceneState
     /// <summary>The live components in the order they came alive, among them some that have since been switched off.</summary>
     public List<Component> Listed => live;
 
+    public void NoteNew(SceneObject node)
+    {
+        if (assemblyDepth > 0)
+            assembledObjects.Add(node);
+    }
+
     public void Create(Component component)
     {
-        if (assembling is not null)
+        if (assemblyDepth > 0)
         {
-            assembling.Add(component);
+            assembledComponents.Add(component);
             return;
         }
         component.RaiseCreate();
         component.FinishCreation();
     }
 
-    /// <summary>Runs <paramref name="build"/>, holding creation callbacks back until the outermost build has returned.</summary>
-    public T Assemble<T>(Func<T> build)
+    /// <summary>
+    /// Runs <paramref name="build"/>, holding creation callbacks back until the outermost build has returned. A build that
+    /// throws leaves none of its objects behind.
+    /// </summary>
+    public void Assemble(Action build)
     {
-        if (assembling is not null)
-            return build();
-
-        var made = assembling = [];
-        T result;
+        var firstObject = assembledObjects.Count;
+        assemblyDepth++;
         try
         {
-            result = build();
+            build();
+        }
+        catch
+        {
+            foreach (var node in assembledObjects[firstObject..])
+                node.DestroyNow();
+            throw;
         }
         finally
         {
-            assembling = null;
+            if (--assemblyDepth == 0)
+                FinishAssembly();
         }
-        made.ForEach(component => component.RaiseCreate());
-        made.ForEach(component => component.FinishCreation());
-        return result;
     }
 
     public void Enlist(Component component, bool needsFirstFrame)
@@ -119,7 +131,9 @@ internal sealed class SceneState
             doomed[i].DestroyNow();
         doomed.Clear();
 
-        if (live.RemoveAll(static component => !(component.IsListed = component.IsLive)) == 0)
+        foreach (var component in live)
+            component.IsListed = component.IsLive;
+        if (live.RemoveAll(static component => !component.IsListed) == 0)
             return;
         animated.RemoveAll(static component => !component.IsListed);
         layouts.RemoveAll(static component => !component.IsListed);
@@ -134,5 +148,17 @@ internal sealed class SceneState
             for (var i = 0; i < layouts.Count; i++)
                 changed |= layouts[i].IsLive && ((ILayout)layouts[i]).Settle();
         }
+    }
+
+    // The lists are emptied first, since a creation callback may instantiate another template.
+    private void FinishAssembly()
+    {
+        var made = assembledComponents.ToArray();
+        assembledComponents.Clear();
+        assembledObjects.Clear();
+        foreach (var component in made)
+            component.RaiseCreate();
+        foreach (var component in made)
+            component.FinishCreation();
     }
 }

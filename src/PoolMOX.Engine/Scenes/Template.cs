@@ -16,11 +16,15 @@ public sealed class Template(Func<ISceneNode> build)
     /// <summary>Makes a copy and returns the component of that type on its top object.</summary>
     public T Instantiate<T>(SceneObject? parent = null) where T : class => Instantiate(parent).Require<T>();
 
-    private SceneObject Make(SceneObject? parent, Action<SceneObject>? place) => SceneState.Current.Assemble(() =>
+    private SceneObject Make(SceneObject? parent, Action<SceneObject>? place)
     {
-        var copy = build().Object;
-        copy.SetParent(parent);
-        place?.Invoke(copy);
+        SceneObject copy = null!;
+        SceneState.Current.Assemble(() =>
+        {
+            copy = build().Object;
+            copy.SetParent(parent);
+            place?.Invoke(copy);
+        });
         return copy;
-    });
+    }
 }

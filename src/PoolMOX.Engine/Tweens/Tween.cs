@@ -15,7 +15,7 @@ public abstract class Tween
     private double elapsed;
     private float delay;
     private int loops = 1;
-    private bool yoyo, hasBegun;
+    private bool yoyo, hasBegun, isCompleting;
 
     private protected Tween(object? target, float duration, Ease ease)
     {
@@ -39,6 +39,8 @@ public abstract class Tween
     public bool IsActive { get; private set; } = true;
 
     internal float TotalDuration => delay + Duration * Math.Max(loops, 1);
+
+    internal bool IsTargetDestroyed => Target is ISceneNode { IsDestroyed: true };
 
     private protected Ease Ease { get; private set; }
 
@@ -81,16 +83,23 @@ public abstract class Tween
     /// </summary>
     public void Kill(bool complete = false)
     {
-        if (IsActive && complete && loops != Forever)
-            Show(TotalDuration);
-        End(completed: complete && loops != Forever);
+        // The jump to the end runs callbacks, which may ask for the same again.
+        if (!IsActive || (complete && isCompleting))
+            return;
+        var completes = complete && loops != Forever && !IsTargetDestroyed;
+        if (completes)
+        {
+            isCompleting = true;
+            Logger.Guard(() => Show(TotalDuration));
+        }
+        End(completes);
     }
 
     public Awaiter GetAwaiter() => new(this);
 
     internal void Advance(Host host)
     {
-        if (Target is ISceneNode { IsDestroyed: true })
+        if (IsTargetDestroyed)
         {
             Kill();
             return;
@@ -103,7 +112,7 @@ public abstract class Tween
     /// <summary>Puts things as they are at that time, and says whether that is the end.</summary>
     internal bool Show(double time)
     {
-        if (time + Tolerance < delay)
+        if (IsBeforeStart(time))
             return false;
         if (!hasBegun)
         {
@@ -115,12 +124,24 @@ public abstract class Tween
         var turns = Duration > 0 ? Math.Max(time - delay, 0) / Duration : 0;
         var loop = isOver ? Math.Max(loops, 1) - 1 : (int)turns;
         var share = isOver ? 1 : (float)(turns - loop);
-        Apply(yoyo && loop % 2 == 1 ? 1 - share : share, loop);
-        onUpdate?.Invoke();
+        Apply(RunsBackwards(loop) ? 1 - share : share, loop);
+        if (IsActive)
+            onUpdate?.Invoke();
         return isOver;
     }
 
+    internal bool IsBeforeStart(double time) => time + Tolerance < delay;
+
+    /// <summary>Puts things back as they were when the tween began, if it has.</summary>
+    internal virtual void Rewind()
+    {
+        if (hasBegun)
+            Apply(0, 0);
+    }
+
     internal void RaiseComplete() => onComplete?.Invoke();
+
+    private protected bool RunsBackwards(int loop) => yoyo && loop % 2 == 1;
 
     private protected virtual void Begin() { }
 
@@ -133,7 +154,9 @@ public abstract class Tween
         IsActive = false;
         if (completed)
             Logger.Guard(onComplete);
-        Logger.Guard(onKill);
+        // One by one, so that a listener that throws cannot leave a flow waiting.
+        foreach (var listener in Delegate.EnumerateInvocationList(onKill))
+            Logger.Guard(listener);
     }
 
     private Tween Set(Action change)

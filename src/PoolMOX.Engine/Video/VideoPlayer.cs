@@ -61,7 +61,10 @@ public sealed class VideoPlayer : Component, IAnimated
 
     void IAnimated.Animate()
     {
-        if (!IsPlaying || (time += Clock.Delta) < Clip!.Seconds)
+        if (!IsPlaying)
+            return;
+        time += Clock.Delta;
+        if (time < Clip!.Seconds)
             return;
         IsPlaying = Loop;
         time = Loop ? 0 : Clip.Seconds;

@@ -55,4 +55,19 @@ public sealed class AnimationTests : IDisposable
         host.Step(3);
         Assert.Equal(["arrived", "stopped"], notes);
     }
+
+    [Fact]
+    public void A_short_clip_that_restarts_itself_plays_once_a_frame()
+    {
+        var player = new SceneObject().Add(new ClipPlayer(new Clip("blink", 0.01f)));
+        player.Finished += name =>
+        {
+            notes.Add(name);
+            if (notes.Count < 100)
+                player.Play(name);
+        };
+        player.Play("blink");
+        host.Step(3);
+        Assert.Equal(3, notes.Count);
+    }
 }

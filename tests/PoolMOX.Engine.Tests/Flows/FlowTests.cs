@@ -73,12 +73,6 @@ public sealed class FlowTests : IDisposable
                 notes.Add(exception.Message);
             }
         }
-
-        static async Flow Throw()
-        {
-            await Wait.Frame();
-            throw new FormatException("boom");
-        }
     }
 
     [Fact]
@@ -95,6 +89,28 @@ public sealed class FlowTests : IDisposable
         Assert.Equal((host, Environment.CurrentManagedThreadId), flow.Result);
 
         async Flow<(Host, int)> AwaitWork() => (await work.Task, Environment.CurrentManagedThreadId);
+    }
+
+    [Fact]
+    public void A_condition_that_throws_once_fails_its_flow()
+    {
+        var asked = 0;
+        var flow = NoteAfter(Wait.Until(() => ++asked == 2 ? throw new FormatException() : false), "went on");
+        Assert.Throws<FormatException>(() => host.Finish(flow));
+    }
+
+    [Fact]
+    public void Awaiting_several_waits_for_all_and_gets_the_exception_of_one_that_failed_early()
+    {
+        var all = Flow.All(NoteAfter(Wait.Frames(3), "before"), Throw(), NoteAfter(Wait.Frames(5), "after"));
+        Assert.Throws<FormatException>(() => host.Finish(all));
+        Assert.Equal(["before", "after"], notes);
+    }
+
+    private static async Flow Throw()
+    {
+        await Wait.Frame();
+        throw new FormatException("boom");
     }
 
     private async Flow NoteAfter(Wait wait, string note)

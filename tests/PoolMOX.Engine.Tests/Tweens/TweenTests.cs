@@ -80,4 +80,64 @@ public sealed class TweenTests : IDisposable
         host.StepSeconds(2.5);
         Assert.Equal(["4", "6", "4", "6", "done"], notes);
     }
+
+    [Theory]
+    [InlineData(false, "start 0 end 4 start 0 end 4 start 0 end 4"), InlineData(true, "start 0 end 4 start 0 end 4")]
+    public void Each_forward_loop_of_a_sequence_starts_afresh_even_when_frames_are_longer_than_it(bool yoyo, string calls)
+    {
+        var node = new SceneObject();
+        new Sequence()
+            .AppendCall(() => notes.Add($"start {node.Position.X}"))
+            .Append(new Sequence().Append(node.MoveLocalXTo(4, 0.03f).After(0.01f)))
+            .AppendCall(() => notes.Add($"end {node.Position.X}"))
+            .Loops(3, yoyo);
+
+        host.StepBy(0.1);
+        host.StepBy(0.1);
+
+        Assert.Equal(calls, string.Join(' ', notes));
+    }
+
+    [Fact]
+    public void A_sequence_that_swings_back_undoes_a_delayed_step_exactly()
+    {
+        var node = new SceneObject();
+        new Sequence().Append(node.MoveLocalXTo(4, 0.11f).After(0.2f)).Loops(2, yoyo: true);
+        host.StepSeconds(1);
+        Assert.Equal(0, node.Position.X);
+    }
+
+    [Fact]
+    public void A_tween_can_be_completed_from_its_own_update()
+    {
+        var node = new SceneObject();
+        node.MoveLocalXTo(4, 1).OnUpdate(() => node.KillTweens(complete: true)).OnComplete(() => notes.Add("complete"));
+        host.Step();
+        Assert.Equal(["complete"], notes);
+        Assert.Equal(4, node.Position.X);
+    }
+
+    [Fact]
+    public void A_killed_step_stays_still_and_the_other_steps_end_with_their_sequence()
+    {
+        var node = new SceneObject();
+        var move = node.MoveLocalXTo(4, 1);
+        var sequence = new Sequence().Append(move).Append(node.ScaleTo(2, 1).OnKill(() => notes.Add("ended")));
+        move.Kill();
+        host.StepSeconds(0.5);
+        sequence.Kill();
+
+        Assert.Equal(0, node.Position.X);
+        Assert.Equal(["ended"], notes);
+    }
+
+    [Fact]
+    public void A_tween_whose_target_is_gone_cannot_be_completed()
+    {
+        var node = new SceneObject();
+        var tween = node.ScaleTo(2, 1).OnComplete(() => notes.Add("complete"));
+        node.DestroyNow();
+        tween.Kill(complete: true);
+        Assert.Empty(notes);
+    }
 }

@@ -42,4 +42,18 @@ public sealed class LayoutTests : InterfaceFixture
         Assert.Equal(overflows, label.TextSize.X > width + 1);
         Assert.Equal(lines, (int)MathF.Ceiling(label.TextSize.Y / 50));
     }
+
+    [Fact]
+    public void A_changed_setting_lays_the_children_out_again()
+    {
+        var row = Box(0, 50).Add(new LineLayout { FitsWidth = true });
+        Box(40, 40, row.Object);
+        Box(40, 40, row.Object);
+        Game.Step();
+
+        row.Spacing = 20;
+        Game.Step();
+
+        Assert.Equal(100, row.Rect.Width);
+    }
 }

@@ -82,6 +82,50 @@ public sealed class PointerTests : InterfaceFixture
         Assert.Equal((-500f, 1f), (view.Content.AnchoredPosition.Y, view.NormalizedPosition));
     }
 
+    [Fact]
+    public void A_pause_or_a_lost_release_ends_the_touch_without_a_click()
+    {
+        Listening(Box(100, 100), "it");
+
+        Game.Press(Middle);
+        Game.SetPaused(true);
+        Game.SetPaused(false);
+        Game.Release();
+        Assert.Equal(["it press", "it release"], notes);
+
+        notes.Clear();
+        Game.Press(Middle);
+        Game.Tap(Middle);
+        Assert.Equal(["it press", "it release", "it press", "it release", "it click"], notes);
+    }
+
+    [Fact]
+    public void A_touch_whose_target_is_destroyed_passes_to_nobody()
+    {
+        Listening(Box(400, 400), "under");
+        var over = Listening(Box(100, 100), "over");
+
+        Game.Press(Middle);
+        over.DestroyNow();
+        Game.Release();
+
+        Assert.Equal(["over press"], notes);
+    }
+
+    [Fact]
+    public void A_scroll_view_survives_a_frame_of_no_time()
+    {
+        var view = Box(300, 300).Add<ScrollView>();
+        view.Content = Listening(Box(300, 1300, view.Object), "row").Rect;
+
+        Game.Drag(Middle, Middle + new Vector2(0, 120), release: false);
+        Game.StepBy(0);
+        Game.Release();
+        Game.StepSeconds(4);
+
+        Assert.InRange(view.Content.AnchoredPosition.Y, 90, 500);
+    }
+
     private SceneObject Listening(SceneObject node, string name)
     {
         node.Add<HitArea>();

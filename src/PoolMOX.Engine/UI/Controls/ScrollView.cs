@@ -3,7 +3,7 @@ using PoolMOX.Engine.Input;
 namespace PoolMOX.Engine.UI;
 
 /// <summary>
-/// Moves a larger child within its rectangle: by dragging, with inertia and springy ends, and by the mouse wheel.
+/// Moves a taller child up and down within its rectangle: by dragging, with inertia and springy ends, and by the mouse wheel.
 /// </summary>
 public class ScrollView : Component, IDragHandler, IWheelHandler
 {
@@ -12,17 +12,17 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
     private const float SpringRate = 14;
     private const float OverdragShare = 0.3f;
     private const float WheelStep = 150;
+    private const float LongestStep = 0.1f;
+    private const float VelocitySmoothing = 0.4f;
 
-    private Vector2 grabOffset, lastPosition;
-    private float wheelToGo;
+    private Vector2 lastPosition;
+    private float grabOffset, wheelToGo;
 
     /// <summary>Raised in every frame in which the content has moved, whatever moved it.</summary>
     public event Action? Scrolled;
 
     /// <summary>The child that is moved.</summary>
     public UIRect Content { get; set; } = null!;
-
-    public bool IsHorizontal { get; set; }
 
     /// <summary>Whether the content can be pulled a little beyond its ends.</summary>
     public bool IsElastic { get; set; } = true;
@@ -32,19 +32,17 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
 
     public bool IsDragging { get; private set; }
 
-    /// <summary>0 with the content's bottom (or left) end in view, 1 with its top (or right) end.</summary>
+    /// <summary>0 with the content's bottom end in view, 1 with its top end.</summary>
     public float NormalizedPosition
     {
         get => Scalar.InverseLerp(Range().Max, Range().Min, Offset);
         set => Offset = Scalar.Lerp(Range().Max, Range().Min, value);
     }
 
-    private Vector2 Axis => IsHorizontal ? Vector2.UnitX : Vector2.UnitY;
-
     private float Offset
     {
-        get => Along(Content.AnchoredPosition);
-        set => Content.AnchoredPosition += Axis * (value - Offset);
+        get => Content.AnchoredPosition.Y;
+        set => Content.AnchoredPosition = Content.AnchoredPosition with { Y = value };
     }
 
     public void StopMovement() => (Velocity, wheelToGo) = (default, 0);
@@ -54,12 +52,12 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
     public virtual void OnDragStart(PointerEvent pointer)
     {
         IsDragging = true;
-        grabOffset = Content.AnchoredPosition - pointer.LocalIn(this);
+        grabOffset = Offset - pointer.LocalIn(this).Y;
     }
 
     public virtual void OnDrag(PointerEvent pointer)
     {
-        var wanted = Along(grabOffset + pointer.LocalIn(this));
+        var wanted = grabOffset + pointer.LocalIn(this).Y;
         Offset = Scalar.Mix(InRange(wanted), wanted, IsElastic ? OverdragShare : 0);
     }
 
@@ -73,9 +71,11 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
 
     protected override void OnFrame()
     {
-        var seconds = Math.Min(Clock.RealDelta, 0.1f);
+        var seconds = Math.Min(Clock.RealDelta, LongestStep);
+        if (seconds <= 0)
+            return;
         if (IsDragging)
-            Velocity = Vector2.Lerp(Velocity, (Content.AnchoredPosition - lastPosition) / seconds, 0.4f);
+            Velocity = Vector2.Lerp(Velocity, (Content.AnchoredPosition - lastPosition) / seconds, VelocitySmoothing);
         else if (wheelToGo != 0)
             FollowWheel(seconds);
         else
@@ -95,12 +95,12 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
         var step = Approach(wheelToGo, seconds);
         wheelToGo -= step;
         Offset = InRange(Offset + step);
-        Velocity = Axis * step / seconds * (wheelToGo == 0 ? 0.01f : 1);
+        Velocity = Vector2.UnitY * step / seconds * (wheelToGo == 0 ? 0.01f : 1);
     }
 
     private void Coast(float seconds)
     {
-        var speed = Along(Velocity) * MathF.Pow(SpeedLeftAfterASecond, seconds);
+        var speed = Velocity.Y * MathF.Pow(SpeedLeftAfterASecond, seconds);
         var offset = Offset + speed * seconds;
         var back = InRange(offset) - offset;
         if (back != 0)
@@ -109,21 +109,17 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
             speed *= IsElastic ? MathF.Exp(-2 * SpringRate * seconds) : 0;
         }
         Offset = offset;
-        Velocity = MathF.Abs(speed) < RestingSpeed ? default : Axis * speed;
+        Velocity = MathF.Abs(speed) < RestingSpeed ? default : Vector2.UnitY * speed;
     }
-
-    private float Along(Vector2 v) => Vector2.Dot(v, Axis);
 
     private float InRange(float offset) => Math.Clamp(offset, Range().Min, Range().Max);
 
-    /// <summary>
-    /// The offsets at which the content covers the view. Content that is too small rests against the top or the left.
-    /// </summary>
+    /// <summary>The offsets at which the content covers the view. Content that is too small rests against the top.</summary>
     private (float Min, float Max) Range()
     {
         var anchor = Content.AnchorPoint;
-        var min = Along(Rect.Local.Max - anchor - Content.Local.Max);
-        var max = Along(Rect.Local.Min - anchor - Content.Local.Min);
-        return min <= max ? (min, max) : IsHorizontal ? (max, max) : (min, min);
+        var min = (Rect.Local.Max - anchor - Content.Local.Max).Y;
+        var max = (Rect.Local.Min - anchor - Content.Local.Min).Y;
+        return (min, Math.Max(min, max));
     }
 }

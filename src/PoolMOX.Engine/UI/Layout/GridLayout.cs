@@ -3,11 +3,11 @@ namespace PoolMOX.Engine.UI;
 /// <summary>Rows of equal cells, filled from the top left. The children take the size of a cell.</summary>
 public sealed class GridLayout : LayoutGroup
 {
-    public int Columns { get; set; } = 1;
+    public int Columns { get; set => Change(ref field, value); } = 1;
 
-    public Vector2 CellSize { get; set; }
+    public Vector2 CellSize { get; set => Change(ref field, value); }
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing { get; set => Change(ref field, value); }
 
     private protected override Vector2 Measure(List<UIRect> children)
     {

@@ -7,15 +7,15 @@ public abstract class LayoutGroup : Component, ILayout
     private (int Version, Vector2 Size)? settledAt;
 
     /// <summary>Where the children sit as a block: (0, 0) is the lower left, (0.5, 0.5) the middle.</summary>
-    public Vector2 Alignment { get; set; } = new(0.5f);
+    public Vector2 Alignment { get; set => Change(ref field, value); } = new(0.5f);
 
     /// <summary>The room left free at the left and right, and at the top and bottom.</summary>
-    public Vector2 Padding { get; set; }
+    public Vector2 Padding { get; set => Change(ref field, value); }
 
     /// <summary>Whether the rectangle's width follows the children's.</summary>
-    public bool FitsWidth { get; set; }
+    public bool FitsWidth { get; set => Change(ref field, value); }
 
-    public bool FitsHeight { get; set; }
+    public bool FitsHeight { get; set => Change(ref field, value); }
 
     /// <summary>Lays out the groups below this one, and then this one, now.</summary>
     public void Rebuild()
@@ -44,6 +44,12 @@ public abstract class LayoutGroup : Component, ILayout
         child.SetAnchor(new Vector2(0.5f));
         child.Size = size;
         child.AnchoredPosition = lowerLeft + size * child.Pivot;
+    }
+
+    private protected void Change<T>(ref T setting, T value)
+    {
+        setting = value;
+        settledAt = null;
     }
 
     private void Arrange()

@@ -5,7 +5,7 @@ public sealed class LineLayout : LayoutGroup
 {
     public bool IsColumn { get; init; }
 
-    public float Spacing { get; set; }
+    public float Spacing { get; set => Change(ref field, value); }
 
     private protected override Vector2 Measure(List<UIRect> children)
     {

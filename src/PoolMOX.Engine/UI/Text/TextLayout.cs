@@ -21,13 +21,14 @@ internal sealed class TextLayout : IDisposable
         this.alignment = alignment;
         face = Fonts.Face(style.Heavy);
         font = Fonts.Scalable(face, style.Size);
-        for (; ; font.Size = Math.Max(font.Size - 1, style.MinSize))
+        while (true)
         {
             BreakLines(text, wrap && room.X > 0 ? room.X : float.MaxValue);
             Size = new(lines.Max(line => line.Width), ((lines.Count - 1) * LineHeight + 1) * font.Size);
             Overflows = (room.X > 0 && Size.X > room.X + Slack) || (room.Y > 0 && lines.Count > 1 && Size.Y > room.Y + Slack);
             if (!Overflows || font.Size <= style.MinSize)
                 break;
+            font.Size = Math.Max(font.Size - 1, style.MinSize);
         }
     }
 

@@ -184,7 +184,7 @@ public sealed partial class CueController : Component
         }
         else if (state == UITouchState.TouchUp)
         {
-            // The slider reports a release only when it was too weak to shoot.
+            // The slider reports a release only when it was too weak to shoot, or was called off.
             if (moveAble)
                 ShowHand(true);
             currentShotInfo.power = 1;

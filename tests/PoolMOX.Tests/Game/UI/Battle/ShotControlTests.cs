@@ -40,6 +40,19 @@ public class ShotControlTests
     }
 
     [Fact]
+    public void Minimising_with_the_slider_pulled_plays_no_shot()
+    {
+        using var game = OnHud.Start();
+        game.PullSlider(0.5f, release: false);
+        game.SetPaused(true);
+        game.SetPaused(false);
+        game.Release();
+
+        Assert.True(game.Battle._isIntracable);
+        Assert.Equal(0, game.Slider._silderValue);
+    }
+
+    [Fact]
     public void The_sliders_head_reports_a_click_and_lets_a_pull_through()
     {
         using var game = OnHud.Start();

@@ -87,7 +87,7 @@ public sealed partial class PowerSlider : Component, IPressHandler, IDragHandler
     {
         if (!_intracable)
             return;
-        if (_silderValue >= LeastShotPower)
+        if (_silderValue >= LeastShotPower && !pointer.IsCancelled)
             EventBus.Dispatch(EventBusConstant.UIBattleShoot, _silderValue);
         else
             EventBus.Dispatch(EventBusConstant.UIBattlePowerChange, UITouchState.TouchUp, _silderValue);
