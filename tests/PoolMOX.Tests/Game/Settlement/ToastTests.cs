@@ -1,4 +1,5 @@
 using PoolMOX.Framework.UI;
+using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI.Settlement;
@@ -39,6 +40,18 @@ public class ToastTests
         game.StepSeconds(5);
         Assert.Equal([3, 1.5, 0],
             Scene.FindAll<SideToast>().Select(toast => Math.Round(toast.Rect.AnchoredPosition.Y / toast.bgRect.Height, 2)));
+    }
+
+    [Fact]
+    public void A_side_toast_keeps_clear_of_a_foul_toast()
+    {
+        using var game = HeadlessGame.WithStage();
+        GameTipsManager.INSTANCE.ShowBattleFoulTips(FoulState.PocketWhiteBall);
+        GameTipsManager.ShowConditionSideToast(BattleConditionConstant.Clean_Shot);
+        game.StepSeconds(0.4);
+
+        var foul = Scene.FindAll<GameToast>().Single(toast => toast is not SideToast);
+        Assert.True(Scene.Find<SideToast>()!.bgRect.WorldBounds.Y >= foul.bgRect.WorldBounds.Top);
     }
 
     [Fact]

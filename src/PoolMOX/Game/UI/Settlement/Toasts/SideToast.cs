@@ -8,6 +8,9 @@ public sealed class SideToast : GameToast
     private const float SlideSeconds = 0.5f, RiseSeconds = 0.2f, MakeRoomSeconds = 0.5f;
     private const float RiseInHeights = 1.5f;
 
+    // Above the centred toasts: one shot can bring both a star and a foul.
+    private const float EntryHeight = 215;
+
     private static readonly HostLocal<Action<SideToast>?> Listeners = new();
 
     private Vector2 targetPos;
@@ -22,7 +25,7 @@ public sealed class SideToast : GameToast
     private float Rise => RiseInHeights * bgRect.Height;
 
     public static new SceneObject Template() =>
-        Overlay<SideToast>(view => Group(view.Box().Pivoted(Anchor.Left)).At(Anchor.Left, Theme.SmallGap, -40));
+        Overlay<SideToast>(view => Group(view.Box().Pivoted(Anchor.Left)).At(Anchor.Left, Theme.SmallGap, EntryHeight));
 
     public override void DoAni()
     {
