@@ -18,7 +18,9 @@ public sealed class DrawingTests : InterfaceFixture
 
         static SpriteRenderer Square(float z, Color color) => new SceneObject { Position = new(0, 0, z) }.Add(new SpriteRenderer
         {
-            Sprite = Sprite.FromSvg("", """<svg xmlns="http://www.w3.org/2000/svg" width="200" height="200"><path d="M0 0H200V200H0Z" fill="#FFF"/></svg>"""),
+            Sprite = Sprite.FromSvg("", """
+                <svg xmlns="http://www.w3.org/2000/svg" width="200" height="200"><path d="M0 0H200V200H0Z" fill="#FFF"/></svg>
+                """),
             Color = color,
         });
     }

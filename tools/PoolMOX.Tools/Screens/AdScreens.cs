@@ -14,11 +14,6 @@ public static class AdScreens
         Shot(nameof(StandInAdCard), _ => AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_GOLD_VIEW)),
     ];
 
-    private static ScreenShot Shot(string name, Action<HeadlessGame> show) => new(name, options =>
-    {
-        var game = HeadlessGame.WithStage(options);
-        show(game);
-        game.StepSeconds(1.4);
-        return game;
-    });
+    private static ScreenShot Shot(string name, Action<HeadlessGame> show) =>
+        ScreenShot.After(name, options => HeadlessGame.WithStage(options), show, 1.4);
 }

@@ -1,6 +1,6 @@
 namespace PoolMOX.Tools.Screens;
 
-/// <summary>Every screen that the screens command draws. Each area lists its own in a class beside this one.</summary>
+/// <summary>Every screen that the screens command draws. The classes beside this one list them by subject.</summary>
 public static class Gallery
 {
     public static IEnumerable<ScreenShot> All =>

@@ -46,13 +46,8 @@ public static class HomeScreens
         return game;
     }
 
-    private static ScreenShot Shot(string name, int level, Action<HeadlessGame> show) => new(name, options =>
-    {
-        var game = HeadlessGame.AtHome(level, options);
-        show(game);
-        game.StepSeconds(0.6);
-        return game;
-    });
+    private static ScreenShot Shot(string name, int level, Action<HeadlessGame> show) =>
+        ScreenShot.After(name, options => HeadlessGame.AtHome(level, options), show, 0.6);
 
     private static ScreenShot Older(ViewId id, bool isBoss, Func<MapLevelModel, MapInfo, ViewModel> model) =>
         Shot($"{id}", 8, game =>

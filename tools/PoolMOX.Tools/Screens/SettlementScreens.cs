@@ -1,4 +1,5 @@
 using PoolMOX.Framework.UI;
+using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI.Settlement;
@@ -40,6 +41,12 @@ public static class SettlementScreens
             GameTipsManager.ShowConditionSideToast("Win_AllCombo");
             GameTipsManager.ShowConditionSideToast("Win_FirstClear");
         }),
+        Win($"{ViewId.SideToast}-WithFoul", BattleType.Normal, 1.3, _ =>
+        {
+            GameTipsManager.INSTANCE.ShowBattleFoulTips(FoulState.WrongFirstHitBall);
+            GameTipsManager.ShowConditionSideToast(BattleConditionConstant.FIN_POCKET_BALL_WITH_CRASH_OTHER_BALL);
+            GameTipsManager.ShowConditionSideToast(BattleConditionConstant.Clean_Shot);
+        }),
     ];
 
     private static void OpenChest(HeadlessGame game, int type) =>
@@ -49,18 +56,11 @@ public static class SettlementScreens
         Shot($"{id}", 1, game => game.Open<ViewComp>(id, model));
 
     private static ScreenShot Shot(string name, double seconds, Action<HeadlessGame> show) =>
-        new(name, options => Play(HeadlessGame.AtHome(options: options), show, seconds));
+        ScreenShot.After(name, options => HeadlessGame.AtHome(options: options), show, seconds);
 
-    private static ScreenShot Win(string name, BattleType type, double seconds, Action<HeadlessGame> show) => new(name, options =>
+    private static ScreenShot Win(string name, BattleType type, double seconds, Action<HeadlessGame> show)
     {
         var map = HeadlessGame.MapOf((0, 0, -5), (1, 2, 4)) with { type = type, index = 7, LeagueIndex = 1, fee = 50 };
-        return Play(HeadlessGame.InBattle(map, options), show, seconds);
-    });
-
-    private static HeadlessGame Play(HeadlessGame game, Action<HeadlessGame> show, double seconds)
-    {
-        show(game);
-        game.StepSeconds(seconds);
-        return game;
+        return ScreenShot.After(name, options => HeadlessGame.InBattle(map, options), show, seconds);
     }
 }

@@ -53,11 +53,6 @@ public static class TableItemScreens
         game.StepUntil(() => items.itemList.Count == 0);
     }
 
-    private static ScreenShot Shot(string name, double after, Action<HeadlessGame> play) => new($"Table-{name}", options =>
-    {
-        var game = HeadlessGame.InBattle(Map, options);
-        play(game);
-        game.StepSeconds(after);
-        return game;
-    });
+    private static ScreenShot Shot(string name, double after, Action<HeadlessGame> play) =>
+        ScreenShot.After($"Table-{name}", options => HeadlessGame.InBattle(Map, options), play, after);
 }

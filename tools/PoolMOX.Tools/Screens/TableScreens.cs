@@ -35,13 +35,8 @@ public static class TableScreens
 
     private static MapInfo Racked => MapOf(TableShapes.Standard, PracticeTable.Rack().Zip(RackOrder), new(-1.5f, -5));
 
-    private static ScreenShot Shot(string name, MapInfo map, Action<HeadlessGame> play) => new($"Table-{name}", options =>
-    {
-        var game = HeadlessGame.AtTable(map, options);
-        play(game);
-        game.StepSeconds(0.6);
-        return game;
-    });
+    private static ScreenShot Shot(string name, MapInfo map, Action<HeadlessGame> play) =>
+        ScreenShot.After($"Table-{name}", options => HeadlessGame.AtTable(map, options), play, 0.6);
 
     private static MapInfo Scattered(TableShape shape)
     {

@@ -47,7 +47,7 @@ public static partial class Kit
         return Raised(size, lip, face.With(Row(Theme.SmallGap, parts).At(0, 1)), onClick);
     }
 
-    /// <summary>Gives a <see cref="TextButton"/> another colour, for one that offers coins at times and an ad at others.</summary>
+    /// <summary>Gives a <see cref="TextButton"/> another colour, for one that offers now coins and now an ad.</summary>
     public static Button Recolored(this Button button, Color color)
     {
         var (lip, face) = (button.Object.Children[0], button.Object.Children[1]);

@@ -112,7 +112,9 @@ public static class KitArt
         $"""<circle cx="{x}" cy="{y}" r="5" fill="url(#gold)" stroke="{Ink}" stroke-width="2"/>""";
 
     private static string Ramp(string id, Color top, Color bottom) => $"""
-        <linearGradient id="{id}" x2="0" y2="1"><stop stop-color="{top}"/><stop offset="1" stop-color="{bottom}"/></linearGradient>
+        <linearGradient id="{id}" x2="0" y2="1">
+          <stop stop-color="{top}"/><stop offset="1" stop-color="{bottom}"/>
+        </linearGradient>
         """;
 
     private static string Fade(string id, float top, float bottom) => FormattableString.Invariant($"""

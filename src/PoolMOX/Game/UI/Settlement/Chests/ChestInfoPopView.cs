@@ -19,7 +19,7 @@ public sealed class ChestInfoPopView : ViewComp
         Dialog(view.Title = Term("Star_Chest"), Theme.Royal, view.OnContinueClick,
             Prizes.Showcase(320, Prizes.Light(680), view.ChestImage = Art(view.Sprites[0]).At(0, 26)),
             view.Desc = Term("Star_Chest_Des").Wrapped(),
-            GoButton(Term("Chest_Continue"), view.OnContinueClick).Sounding()).CloseReported(ViewId.ChestInfoPopView));
+            GoButton(Term("Continue"), view.OnContinueClick).Sounding()).CloseReported(ViewId.ChestInfoPopView));
 
     public void OnContinueClick() => Close();
 

@@ -61,7 +61,7 @@ public sealed partial class ChestPopView
         skipHint = Term("Chest_Skip", Theme.Caption).At(0, -560).Object,
         ContinueButton = Layer(
             clickUI = Layer().Blocking().Add<ClickUI>(),
-            GoButton(Term("Chest_Continue"), NextChest).Sounding().At(0, -560).PoppingUp()));
+            GoButton(Term("Continue"), NextChest).Sounding().At(0, -560).PoppingUp()));
 
     private Clip Drop() => new Clip(DropClip, DropSeconds)
         .Y(chest, (0, 700), (Lands, FloorY, Ease.InQuad), (0.34f, FloorY + 55, Ease.OutQuad), (LandsAgain, FloorY, Ease.InQuad))
