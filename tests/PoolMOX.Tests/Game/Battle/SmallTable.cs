@@ -28,8 +28,6 @@ internal static class SmallTable
     /// <summary>A level that is late enough to allow props, and whose row of items the tests fill in.</summary>
     public const int Level = 6;
 
-    public static int Coins => DataBase.Item.GetCoinCount();
-
     public static int CoinReward => DefaultConfigAccessor.INSTANCE.GetPoolItemCoin();
 
     public static NormalLevelModel Row => DynamicLevelConfigAccessor.NORMAL_LEVEL_LIST.Get(Level)!;

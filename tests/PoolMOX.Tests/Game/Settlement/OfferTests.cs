@@ -8,8 +8,6 @@ namespace PoolMOX.Tests.Game.Settlement;
 
 public class OfferTests
 {
-    private static int Coins => DataBase.Item.GetCoinCount();
-
     [Fact]
     public void Timed_coins_pay_and_count_down_across_a_restart()
     {

@@ -11,8 +11,6 @@ public class WinScreenTests
 {
     private const string InterAd = AdPlace.INTER_AD_BATTLE_RESULT;
 
-    private static int Coins => DataBase.Item.GetCoinCount();
-
     private static int ChestStars => DataBase.ChestBox.GetCurProgress(ChestType.NORMAL);
 
     // The rows pay 1, 2, 4, 8, 16, 32 and 64, the first shot 1000 and a replay's ad 500, so a sum tells what went into it.

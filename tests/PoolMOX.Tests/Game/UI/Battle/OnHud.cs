@@ -23,8 +23,6 @@ internal static class OnHud
     public static MapInfo WithCondition(this MapInfo map) =>
         map with { StarCondition = [new() { type = (int)BattleConditionType.POCKET_ALL_BALL }] };
 
-    public static int Coins => DataBase.Item.GetCoinCount();
-
     /// <summary>A battle with its controls in place, for a player with that many coins who has seen the undo's guides.</summary>
     public static HeadlessGame Start(MapInfo? map = null, int coins = 1000, Action? prepare = null)
     {

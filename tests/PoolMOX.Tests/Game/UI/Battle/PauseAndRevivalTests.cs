@@ -37,7 +37,7 @@ public class PauseAndRevivalTests
         game.Tap(pause.replayButton);
         game.StepSeconds(2);
 
-        Assert.Equal(replays ? (0, "5") : (coins, "4"), (OnHud.Coins, game.Hud.hpLabel.Text));
+        Assert.Equal(replays ? (0, "5") : (coins, "4"), (Coins, game.Hud.hpLabel.Text));
         Assert.Equal(!replays, game.OpenViews.Contains(ViewId.PauseView));
     }
 
@@ -89,7 +89,7 @@ public class PauseAndRevivalTests
         if (!costsCoins)
             game.WatchAd();
         game.StepSeconds(12);
-        Assert.Equal(($"{OfferedHp}", costsCoins ? 0 : coins), (game.Hud.hpLabel.Text, OnHud.Coins));
+        Assert.Equal(($"{OfferedHp}", costsCoins ? 0 : coins), (game.Hud.hpLabel.Text, Coins));
         Assert.Equal([ViewId.BattlePanel], game.OpenViews);
         Assert.Equal(RollBackButton.STATE_ACTIVE, game.Hud.rollbackButton._state);
         Assert.True(game.CanTap(game.Slider));
@@ -147,7 +147,7 @@ public class PauseAndRevivalTests
         using var game = Lost(out var offer, coins: 500);
         game.Tap(offer.replayButton);
         game.StepSeconds(12);
-        Assert.Equal((500, "5"), (OnHud.Coins, game.Hud.hpLabel.Text));
+        Assert.Equal((500, "5"), (Coins, game.Hud.hpLabel.Text));
     }
 
     [Fact]

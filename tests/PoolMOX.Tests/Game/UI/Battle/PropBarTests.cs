@@ -26,7 +26,7 @@ public class PropBarTests
         game.Tap(item);
         game.Tap(game.WaitForView<PropUseView>().useBtn);
         game.StepSeconds(6);
-        Assert.Equal((true, "1", 1000), (HasActed(), item.countText.Text, OnHud.Coins));
+        Assert.Equal((true, "1", 1000), (HasActed(), item.countText.Text, Coins));
 
         game.TapAndSettle(game.Hud.rollbackButton);
         Assert.Equal((false, "2"), (HasActed(), item.countText.Text));
@@ -43,7 +43,7 @@ public class PropBarTests
 
         game.Tap(shop.buyBtn);
         game.StepSeconds(3);
-        Assert.Equal((50, 2), (OnHud.Coins, DataBase.Item.GetPropCount(PropType.AIM_LINE)));
+        Assert.Equal((50, 2), (Coins, DataBase.Item.GetPropCount(PropType.AIM_LINE)));
         Assert.Equal((1, OnHud.Fee + 300), (GlobalVariate.PropUseTimesOfThisGame, GlobalVariate.CurrentLevelTotalConsume));
 
         game.Tap(game.Hud.propPanel.ItemOf(PropType.AIM_LINE)!);
@@ -59,7 +59,7 @@ public class PropBarTests
         var shop = OpenShop(game);
         game.UseProp(PropType.AIM_LINE);
         game.Tap(shop.buyBtn);
-        Assert.Equal((900, "1"), (OnHud.Coins, game.Hud.propPanel.ItemOf(PropType.AIM_LINE)!.countText.Text));
+        Assert.Equal((900, "1"), (Coins, game.Hud.propPanel.ItemOf(PropType.AIM_LINE)!.countText.Text));
     }
 
     [Theory]
@@ -71,7 +71,7 @@ public class PropBarTests
         var shop = OpenShop(game);
         Assert.Equal($"{price}", shop.priceText.Text);
         game.Tap(shop.buyBtn);
-        Assert.Equal(1000 - price, OnHud.Coins);
+        Assert.Equal(1000 - price, Coins);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public class PropBarTests
         game.Tap(shop.countAddBtn);
         game.Tap(shop.buyBtn);
 
-        Assert.Equal((200, 1), (OnHud.Coins, GlobalVariate.PropUseTimesOfThisGame));
+        Assert.Equal((200, 1), (Coins, GlobalVariate.PropUseTimesOfThisGame));
         Assert.True(game.HasLogged("needCoin = 300"));
         Assert.Contains(ViewId.PropBuyView, game.OpenViews);
     }
@@ -94,7 +94,7 @@ public class PropBarTests
         using var game = OnHud.Start(prepare: () => Config.GetDefConfModel().AimLineCost = 0);
         game.Tap(OpenShop(game).buyBtn);
         game.StepSeconds(3);
-        Assert.Equal((1000, true), (OnHud.Coins, PropSystem.CheckPropEffecting(PropType.AIM_LINE)));
+        Assert.Equal((1000, true), (Coins, PropSystem.CheckPropEffecting(PropType.AIM_LINE)));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public class UndoButtonTests
             Assert.Equal(!guided, game.CanTap(game.Slider));
 
             game.TapAndSettle(undo);
-            Assert.Equal(("5", coinsLeft), (game.Hud.hpLabel.Text, OnHud.Coins));
+            Assert.Equal(("5", coinsLeft), (game.Hud.hpLabel.Text, Coins));
             Assert.Equal(0, game.TableScene.WhiteBallPos.XY().Length(), 0.001f);
             Assert.True(game.CanTap(game.Slider));
         }
@@ -46,15 +46,15 @@ public class UndoButtonTests
         using var game = OnHud.Start(coins: 159);
         var undo = game.Hud.rollbackButton;
         game.TapAndSettle(undo);
-        Assert.Equal((159, "60"), (OnHud.Coins, undo.Price.Text));
+        Assert.Equal((159, "60"), (Coins, undo.Price.Text));
 
         game.MissByHand();
         game.TapAndSettle(undo);
-        Assert.Equal((99, "100"), (OnHud.Coins, undo.Price.Text));
+        Assert.Equal((99, "100"), (Coins, undo.Price.Text));
 
         game.MissByHand();
         game.TapAndSettle(undo);
-        Assert.Equal((99, 2), (OnHud.Coins, game.Battle.currentShootId));
+        Assert.Equal((99, 2), (Coins, game.Battle.currentShootId));
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public class UndoButtonTests
         game.Step(7);
         Assert.True(game.CanTap(game.Hud.rollbackButton));
         game.TapAndSettle(game.Hud.rollbackButton);
-        Assert.Equal((1000, 2), (OnHud.Coins, game.Battle.currentShootId));
+        Assert.Equal((1000, 2), (Coins, game.Battle.currentShootId));
     }
 
     [Fact]
@@ -86,14 +86,14 @@ public class UndoButtonTests
         using var game = OnHud.Start();
         game.MissByHand();
         game.TapAndSettle(game.Open<RollBackBuyView>(ViewId.RollBackBuyView).buyBtn);
-        Assert.Equal((940, 1), (OnHud.Coins, game.Battle.currentShootId));
+        Assert.Equal((940, 1), (Coins, game.Battle.currentShootId));
 
         game.MissByHand();
         RollBackSystem.INSTANCE.AddRollBackCount(2);
         var use = game.Open<RollBackUseView>(ViewId.RollBackUseView);
         Assert.Contains("2", use.haveCountText.Label.Text);
         game.TapAndSettle(use.useBtn);
-        Assert.Equal((940, 1, "1"), (OnHud.Coins, game.Battle.currentShootId, game.Hud.rollbackButton.AvailableTimes.Text));
+        Assert.Equal((940, 1, "1"), (Coins, game.Battle.currentShootId, game.Hud.rollbackButton.AvailableTimes.Text));
     }
 
     [Fact]

@@ -15,16 +15,6 @@ public abstract class LevelStartTest : IDisposable
 
     protected static List<PropType> PropsForTheBattle => PropSystem.levelStartUseList;
 
-    protected static int Coins
-    {
-        get => DataBase.Item.GetCoinCount();
-        set
-        {
-            DataBase.Item.DecreaseCoin(Coins);
-            DataBase.Item.IncreaseCoin(value);
-        }
-    }
-
     /// <summary>Each visit's record: the props taken, those from ads, and how it ended.</summary>
     protected IEnumerable<string> Visits => Game.Events(EventPlace.ryx_dungeon_prepare_view)
         .Select(visit => $"{visit["activePropList"]} {visit["adPropList"]} {visit["clickButton"]}");
