@@ -11,13 +11,13 @@ internal static class Launch
     private const bool IsDebug = false;
 #endif
 
-    public static int Run(string dataFolder, string scene, string? mapFile)
+    public static int Run(string dataFolder, string scene, string? mapFile, bool logFrames)
     {
         try
         {
             if (!GameScenes.Names.Contains(scene))
                 throw new StartException($"There is no scene '{scene}'. The scenes are: {string.Join(", ", GameScenes.Names)}.");
-            return Play(dataFolder, scene, mapFile is null ? null : ReadMap(mapFile));
+            return Play(dataFolder, scene, mapFile is null ? null : ReadMap(mapFile), logFrames);
         }
         catch (StartException exception)
         {
@@ -31,7 +31,7 @@ internal static class Launch
         return CannotStart;
     }
 
-    private static int Play(string dataFolder, string scene, string? mapText)
+    private static int Play(string dataFolder, string scene, string? mapText, bool logFrames)
     {
         using var log = DataFolder.OpenLog(dataFolder);
         var settings = DataFolder.ReadSettings(dataFolder);
@@ -48,6 +48,7 @@ internal static class Launch
             SystemLanguage = Window.PreferredLanguage(),
             Settings = settings,
             Audio = speakers,
+            FrameTimed = logFrames ? time => Logger.Debug($"Frame took {time.TotalMilliseconds:0.00} ms") : null,
         });
         window.SetIcon(AssetStore.Get<Sprite>("app_icon"));
         host.Run(() => GameScenes.Load(scene, mapText));

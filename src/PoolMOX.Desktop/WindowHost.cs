@@ -39,10 +39,12 @@ internal sealed unsafe class WindowHost(Window window, Speakers? speakers, LogFi
             HandleEvents();
             if (ExitCode is not null || IsPaused)
                 continue;
+            var began = clock.Elapsed;
             RunFrame(seconds);
             speakers?.Refill();
             FollowScreenSetting();
             window.Present(Renderer.Current);
+            Options.FrameTimed?.Invoke(clock.Elapsed - began);
         }
         Quit();
     }

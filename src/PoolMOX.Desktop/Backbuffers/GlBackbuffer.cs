@@ -9,6 +9,9 @@ internal sealed unsafe class GlBackbuffer : IBackbuffer
 {
     private const int StencilBits = 8;
 
+    // For what Skia keeps in case it is wanted again. Under software OpenGL that is the program's own memory.
+    private const long TextureBudgetInWindows = 16;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
     private GRBackendRenderTarget? target;
@@ -54,6 +57,7 @@ internal sealed unsafe class GlBackbuffer : IBackbuffer
             DropSurface();
             target = new(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
             surface = SKSurface.Create(Context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            Context.SetResourceCacheLimit(TextureBudgetInWindows * 4 * width * height);
         }
         if (surface is null)
             return;

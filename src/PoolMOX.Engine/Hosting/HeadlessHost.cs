@@ -52,7 +52,9 @@ public partial class HeadlessHost : Host
     /// <summary>Runs one frame that took the given time, as a slow machine or a stall would.</summary>
     public void StepBy(double seconds)
     {
+        var began = Stopwatch.GetTimestamp();
         RunFrame(seconds);
+        Options.FrameTimed?.Invoke(Stopwatch.GetElapsedTime(began));
         ThrowLoggedException();
     }
 

@@ -27,4 +27,7 @@ public sealed record HostOptions
 
     /// <summary>Where sound goes; none means silence.</summary>
     public IAudioOutput? Audio { get; init; }
+
+    /// <summary>For benchmarks: hears after each frame how long the machine worked on it, in a window with its drawing.</summary>
+    public Action<TimeSpan>? FrameTimed { get; init; }
 }

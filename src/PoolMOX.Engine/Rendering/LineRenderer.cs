@@ -6,7 +6,11 @@ namespace PoolMOX.Engine.Rendering;
 /// <summary>Draws a line with round ends through points of the world.</summary>
 public sealed class LineRenderer : Visual
 {
+    // A point that turns the line by less than this, in radians, is no corner.
+    private const float LeastTurn = 0.002f;
+
     private readonly List<Vector3> drawn = [];
+    private readonly List<Vector2> corners = [];
     private SKPath? path;
     private SKPathEffect? dashes;
     private SKShader? fade;
@@ -41,6 +45,8 @@ public sealed class LineRenderer : Visual
 
     internal override bool IsFlat => IsLocal;
 
+    private bool IsOneCapsule => corners.Count == 2 && Pattern is null;
+
     internal override void Draw(Painter painter)
     {
         if (Points.Count < 2)
@@ -61,34 +67,75 @@ public sealed class LineRenderer : Visual
         fade?.Dispose();
     }
 
+    private static void DrawCapsule(SKCanvas canvas, SKPoint from, SKPoint to, float radius, SKPaint paint)
+    {
+        var way = to - from;
+        canvas.Save();
+        canvas.Translate(from);
+        canvas.RotateRadians(MathF.Atan2(way.Y, way.X));
+        canvas.DrawRoundRect(new SKRect(-radius, -radius, way.Length + radius, radius), radius, radius, paint);
+        canvas.Restore();
+    }
+
     private void Stroke(Painter painter, Color color, float width)
     {
-        var paint = Painter.AsStroke(fade is null ? painter.Fill(color) : painter.Tinting(color), width);
-        paint.PathEffect = dashes;
+        var paint = fade is null ? painter.Fill(color) : painter.Tinting(color);
         paint.Shader = fade;
-        painter.Canvas.DrawPath(path, paint);
+
+        // Capsules cost a graphics card far less than a long path, but in a faint line they would show through each other.
+        if (IsOneCapsule || (Pattern is null && fade is null && painter.Tint.A >= 1))
+        {
+            for (var i = 1; i < corners.Count; i++)
+                DrawCapsule(painter.Canvas, Painter.ToSkia(corners[i - 1]), Painter.ToSkia(corners[i]), width / 2, paint);
+            return;
+        }
+        Painter.AsStroke(paint, width).PathEffect = dashes;
+        painter.Canvas.DrawPath(path ??= BuildPath(), paint);
     }
 
     private void Rebuild()
     {
         drawn.Clear();
         drawn.AddRange(Points);
-        SKPoint first = Painter.ToSkia(Points[0].XY()), last = Painter.ToSkia(Points[^1].XY());
-
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(first);
-        for (var i = 1; i < Points.Count; i++)
-            builder.LineTo(Painter.ToSkia(Points[i].XY()));
+        FindCorners();
         path?.Dispose();
-        path = builder.Detach();
+        path = null;
 
         if (Pattern is var (dash, gap))
             dashes ??= SKPathEffect.CreateDash([dash, gap], 0);
         fade?.Dispose();
-        fade = EndAlpha < 1
-            ? SKShader.CreateLinearGradient(
-                first, last, [SKColors.White, Painter.ToSkia(Color.White.WithAlpha(EndAlpha))], [FadeFrom, 1],
-                SKShaderTileMode.Clamp)
-            : null;
+        fade = EndAlpha < 1 ? BuildFade() : null;
+    }
+
+    private SKShader BuildFade()
+    {
+        SKPoint first = Painter.ToSkia(corners[0]), last = Painter.ToSkia(corners[^1]);
+        // A capsule is drawn along its own x axis.
+        if (IsOneCapsule)
+            (first, last) = (default, new((last - first).Length, 0));
+        return SKShader.CreateLinearGradient(
+            first, last, [SKColors.White, Painter.ToSkia(Color.White.WithAlpha(EndAlpha))], [FadeFrom, 1], SKShaderTileMode.Clamp);
+    }
+
+    private void FindCorners()
+    {
+        corners.Clear();
+        foreach (var point in Points)
+        {
+            if (corners is [.., var before, var last]
+                && Vector2.Distance((last - before).Normalized(), (point.XY() - last).Normalized()) < LeastTurn)
+                corners[^1] = point.XY();
+            else
+                corners.Add(point.XY());
+        }
+    }
+
+    private SKPath BuildPath()
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(Painter.ToSkia(corners[0]));
+        for (var i = 1; i < corners.Count; i++)
+            builder.LineTo(Painter.ToSkia(corners[i]));
+        return builder.Detach();
     }
 }

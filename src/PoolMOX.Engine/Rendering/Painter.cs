@@ -9,6 +9,9 @@ internal sealed class Painter : IDisposable
 {
     private const int MaxTintFilters = 1024;
 
+    // Larger pictures are shown small only for a moment, as a pop-up grows: not worth the stall of making their reduced copies.
+    private const int MostPixelsToMinify = 256 * 256;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Minified = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
@@ -23,6 +26,9 @@ internal sealed class Painter : IDisposable
 
     /// <summary>The part of the surface that can be drawn on, in its pixels.</summary>
     public Rect Clip { get; set; }
+
+    /// <summary>The share of the surface's resolution that sprites are rasterised at.</summary>
+    public float Detail { get; set; } = 1;
 
     /// <summary>The colour of the visual being drawn, with those of the groups above it multiplied in.</summary>
     public Color Tint { get; private set; }
@@ -40,7 +46,7 @@ internal sealed class Painter : IDisposable
         {
             var atRest = MathF.Abs(WorldToDevice.M11) / (isInCanvas ? UI.Canvas.UnitsPerWorldUnit : 1);
             var octaves = MathF.Ceiling(MathF.Log2(Scale / atRest / 1.3f));
-            return atRest * MathF.Pow(2, isInCanvas ? Math.Max(octaves, 0) : octaves);
+            return Detail * atRest * MathF.Pow(2, isInCanvas ? Math.Max(octaves, 0) : octaves);
         }
     }
 
@@ -105,16 +111,23 @@ internal sealed class Painter : IDisposable
     public void DrawTexture(Texture texture, Rect area)
     {
         var stretch = Vector2.Abs(area.Size) / texture.Size;
-        if (texture.Pixels(Density * Math.Max(stretch.X, stretch.Y)) is { } image)
+        var density = Density * Math.Max(stretch.X, stretch.Y);
+        if (texture is Sprite sprite && RasterCache.Current.Get(sprite, density).Patches is { } patches)
+        {
+            foreach (var (patch, place) in patches)
+                DrawImage(patch, new Rect(area.Min + place.Min * area.Size, place.Size * area.Size), Tint);
+        }
+        else if (texture.Pixels(density) is { } image)
+        {
             DrawImage(image, area, Tint);
+        }
     }
 
     public void DrawImage(SKImage image, Rect area, Color color)
     {
-        var isShrunk = MathF.Abs(area.Width) * Scale < image.Width * 0.6f;
         // Smoothed edges would show a seam wherever two pictures meet.
         Tinting(color).IsAntialias = toDevice.M12 != 0;
-        Canvas.DrawImage(image, ToSkia(area), isShrunk ? Minified : Smooth, paint);
+        Canvas.DrawImage(image, ToSkia(area), Sampling(image, area), paint);
     }
 
     /// <summary>
@@ -157,6 +170,16 @@ internal sealed class Painter : IDisposable
     {
         paint.Dispose();
         DropTintFilters();
+    }
+
+    private SKSamplingOptions Sampling(SKImage image, Rect area)
+    {
+        var (shown, own) = (Vector2.Abs(area.Size) * Scale, new Vector2(image.Width, image.Height));
+        if (shown.X < own.X * 0.6f && own.X * own.Y <= MostPixelsToMinify)
+            return Minified;
+        // A backdrop at its own size gains nothing from smoothing, which doubles its cost without a graphics card.
+        var isBackdrop = image.AlphaType == SKAlphaType.Opaque && toDevice.M12 == 0 && Vector2.Distance(shown, own) < 1;
+        return isBackdrop ? SKSamplingOptions.Default : Smooth;
     }
 
     private SKColorFilter TintFilter(SKColor rgb)

@@ -7,18 +7,26 @@ namespace PoolMOX.Engine.Rendering;
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
-    // Room for all that is preloaded in a window of full height: a large picture that was dropped costs a visible stall.
-    private const long BudgetBytes = 256L << 20;
-    private const int LongestSide = 4096;
+    // Room for all that is preloaded, and a battle: a large picture that was dropped costs a visible stall.
+    private const int BudgetInScreens = 32;
+    private const int ScreenBytes = 4 * Screen.Width * Screen.Height;
 
     // Densities are rounded up to quarter octaves of the window's, so that a slowly growing picture is not redrawn each frame.
     private const int StepsPerOctave = 4;
 
+    // While a window is dragged to a new size, the old pixels are stretched.
+    private const int FramesToSettle = 12;
+
     private static readonly HostLocal<RasterCache> Local = new(() => new());
 
-    private readonly Dictionary<(Sprite Sprite, int Step), Entry> entries = [];
+    private readonly Dictionary<(Sprite Sprite, int Step), Raster> entries = [];
+    private readonly HashSet<Sprite> prepared = [];
+    private readonly Queue<(Sprite, int)> awaitingUpload = [];
     private readonly Lock guard = new();
-    private long bytes, drawing;
+    private long bytes, drawing, resizedAt;
+
+    /// <summary>The screen density that the entries were made for.</summary>
+    private float rasterDensity = 1;
 
     public static RasterCache Current => Local.Value;
 
@@ -28,45 +36,60 @@ internal sealed class RasterCache : IDisposable
     /// <summary>How many times a sprite has been rasterised.</summary>
     public int RasterCount { get; private set; }
 
-    public void BeginDrawing(float screenDensity)
+    private float BudgetBytes => BudgetInScreens * ScreenBytes * rasterDensity * rasterDensity;
+
+    public void BeginDrawing(float screenDensity, GRContext? gpu)
     {
         lock (guard)
         {
             drawing++;
-            if (screenDensity != ScreenDensity)
-                Drop(entries.Keys.ToArray());
-            ScreenDensity = screenDensity;
+            FollowWindow(screenDensity);
             while (bytes > BudgetBytes && entries.MinBy(pair => pair.Value.LastUse) is var oldest
                 && oldest.Value.LastUse < drawing - 1)
                 Drop(oldest.Key);
+
+            // One large picture a frame goes to the graphics card, so that it is neither kept twice nor sent in mid-scroll.
+            if (awaitingUpload.TryDequeue(out var key) && gpu is not null)
+                entries.GetValueOrDefault(key)?.MoveTo(gpu);
         }
     }
 
-    /// <summary>A world sprite's density depends on its camera, so only its parsing can be done ahead.</summary>
+    /// <summary>A world sprite's density depends on its camera, so only its parsing can be done here.</summary>
     public void Prepare(Sprite sprite)
     {
         _ = sprite.Picture;
-        if (sprite.PixelsPerUnit == Sprite.DefaultPixelsPerUnit)
-            Get(sprite, ScreenDensity);
+        if (sprite.PixelsPerUnit != Sprite.DefaultPixelsPerUnit)
+            return;
+        lock (guard)
+            prepared.Add(sprite);
+        Get(sprite, ScreenDensity);
     }
 
-    public SKImage Get(Sprite sprite, float density)
+    public Raster Get(Sprite sprite, float density)
     {
-        var step = (int)MathF.Ceiling(MathF.Log2(Math.Clamp(density / ScreenDensity, 1 / 64f, 8)) * StepsPerOctave - 0.1f);
+        var step = StepOf(sprite, density);
+        float madeFor;
         lock (guard)
         {
             if (entries.TryGetValue((sprite, step), out var known))
-                return known.Use(drawing);
+            {
+                known.LastUse = drawing;
+                return known;
+            }
+            madeFor = rasterDensity;
         }
 
-        var image = Rasterise(sprite, ScreenDensity * MathF.Pow(2, step / (float)StepsPerOctave));
+        var raster = new Raster(sprite, madeFor * MathF.Pow(2, step / (float)StepsPerOctave));
         lock (guard)
         {
             RasterCount++;
-            if (entries.TryAdd((sprite, step), new Entry(image)))
-                bytes += image.Info.BytesSize64;
-            return entries[(sprite, step)].Use(drawing);
+            // Another thread may have been quicker, or the window may have changed its size meanwhile.
+            if (madeFor == rasterDensity && !entries.ContainsKey((sprite, step)))
+                Add((sprite, step), raster);
+            else
+                raster.Dispose();
         }
+        return Get(sprite, density);
     }
 
     /// <summary>Drops the pixels of the sprites that were not in the latest picture and that are not held.</summary>
@@ -82,36 +105,44 @@ internal sealed class RasterCache : IDisposable
             Drop(entries.Keys.ToArray());
     }
 
-    private static SKImage Rasterise(Sprite sprite, float density)
+    // What is blown up beyond the window's size, such as rays, is soft anyway, and would take long to draw in full.
+    private int StepOf(Sprite sprite, float density)
     {
-        var size = sprite.Size * Math.Min(density, LongestSide / Math.Max(sprite.Size.X, sprite.Size.Y));
-        int width = Math.Max((int)MathF.Round(size.X), 1), height = Math.Max((int)MathF.Round(size.Y), 1);
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        surface.Canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
-        surface.Canvas.DrawPicture(sprite.Picture);
-        return surface.Snapshot();
+        var largest = Math.Clamp(MathF.Sqrt(Screen.Width * Screen.Height / (sprite.Size.X * sprite.Size.Y)), 1, 8);
+        return (int)MathF.Ceiling(MathF.Log2(Math.Clamp(density / ScreenDensity, 1 / 64f, largest)) * StepsPerOctave - 0.1f);
+    }
+
+    private void FollowWindow(float screenDensity)
+    {
+        if (screenDensity != ScreenDensity)
+            (ScreenDensity, resizedAt) = (screenDensity, drawing);
+        var isInWindow = Host.Current.PreparesAssets;
+        if (rasterDensity == ScreenDensity || (isInWindow && entries.Count > 0 && drawing - resizedAt < FramesToSettle))
+            return;
+        rasterDensity = ScreenDensity;
+        Drop(entries.Keys.ToArray());
+        if (isInWindow)
+            PrepareInBackground([.. prepared]);
+    }
+
+    private void PrepareInBackground(Sprite[] sprites) => _ = Task.Run(() => Array.ForEach(sprites, Prepare));
+
+    private void Add((Sprite, int) key, Raster raster)
+    {
+        entries.Add(key, raster);
+        raster.LastUse = drawing;
+        bytes += raster.Bytes;
+        if (raster.IsLarge)
+            awaitingUpload.Enqueue(key);
     }
 
     private void Drop(params ReadOnlySpan<(Sprite, int)> keys)
     {
         foreach (var key in keys)
         {
-            entries.Remove(key, out var entry);
-            bytes -= entry!.Image.Info.BytesSize64;
-            entry.Image.Dispose();
-        }
-    }
-
-    private sealed class Entry(SKImage image)
-    {
-        public SKImage Image => image;
-
-        public long LastUse { get; private set; }
-
-        public SKImage Use(long drawing)
-        {
-            LastUse = drawing;
-            return image;
+            entries.Remove(key, out var raster);
+            bytes -= raster!.Bytes;
+            raster.Dispose();
         }
     }
 }

@@ -14,8 +14,10 @@ public sealed class Renderer : IDisposable
 
     public static Renderer Current => Local.Value;
 
-    /// <summary>The graphics card that render textures live on; none means memory.</summary>
-    public GRRecordingContext? Gpu { get; set; }
+    /// <summary>The graphics card that render textures and large pictures live on; none means memory.</summary>
+    public GRContext? Gpu { get; set; }
+
+    public static bool HasGpu => Current.Gpu is not null;
 
     /// <summary>How many times a sprite has been rasterised; it stands still while nothing new is shown.</summary>
     public static int RasterCount => RasterCache.Current.RasterCount;
@@ -32,7 +34,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the current frame into the area of the canvas, and blacks out the rest.</summary>
     public void DrawFrame(SKCanvas canvas, SKRectI area)
     {
-        RasterCache.Current.BeginDrawing(area.Height / (float)Screen.Height);
+        RasterCache.Current.BeginDrawing(area.Height / (float)Screen.Height, Gpu);
         var needsPostPasses = false;
         foreach (var camera in Camera.ByDepth())
         {
@@ -57,9 +59,12 @@ public sealed class Renderer : IDisposable
 
     internal void Render(Camera camera, RenderTexture target)
     {
+        // What ends up in the window needs no finer sprites than the window already has.
+        painter.Detail = Math.Min(RasterCache.Current.ScreenDensity * Screen.Height / target.Height, 1);
         DrawCamera(camera, target.BeginDrawing(), target.Area);
         foreach (var stacked in camera.Stack)
             DrawCamera(stacked, target.BeginDrawing(), target.Area);
+        painter.Detail = 1;
         camera.ApplyPostPasses(target);
     }
 

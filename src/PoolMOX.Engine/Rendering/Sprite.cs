@@ -16,10 +16,8 @@ public sealed class Sprite : Texture
 {
     public const float DefaultPixelsPerUnit = 100;
 
-    // The SVG library keeps static caches, and sprites are parsed by preloads and by hosts running side by side.
-    private static readonly Lock Parsing = new();
-
-    private readonly Lazy<SKSvg> document;
+    // Only the drawing commands are kept: the parsed document is many times their size.
+    private readonly Lazy<SKPicture?> picture;
 
     private Sprite(string name, string svg, XmlReader root)
     {
@@ -32,7 +30,7 @@ public sealed class Sprite : Texture
             : default;
         Pivot = Numbers(root, "data-pivot") is [var x, var y] ? new(x, y) : new(0.5f);
         PixelsPerUnit = Numbers(root, "data-ppu") is [var pixels] ? pixels : DefaultPixelsPerUnit;
-        document = new(() => Parse(svg));
+        picture = new(() => SKSvg.CreateFromSvg(svg).Picture);
     }
 
     public string Name { get; }
@@ -45,8 +43,7 @@ public sealed class Sprite : Texture
 
     public float PixelsPerUnit { get; }
 
-    internal SKPicture Picture =>
-        document.Value.Picture ?? throw new InvalidDataException($"The picture '{Name}' cannot be read.");
+    internal SKPicture Picture => picture.Value ?? throw new InvalidDataException($"The picture '{Name}' cannot be read.");
 
     /// <summary>Reads only the root element; the rest waits until the sprite is first drawn.</summary>
     public static Sprite FromSvg(string name, string svg)
@@ -68,15 +65,19 @@ public sealed class Sprite : Texture
     /// <summary>Does the slow work of the first drawing ahead of time. Any thread may call this.</summary>
     public void Prepare() => RasterCache.Current.Prepare(this);
 
+    /// <summary>In a window, makes the pixels that the camera will need on another thread; headless, it ends at once.</summary>
+    public async Flow PrepareFor(Camera camera)
+    {
+        if (!Host.Current.PreparesAssets)
+            return;
+        var cache = RasterCache.Current;
+        var density = cache.ScreenDensity * Screen.RenderScale * Screen.Height / (2 * camera.HalfHeight * PixelsPerUnit);
+        await Task.Run(() => { cache.Get(this, density); });
+    }
+
     public override string ToString() => Name;
 
-    internal override SKImage Pixels(float density) => RasterCache.Current.Get(this, density);
-
-    private static SKSvg Parse(string svg)
-    {
-        lock (Parsing)
-            return SKSvg.CreateFromSvg(svg);
-    }
+    internal override SKImage Pixels(float density) => RasterCache.Current.Get(this, density).Whole;
 
     private static float[] Numbers(XmlReader element, string attribute) =>
         [.. (element.GetAttribute(attribute) ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries)

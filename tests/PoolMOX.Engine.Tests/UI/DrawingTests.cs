@@ -111,6 +111,30 @@ public sealed class DrawingTests : InterfaceFixture
     }
 
     [Fact]
+    public void The_patches_of_a_large_and_mostly_empty_sprite_keep_their_places()
+    {
+        Box(700, 1200).Add(new Image
+        {
+            Sprite = Sprite.FromSvg("sparse", """
+                <svg xmlns="http://www.w3.org/2000/svg" width="700" height="1200">
+                  <rect width="40" height="40" fill="#F00"/><rect x="500" y="900" width="40" height="40" fill="#00F"/>
+                </svg>
+                """),
+        });
+        Assert.Equal((Red, Blue), (ColorAt(-330, 580), ColorAt(170, -320)));
+        Assert.Equal((Color.Black, Color.Black), (ColorAt(170, 320), ColorAt(170, -350)));
+    }
+
+    [Theory, InlineData(1), InlineData(0.99f)]
+    public void A_line_follows_its_corners_and_turns_back_on_itself(float alpha)
+    {
+        var line = Box(0, 0).Add(new LineRenderer { Width = 0.2f, Color = Green.WithAlpha(alpha) });
+        line.Points.AddRange([new(0, 0, 0), new(1, 0, 0), new(3, 0, 0), new(2, 0, 0), new(2, 2, 0)]);
+        Assert.All([ColorAt(50, 0), ColorAt(290, 0), ColorAt(200, 150)], color => Assert.InRange(color.G, 0.9f, 1));
+        Assert.Equal(Color.Black, ColorAt(100, 100));
+    }
+
+    [Fact]
     public void A_frame_in_which_nothing_changes_allocates_and_rasterises_nothing()
     {
         var row = Box(0, 0).Add(new LineLayout { FitsWidth = true });

@@ -10,6 +10,9 @@ public static class BenchCommand
     [
         ("physics", PhysicsBench.Measure),
         ("prediction", PredictionBench.Measure),
+        ("logic", LogicBench.Measure),
+        ("screens", OpeningBench.Measure),
+        ("window", WindowBench.Measure),
     ];
 
     public static Command Create()

@@ -9,7 +9,7 @@ public sealed record Figure(string Name, double Value, string Unit, string Goal,
     public static Figure AtMost(string name, double value, double goal, string unit) =>
         new(name, value, unit, $"at most {Text(goal)}", value <= goal);
 
-    public override string ToString() => $"{Name,-44}{Text(Value),10} {Unit,-13} goal: {Goal,-16}{(Met ? "ok" : "MISSED")}";
+    public override string ToString() => $"{Name,-60}{Text(Value),10} {Unit,-13} goal: {Goal,-16}{(Met ? "ok" : "MISSED")}";
 
     private static string Text(double value) => value.ToString(value >= 100 ? "#,0" : "0.##");
 }

@@ -26,6 +26,10 @@ public static class Timing
         return times[runs / 2];
     }
 
+    /// <summary>The time that 99 frames in 100 fit in.</summary>
+    public static double Percentile99(IReadOnlyCollection<double> times) =>
+        times.Order().ElementAt((int)Math.Ceiling(times.Count * 0.99) - 1);
+
     public static long AllocatedBytes<T>(Func<T> prepare, Action<T> work)
     {
         var subject = prepare();

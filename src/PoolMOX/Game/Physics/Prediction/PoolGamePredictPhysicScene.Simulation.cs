@@ -10,6 +10,9 @@ public sealed partial class PoolGamePredictPhysicScene
     /// <summary>The latest run's balls at each step in which a contact ended, by the number of steps since the strike.</summary>
     public readonly Dictionary<int, SceneFrameState> frameBuffer = [];
 
+    // A run is made at every turn of the cue, so the buffer's lists serve again.
+    private readonly List<List<BallStateInfo>> stateLists = [];
+
     private bool _bNeedSyncFrame;
 
     public void OnNeedSyncFrame() => _bNeedSyncFrame = true;
@@ -45,8 +48,16 @@ public sealed partial class PoolGamePredictPhysicScene
 
     public void AddSyncFrame(int frameid)
     {
-        var onTable = balls.Where(ball => ball.state == BallState.OnTable);
-        frameBuffer.Add(frameid, new([.. onTable.Select(ball => ball.GetFrameState())]));
+        if (stateLists.Count == frameBuffer.Count)
+            stateLists.Add(new(balls.Count));
+        var states = stateLists[frameBuffer.Count];
+        states.Clear();
+        foreach (var ball in balls)
+        {
+            if (ball.state == BallState.OnTable)
+                states.Add(ball.GetFrameState());
+        }
+        frameBuffer.Add(frameid, new(states));
         _bNeedSyncFrame = false;
     }
 

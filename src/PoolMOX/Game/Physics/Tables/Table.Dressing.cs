@@ -14,10 +14,14 @@ public sealed partial class Table
         if (Object.Find<TableWaterMask>() is not { } watermark)
             return;
         watermark.Init(info).Forget();
+        // Out of sight until its pixels are made, or the first frame would stall to make them.
+        tableSprite.Renderer.Enabled = false;
         await ShowBackdrop(info.LeagueIndex == 0 ? 1 : (info.LeagueIndex - 1) % BackdropCount + 1);
         var styles = ResourceManager.ScriptConfig.TableStyles;
         if (info.tableStyle >= 0 && info.tableStyle < styles.Count)
             await SetStyle(styles[info.tableStyle]);
+        await tableSprite.Renderer.Sprite!.PrepareFor(CameraManager.main);
+        tableSprite.Renderer.Enabled = true;
     }
 
     public Flow SetStyle(TableStyle tableStyle) => tableSprite.SetStyle(tableStyle);
@@ -46,8 +50,10 @@ public sealed partial class Table
     private async Flow ShowBackdrop(int number)
     {
         var backdrop = bg = new SceneObject("bg", Object).Add(new SpriteRenderer { Order = TableOrder.Floor });
-        var sprite = backdrop.Sprite = await AssetStore.Load<Sprite>(TableLook.BackdropKey(number));
+        var sprite = await AssetStore.Load<Sprite>(TableLook.BackdropKey(number));
         var camera = CameraManager.main;
+        await sprite.PrepareFor(camera);
+        backdrop.Sprite = sprite;
         backdrop.Object.LocalScale = new(camera.View.Width / (sprite.Size.X / sprite.PixelsPerUnit));
         backdrop.Object.Position = camera.Object.Position + Vector3.UnitZ * BackdropDistance;
     }

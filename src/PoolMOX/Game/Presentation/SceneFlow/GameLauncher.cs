@@ -165,6 +165,7 @@ public sealed class GameLauncher : Component
         if (!await LoadData())
             return;
         await LoadResources();
+        Rehearsal.Play().Forget();
         await GameManager.Instance.Initialize();
         GameSetting();
         ResourceManager.PreloadBattleRes().Forget();

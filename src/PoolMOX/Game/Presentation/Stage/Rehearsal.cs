@@ -1,0 +1,67 @@
+using PoolMOX.Framework.UI;
+using PoolMOX.Game.Physics;
+using PoolMOX.Game.UI;
+using PoolMOX.Game.UI.Battle;
+using static PoolMOX.Game.UI.Kit;
+
+namespace PoolMOX.Game.Presentation;
+
+/// <summary>
+/// Draws a sample of each kind of thing, one a frame, behind the start-up view. A graphics driver compiles a program for every
+/// new kind, which would otherwise stall the first dialog or the first shot.
+/// </summary>
+internal static class Rehearsal
+{
+    private const float Size = 200, RaysSize = 700, Tilt = 30, Rounding = 24;
+
+    // A tint, a fade, a turn and a mask each make another kind of what they are put on.
+    private static readonly Func<ISceneNode>[] Samples =
+    [
+        () => Board(Size, Size),
+        () => Ribbon(Text("0", Theme.Title), Theme.Danger),
+        () => Star().Tinted(Color.White.WithAlpha(0.5f)),
+        () => Well(Size, Size).Tinted(Theme.Gold),
+        () => Well(Size, Size).Shining(),
+        () => Masked(Star()),
+        () => Masked(Glow(Size)),
+        () => Masked(Rays(RaysSize).Turned(Tilt)),
+        () => StarProgress.Template().Set(dial => dial.progressImage.FillAmount = 0.1f),
+        () => Ball(),
+        () => Ball().Having(new FadeGroup { Tint = Theme.Gold }),
+        .. AimLines(new(0, 3, 0)),
+        .. AimLines(new(3, 3, 0)),
+    ];
+
+    public static async Flow Play()
+    {
+        if (!Renderer.HasGpu)
+            return;
+        var wings = Layer().Named(nameof(Rehearsal));
+        wings.SetParent(UIRoot.Instance.uiCanvas.Object);
+        wings.SiblingIndex = 0;
+        foreach (var build in Samples)
+        {
+            var sample = build().Object;
+            wings.With(sample);
+            await Wait.Frame();
+            sample.Destroy();
+        }
+        wings.Destroy();
+    }
+
+    private static Image Star() => Icon("fx_star", Size);
+
+    private static SceneObject Masked(Image content) =>
+        Space(Size / 2, Size / 2).Having(new Mask { CornerRadius = Rounding }).With(content);
+
+    private static SceneObject Ball() => Group().Scaled(Size).Set(holder => TableLook.AddBall(holder, id: 1));
+
+    private static Func<ISceneNode>[] AimLines(Vector3 to) =>
+        [() => AimLine(to, Color.White, endAlpha: 1), () => AimLine(to, Color.White, 0), () => AimLine(to, Theme.Gold, 0)];
+
+    private static LineRenderer AimLine(Vector3 to, Color color, float endAlpha) => TableLook.AddAimLine(Group()).Set(line =>
+    {
+        line.Points.AddRange([Vector3.Zero, to]);
+        (line.Color, line.EndAlpha) = (color, endAlpha);
+    });
+}

@@ -1,0 +1,64 @@
+using System.Text.RegularExpressions;
+using PoolMOX.Game.Data;
+using PoolMOX.Sdk;
+
+namespace PoolMOX.Tools.Bench;
+
+/// <summary>
+/// The real program beside a headless twin with the same save. The twin knows where things are on the screen, and what every
+/// tap should have opened.
+/// </summary>
+internal sealed partial class WindowTour : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("poolmox-").FullName;
+
+    public WindowTour(VirtualDisplay display, Action<HeadlessGame>? writeSave = null)
+    {
+        var (real, twin) = (Path.Combine(folder, "real"), Path.Combine(folder, "twin"));
+        if (writeSave is not null)
+            Array.ForEach([real, twin], dataFolder => Save(dataFolder, writeSave));
+        Twin = HeadlessGame.Launch(new() { DataFolder = twin });
+        Twin.StepSeconds(1);
+        Window = new GameWindow(display, real);
+    }
+
+    public HeadlessGame Twin { get; }
+
+    public GameWindow Window { get; }
+
+    /// <summary>Taps in both games, lets that many seconds pass, and gives the window's frame times.</summary>
+    public List<double> Tap(ISceneNode node, double seconds = 0.8)
+    {
+        var point = Twin.ScreenPositionOf(node);
+        Twin.Tap(point);
+        Twin.StepSeconds(seconds);
+        var frames = Window.FramesDuring(() =>
+        {
+            Window.Tap(point);
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        });
+        var (opened, expected) = (LastOpened("real"), LastOpened("twin"));
+        return opened == expected ? frames : throw new InvalidOperationException($"The window opened {opened}, not {expected}.");
+    }
+
+    public void Dispose()
+    {
+        Window.Dispose();
+        Twin.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [GeneratedRegex("""ryx_window_open \{"viewId":"(\w+)""", RegexOptions.RightToLeft)]
+    private static partial Regex Opening { get; }
+
+    private static void Save(string dataFolder, Action<HeadlessGame> write)
+    {
+        using var game = HeadlessGame.WithStage(new() { DataFolder = dataFolder });
+        game.SetWallClock(DateTimeOffset.UtcNow);
+        write(game);
+        DataBase.SaveAll();
+    }
+
+    private string LastOpened(string game) =>
+        Opening.Match(File.ReadAllText(Path.Combine(folder, game, AnalyticsLog.FileName))).Groups[1].Value;
+}
