@@ -114,7 +114,8 @@ public sealed class LineRenderer : Visual
         if (IsOneCapsule)
             (first, last) = (default, new((last - first).Length, 0));
         return SKShader.CreateLinearGradient(
-            first, last, [SKColors.White, Painter.ToSkia(Color.White.WithAlpha(EndAlpha))], [FadeFrom, 1], SKShaderTileMode.Clamp);
+            first, last, [SKColors.White, Painter.ToSkia(Color.White.WithAlpha(EndAlpha))], [FadeFrom, 1],
+            SKShaderTileMode.Clamp);
     }
 
     private void FindCorners()

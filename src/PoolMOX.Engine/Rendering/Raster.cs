@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace PoolMOX.Engine.Rendering;
 
-/// <summary>A sprite's pixels at one size. Of a large picture that is mostly empty, only the patches that show are kept.</summary>
+/// <summary>A sprite's pixels at one size. Of a large, mostly empty picture only the patches that show are kept.</summary>
 internal sealed class Raster : IDisposable
 {
     private const int LongestSide = 4096;

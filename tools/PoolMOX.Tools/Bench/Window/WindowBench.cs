@@ -135,5 +135,6 @@ public static class WindowBench
         Figure.AtMost($"first opening of {screen}", frames.Max(), OpeningBench.GoalMs, "ms");
 
     private static Figure Pace(string name, List<double> frames) => Figure.AtMost(
-        $"{name}: 99 in 100 (mean {frames.Average():0.0}, worst {frames.Max():0})", Timing.Percentile99(frames), FrameGoalMs, "ms");
+        $"{name}: 99 in 100 (mean {frames.Average():0.0}, worst {frames.Max():0})",
+        Timing.Percentile99(frames), FrameGoalMs, "ms");
 }
