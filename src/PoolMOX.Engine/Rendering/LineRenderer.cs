@@ -17,9 +17,6 @@ public sealed class LineRenderer : Visual
 
     public List<Vector3> Points { get; } = [];
 
-    /// <summary>Takes the points and the width in the object's coordinates, not the world's.</summary>
-    public bool IsLocal { get; init; }
-
     public float Width { get; set; } = 0.1f;
 
     /// <summary>A border on both sides, which keeps the line readable on any ground.</summary>
@@ -43,7 +40,7 @@ public sealed class LineRenderer : Visual
     /// <summary>The share of the way from the first point to the last that stays opaque before the fade begins.</summary>
     public float FadeFrom { get; init; }
 
-    internal override bool IsFlat => IsLocal;
+    internal override bool IsFlat => false;
 
     private bool IsOneCapsule => corners.Count == 2 && Pattern is null;
 
@@ -53,8 +50,7 @@ public sealed class LineRenderer : Visual
             return;
         if (!CollectionsMarshal.AsSpan(Points).SequenceEqual(CollectionsMarshal.AsSpan(drawn)))
             Rebuild();
-        if (!IsLocal)
-            painter.Place(Matrix3x2.Identity);
+        painter.Place(Matrix3x2.Identity);
         if (Edge.Width > 0)
             Stroke(painter, Edge.Color.WithAlpha(Edge.Color.A * painter.Tint.A), Width + 2 * Edge.Width);
         Stroke(painter, painter.Tint, Width);
