@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace PoolMOX.Engine.Scenes;
 
 /// <summary>A named place in the scene's tree, which carries components.</summary>
@@ -204,9 +206,18 @@ public sealed partial class SceneObject : ISceneNode
         if (inScene == ActiveInScene)
             return;
         ActiveInScene = inScene;
-        foreach (var component in components.ToArray())
-            component.RefreshLive();
-        foreach (var child in children.ToArray())
-            child.RefreshActive();
+        WalkCopy(components, static component => component.RefreshLive());
+        WalkCopy(children, static child => child.RefreshActive());
+    }
+
+    // Some objects are switched every frame, so the copy is borrowed.
+    private static void WalkCopy<T>(List<T> items, Action<T> visit)
+    {
+        var count = items.Count;
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        items.CopyTo(copy);
+        for (var i = 0; i < count; i++)
+            visit(copy[i]);
+        ArrayPool<T>.Shared.Return(copy, clearArray: true);
     }
 }
