@@ -107,6 +107,10 @@ internal sealed unsafe class WindowHost(Window window, Speakers? speakers, LogFi
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 SetPaused(false);
                 break;
+            // Whatever happens to the button while another window has the focus, it must not shoot.
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                Pointer.ReportCancel();
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 Pointer.ReportMove(window.ToScreen(e.motion.x, e.motion.y));
                 break;

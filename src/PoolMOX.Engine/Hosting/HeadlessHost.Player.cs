@@ -27,6 +27,9 @@ public partial class HeadlessHost
 
     public void TurnWheel(Vector2 point, float notches) => Touch(() => Pointer.ReportWheel(point, notches));
 
+    /// <summary>Another window takes the focus, as the window host reports it.</summary>
+    public void LoseFocus() => Touch(Pointer.ReportCancel);
+
     public void Tap(Vector2 point)
     {
         Press(point);

@@ -25,6 +25,9 @@ public static class Pointer
     public static void ReportButton(Vector2 position, bool down) =>
         PointerDispatcher.Current.Report(new(down ? PointerReportKind.Down : PointerReportKind.Up, position));
 
+    /// <summary>For hosts: the touch under way, if any, has been taken away; it ends in a release that is no click.</summary>
+    public static void ReportCancel() => PointerDispatcher.Current.ReportCancel();
+
     public static void ReportWheel(Vector2 position, float notches) =>
         PointerDispatcher.Current.Report(new(PointerReportKind.Wheel, position, notches));
 }

@@ -39,15 +39,23 @@ public class ShotControlTests
         Assert.False(game.Slider.powerTip.Object.Active);
     }
 
-    [Fact]
-    public void Minimising_with_the_slider_pulled_plays_no_shot()
+    [Theory, InlineData("minimise"), InlineData("lose focus")]
+    public void Leaving_the_window_with_the_slider_pulled_plays_no_shot(string leaving)
     {
         using var game = OnHud.Start();
+        var cueBallAt = game.TableScene.WhiteBallPos;
         game.PullSlider(0.5f, release: false);
-        game.SetPaused(true);
-        game.SetPaused(false);
+        if (leaving == "minimise")
+        {
+            game.SetPaused(true);
+            game.SetPaused(false);
+        }
+        else
+            game.LoseFocus();
         game.Release();
+        game.StepSeconds(1);
 
+        Assert.Equal(cueBallAt, game.TableScene.WhiteBallPos);
         Assert.True(game.Battle._isIntracable);
         Assert.Equal(0, game.Slider._silderValue);
     }
