@@ -26,6 +26,7 @@ public sealed class LoadServiceTests : IDisposable
         Assert.Equal(text, host.Finish(Service.Loader.LoadStringAsync("note", source)));
         Assert.Equal(byteCount, host.Finish(Service.Loader.LoadBytesAsync("note", source))?.Length);
         Assert.Null(host.Finish(Service.Loader.LoadStringAsync("missing", source)));
+        Assert.Null(host.Finish(Service.Loader.LoadTextureAsync("note", source)));
         Assert.Empty(host.Log);
     }
 
