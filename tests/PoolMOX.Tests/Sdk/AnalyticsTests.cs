@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using PoolMOX.Framework.UI;
+using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
+using PoolMOX.Game.Physics;
 using PoolMOX.Sdk;
 using PoolMOX.Tools;
 
@@ -126,6 +128,19 @@ public class AnalyticsTests : SdkTest
             request.Select(property => property.Key));
         Assert.Equal(" 0 Guide []", Pick(request, "cur_mapId", "cur_levelId", "cur_levelType", "cur_StarCondition"));
         Assert.Equal("101 12 Normal 8", Pick(request, "last_mapId", "last_levelId", "last_levelType", "last_startHp"));
+    }
+
+    [Fact]
+    public void A_round_that_cannot_be_described_is_logged_and_sends_nothing()
+    {
+        // A battle whose table was never built has no cue to describe.
+        var unbuilt = new BattleTargetBall { currentMapInfo = Level12 };
+
+        Analytics.LogBattleRoundEvent(unbuilt, new ShootResult { ShootId = 1 }, FoulState.Valid, RoundCompleteState.Continue);
+        Analytics.LogBattleRoundEvent(unbuilt, null, FoulState.Valid, RoundCompleteState.Continue);
+
+        Assert.Empty(game.Events(EventPlace.ryx_battle_round));
+        Assert.Single(game.Log, entry => entry.Text.StartsWith(">>> LogBattleRoundEvent >> Exception:", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -51,6 +51,15 @@ public class ConfigTests
     }
 
     [Fact]
+    public void A_rows_keys_match_only_in_their_exact_letters()
+    {
+        using var game = DataGame.With(("RewardLevelModel", """[{"id":3,"ID":5,"levelid":"a","ShootLimit":4}]"""));
+
+        var row = Assert.Single(Config.GetRewardLevelList());
+        Assert.Equal((3, null, 4), (row.Id, (string?)row.LevelId, row.ShootLimit));
+    }
+
+    [Fact]
     public void An_update_reloads_only_the_tables_it_names_and_a_broken_one_keeps_its_rows()
     {
         using var game = HeadlessGame.WithData();

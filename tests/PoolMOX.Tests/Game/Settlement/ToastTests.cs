@@ -69,4 +69,39 @@ public class ToastTests
         game.StepSeconds(0.7);
         Assert.Equal(("202", 0), (counter.countText.Text, Scene.FindAll<NumTips>().Count()));
     }
+
+    [Fact]
+    public void A_counter_runs_from_the_count_it_last_took_for_a_tenth_of_a_second_a_coin_and_a_second_at_most()
+    {
+        using var game = HeadlessGame.WithStage();
+        var counter = ResCoinUI.Template();
+        counter.Object.SetParent(UIRoot.Instance.panelLayer);
+        game.Step(2);
+        var start = Coins;
+        int Shown() => int.Parse(counter.countText.Text);
+
+        DataBase.Item.IncreaseCoin(8);
+        game.StepSeconds(0.3);
+        Assert.InRange(Shown(), start + 1, start + 7);
+
+        // The second change takes over from the count that the first was heading for.
+        DataBase.Item.IncreaseCoin(8);
+        game.Step(1);
+        Assert.Equal(start + 8, Shown());
+        game.StepSeconds(0.5);
+        Assert.InRange(Shown(), start + 9, start + 15);
+        game.StepSeconds(0.35);
+        Assert.Equal(start + 16, Shown());
+
+        DataBase.Item.IncreaseCoin(500);
+        game.StepSeconds(0.9);
+        Assert.InRange(Shown(), start + 17, start + 515);
+        game.StepSeconds(0.15);
+        Assert.Equal(start + 516, Shown());
+
+        counter.eventEnable = false;
+        DataBase.Item.IncreaseCoin(1);
+        game.StepSeconds(0.5);
+        Assert.Equal(start + 516, Shown());
+    }
 }

@@ -145,7 +145,7 @@ public static class Config
     private static bool IsParseError(Exception error) => error is JsonException or FormatException or ArgumentException;
 
     private static async Flow<T?> LoadJson<T>(string assetId) where T : class =>
-        await LoadText(assetId) is { Length: > 0 } text ? ConfigJson.Read<T>(text) : null;
+        await LoadText(assetId) is { Length: > 0 } text ? ConfigJson.ReadRows<T>(text) : null;
 
     private static T FirstRow<T>(ConfigList<T> table) where T : ConfigModel, new() =>
         table.Count > 0 ? table.All[0] : throw new InvalidOperationException($"The table {table.AssetId} has no row.");

@@ -15,5 +15,11 @@ internal static class ConfigJson
         ReadCommentHandling = JsonCommentHandling.Skip,
     };
 
+    // A table's keys must be written exactly, as the rows read them; only the structures inside them are forgiving.
+    private static readonly JsonSerializerOptions RowOptions = new(Options) { PropertyNameCaseInsensitive = false };
+
     public static T? Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
+
+    /// <summary>Reads the rows of a configuration table, whose keys match only in their exact letters.</summary>
+    public static T? ReadRows<T>(string json) => JsonSerializer.Deserialize<T>(json, RowOptions);
 }
