@@ -25,12 +25,21 @@ public sealed partial class HeadlessGame
     /// <summary>Aims with a tap ahead of the cue ball. Where pockets and controls cover that line, it drags the aim.</summary>
     public void TapToAim(Vector2 direction)
     {
-        var cueBall = TableScene.WhiteBallPos.XY();
-        var freePoints = PointsToAimAt(direction).Select(ScreenPositionOf).Where(IsOnCloth);
-        if (freePoints.Take(1).ToList() is [var point])
+        if (PointToAimAt(direction) is { } point)
             Tap(point);
         else
-            DragAimTo(direction, pivot: ScreenPositionOf(cueBall));
+            DragAimTo(direction, pivot: ScreenPositionOf(TableScene.WhiteBallPos.XY()));
+    }
+
+    /// <summary>A point of the screen where a tap aims that way, if there is one.</summary>
+    public Vector2? PointToAimAt(Vector2 direction) =>
+        PointsToAimAt(direction).Select(ScreenPositionOf).Where(IsOnCloth).Cast<Vector2?>().FirstOrDefault();
+
+    /// <summary>Where a pull of the slider from its top to that power begins and ends, on the screen.</summary>
+    public (Vector2 From, Vector2 To) SliderPull(float power)
+    {
+        var top = ScreenPositionOf(Slider.fillRtf.Object) + new Vector2(0, PowerSlider.height / 2);
+        return (top, top - new Vector2(0, power * PowerSlider.height));
     }
 
     /// <summary>Drags the aim wheel sideways by that many pixels.</summary>
@@ -52,8 +61,7 @@ public sealed partial class HeadlessGame
     /// <summary>Pulls the slider from its top down to that power, and lets go unless told not to.</summary>
     public void PullSlider(float power, bool release = true)
     {
-        var top = ScreenPositionOf(Slider.fillRtf.Object) + new Vector2(0, PowerSlider.height / 2);
-        var end = top - new Vector2(0, power * PowerSlider.height);
+        var (top, end) = SliderPull(power);
         Drag(top, end, frames: power < 0.2f ? 1 : 6, release);
     }
 

@@ -12,17 +12,19 @@ namespace PoolMOX.Tools.Bench;
 public static class WindowBench
 {
     private const double FrameGoalMs = 16.7, StartUpViewGoal = 1.5, HomeGoal = 2, MemoryGoal = 400, SharpTableRate = 56;
-    private const int LateLevel = 150, RackLevel = 7, Flicks = 22;
+    private const int LateLevel = 150, RackLevel = 7, Flicks = 22, BossBeside = 5;
+    private const double ReplaySeconds = 8, WinSeconds = 10;
 
     // What the game logs at those moments.
     private const string StartUpViewIsOpen = "PreloadHomeView", HomeTakesInput = "CheckLuckyShoot", HomeIsBuilt = "InitData";
     private const string AimLineIsUsed = "use PropAimLine", ShotHasEnded = "OnPhysicShootResult", MeanRate = "aveFps:";
+    private const string ReplayHasEnded = "===> RollBackFinished";
 
     public static IEnumerable<Figure> Measure()
     {
         using var display = new VirtualDisplay();
         GameWindow.Build(display);
-        foreach (var figure in StartUp(display).Concat(Session(display)))
+        foreach (var figure in StartUp(display).Concat(Session(display)).Concat(Boss(display)))
             yield return figure;
     }
 
@@ -45,6 +47,25 @@ public static class WindowBench
         foreach (var figure in AtHome(tour).Concat(InBattle(tour)))
             yield return figure;
         yield return Figure.AtMost("peak memory", tour.Window.PeakMegabytes, MemoryGoal, "MB");
+    }
+
+    /// <summary>The first boss, from the map through the replay of its trick shot to the win that copies it.</summary>
+    private static IEnumerable<Figure> Boss(VirtualDisplay display)
+    {
+        using var tour = new WindowTour(display, game => game.SkipTo(BossBeside + 1));
+        var (window, twin) = (tour.Window, tour.Twin);
+        window.WaitFor(HomeTakesInput);
+        yield return Opening("a boss's start", tour.Tap(twin.LevelButton(BossBeside, isBoss: true).LevelImage));
+        yield return Opening(
+            "a boss battle and its trick shot's offer", tour.Tap(twin.View<LevelStartPopViewV3>().StartButton, seconds: 7));
+        yield return Pace("the trick shot's replay", tour.Tap(twin.View<OneShotClearView>().adBtn, ReplaySeconds));
+        window.WaitFor(ReplayHasEnded);
+        tour.Tap(twin.View<OneShotClearView>().closeBtn, seconds: 2);
+
+        var record = twin.AnyBattle.oneShotClearSystem;
+        tour.Tap(twin.PointToAimAt(record.GetRecordDir()) ?? throw new InvalidOperationException("The aim is covered."));
+        var (from, to) = twin.SliderPull(record.GetRecordPower());
+        yield return Opening("a boss's win", tour.Drag(from, to, WinSeconds));
     }
 
     private static void WriteLateSave(HeadlessGame game)

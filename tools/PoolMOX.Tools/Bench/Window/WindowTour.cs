@@ -10,6 +10,9 @@ namespace PoolMOX.Tools.Bench;
 /// </summary>
 internal sealed partial class WindowTour : IDisposable
 {
+    private const int DragFrames = 6;
+    private const double TapSeconds = 0.05;
+
     private readonly string folder = Directory.CreateTempSubdirectory("poolmox-").FullName;
 
     public WindowTour(VirtualDisplay display, Action<HeadlessGame>? writeSave = null)
@@ -27,14 +30,18 @@ internal sealed partial class WindowTour : IDisposable
     public GameWindow Window { get; }
 
     /// <summary>Taps in both games, lets that many seconds pass, and gives the window's frame times.</summary>
-    public List<double> Tap(ISceneNode node, double seconds = 0.8)
+    public List<double> Tap(ISceneNode node, double seconds = 0.8) => Tap(Twin.ScreenPositionOf(node), seconds);
+
+    public List<double> Tap(Vector2 point, double seconds = 0.8) => Drag(point, point, seconds);
+
+    /// <summary>Drags in both games, lets that many seconds pass, and gives the window's frame times.</summary>
+    public List<double> Drag(Vector2 from, Vector2 to, double seconds = 0.8)
     {
-        var point = Twin.ScreenPositionOf(node);
-        Twin.Tap(point);
+        Twin.Drag(from, to, frames: from == to ? 1 : DragFrames);
         Twin.StepSeconds(seconds);
         var frames = Window.FramesDuring(() =>
         {
-            Window.Tap(point);
+            Window.Drag(from, to, from == to ? TapSeconds : DragFrames / (double)Host.FramesPerSecond);
             Thread.Sleep(TimeSpan.FromSeconds(seconds));
         });
         var (opened, expected) = (LastOpened("real"), LastOpened("twin"));
