@@ -146,6 +146,24 @@ public class ItemTests
         Assert.False(game.TableScene.table.isCallPocketing);
     }
 
+    [Fact]
+    public void The_winning_shot_still_collects_a_waiting_reward_and_leaves_the_table_clear()
+    {
+        using var game = Start(Targets(1));
+        game.PutItem(FREE_BALL);
+        var course = new List<string>();
+        PropSystem.ON_PROP_RECORD += use => course.Add($"{use.type} {use.channel}");
+        EventBus.Subscribe<BattleNormalBase>(EventBusConstant.BattleNormalWin, _ => course.Add("win"));
+
+        game.TableScene.UpdateWhiteBallPos(Vector3.Zero);
+        game.Strike(Vector2.UnitX, 0.2f, new(0, -0.5f));
+        game.StepUntil(() => game.Battle.IsWon);
+        game.StepSeconds(2);
+
+        Assert.Equal(["FREE_BALL POOL_ITEM", "win"], course);
+        Assert.Null(Item);
+    }
+
     [Theory]
     [InlineData(new int[0], true, 3), InlineData(new[] { 1 }, true, 2)]
     [InlineData(new[] { 0, 2 }, true, 1), InlineData(new int[0], false, 0)]

@@ -94,6 +94,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_request_to_shoot_while_the_balls_roll_is_dropped()
+    {
+        using var game = Start(Targets(1, 2, 3));
+        var states = Heard<BattleState>(EventBusConstant.BattleStateChange);
+
+        game.Strike(Vector2.UnitX, 0.2f);
+        game.Step(2);
+        EventBus.Dispatch(EventBusConstant.UIBattleShoot, 1f);
+        game.WaitForRound();
+
+        Assert.Equal(2, game.Battle.currentShootId);
+        Assert.Equal([BattleState.RoundShot, BattleState.RoundEnd, BattleState.RoundStart], states);
+    }
+
+    [Fact]
     public void An_unknown_mode_makes_no_battle()
     {
         using var game = HeadlessGame.WithStage();

@@ -1,3 +1,4 @@
+using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
@@ -136,6 +137,21 @@ public class RuleTests
 
         Assert.Equal((hpOffered, 2, true), (game.Battle.hp, game.Battle.currentShootId, game.Cue.moveAble));
         Assert.Equal(Valid, game.Battle.CheckFoulState(game.Play(Play.Miss)));
+    }
+
+    [Fact]
+    public void A_tutorial_level_that_runs_out_of_hp_is_over_without_an_offer()
+    {
+        using var game = Start(Targets(1, 2) with { hp = 1, type = BattleType.Guide });
+        var states = Heard<BattleState>(EventBusConstant.BattleStateChange);
+
+        game.Strike(-Vector2.UnitY, 0.03f);
+        game.StepUntil(() => states.Contains(BattleState.Finished));
+        game.Step(3);
+
+        Assert.Equal([BattleState.RoundShot, BattleState.RoundEnd, BattleState.Finished], states);
+        Assert.Equal((1, false), (game.Battle.currentShootId, game.Battle.IsLost));
+        Assert.DoesNotContain(ViewId.RevivalView, game.OpenViews);
     }
 
     [Theory]
