@@ -2,6 +2,7 @@ using System.CommandLine;
 using PoolMOX.Tools;
 using PoolMOX.Tools.Bench;
 using PoolMOX.Tools.Clips;
+using PoolMOX.Tools.Kills;
 using PoolMOX.Tools.Levels;
 using PoolMOX.Tools.Players;
 using PoolMOX.Tools.Screens;
@@ -11,6 +12,8 @@ var root = new RootCommand("Authoring and checking tools for the game.")
 {
     ArtCommand.Create(),
     BenchCommand.Create(),
+    KillsCommand.Create(),
+    KillsCommand.CreateChild(),
     LevelsCommand.Create(),
     RecordClipsCommand.Create(),
     MonkeyCommand.Create(),

@@ -3,8 +3,8 @@ using System.Text;
 namespace PoolMOX.Engine.Storage;
 
 /// <summary>
-/// Files in the data folder, by relative or full path. A file is written whole beside the old one and then swapped in, so a
-/// crash leaves the old content or the new, never a part. Failures throw.
+/// Files in the data folder, by relative or full path. A file is written whole beside the old one, put on the disk, and then
+/// swapped in, so a crash or a power cut leaves the old content or the new, never a part. Failures throw.
 /// </summary>
 public static class SaveFiles
 {
@@ -23,7 +23,12 @@ public static class SaveFiles
         var path = PathOf(name);
         var draft = path + ".tmp";
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(draft, bytes);
+        // Without the flush, a power cut soon after the swap can leave the new name on an empty file.
+        using (var file = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            file.Write(bytes);
+            file.Flush(flushToDisk: true);
+        }
         File.Move(draft, path, overwrite: true);
     }
 

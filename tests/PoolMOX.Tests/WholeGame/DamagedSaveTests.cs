@@ -95,12 +95,58 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.False(restarted.HasLogged("load failed"));
     }
 
+    [Fact]
+    public void A_draft_that_a_kill_left_is_passed_over_and_written_over()
+    {
+        var whole = folder.Saved("Item").ToJsonString();
+        File.WriteAllText(Path.Combine(folder.Path, "Item.tmp"), whole[..(whole.Length / 2)]);
+
+        using var game = folder.StartAt(DataGame.Noon.AddMinutes(1));
+        Assert.DoesNotContain(IsKept, kept => !kept.Value());
+        DataBase.Item.IncreaseCoin(1);
+        DataBase.SaveAll();
+
+        Assert.False(File.Exists(Path.Combine(folder.Path, "Item.tmp")));
+        Assert.Equal(DataBase.Item.ToJson(), File.ReadAllText(Path.Combine(folder.Path, "Item")));
+        Assert.False(game.HasLogged("load failed"));
+    }
+
+    [Fact]
+    public void Files_that_take_no_writes_keep_what_they_held_and_are_written_once_they_do()
+    {
+        var saved = SavedFiles();
+        // A folder in each draft's place refuses the write, as a full disk would, and leaves the saved files as they are.
+        var blocks = saved.Keys.Select(key => Directory.CreateDirectory(Path.Combine(folder.Path, $"{key}.tmp"))).ToList();
+        using (var game = HeadlessGame.Launch(folder.Options))
+        {
+            using var player = new ScriptedPlayer(game, seed: 1);
+            player.PlayUntil(() => player.Wins == 1, strokesAllowed: 100);
+            game.SetPaused(true);
+
+            Assert.Equal(saved, SavedFiles());
+            var changed = DataBase.TABLE_LIST.Where(table => table.ToJson() != saved[table.Key]).Select(table => table.Key);
+            Assert.Contains("Battle", changed);
+            Assert.All(changed, key => Assert.True(game.HasLogged($"Table:{key} save failed")));
+
+            game.SetPaused(false);
+            blocks.ForEach(block => block.Delete());
+            game.Quit();
+            Assert.All(DataBase.TABLE_LIST, table => Assert.Equal(table.ToJson(), SavedFiles()[table.Key]));
+        }
+
+        using var restarted = HeadlessGame.WithData(folder.Options);
+        Assert.False(restarted.HasLogged("load failed"));
+    }
+
     private static string With(JsonObject record, string field, string json)
     {
         var changed = record.DeepClone();
         changed[field] = JsonNode.Parse(json);
         return changed.ToJsonString();
     }
+
+    private Dictionary<string, string> SavedFiles() => Enum.GetValues<Tables>()
+        .ToDictionary(table => $"{table}", table => File.ReadAllText(Path.Combine(folder.Path, $"{table}")));
 
     private void PlayAStrokeAfterLaunch()
     {

@@ -11,6 +11,7 @@ public static class BenchCommand
         ("physics", PhysicsBench.Measure),
         ("prediction", PredictionBench.Measure),
         ("logic", LogicBench.Measure),
+        ("saves", SaveBench.Measure),
         ("screens", OpeningBench.Measure),
         ("window", WindowBench.Measure),
     ];

@@ -18,7 +18,7 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
     /// <summary>Whether the record has changed since it was last written.</summary>
     protected bool IsDirty { get; set; }
 
-    private string Key => Name.ToString();
+    public string Key => Name.ToString();
 
     public void Load()
     {
@@ -46,7 +46,7 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
         try
         {
             SetUnreadableFileAside();
-            DataManager.SaveData(Key, JsonSerializer.Serialize(Record, JsonUtils.Options));
+            DataManager.SaveData(Key, ToJson());
             IsDirty = false;
         }
         catch (Exception exception)
@@ -54,6 +54,8 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
             Logger.Error($"Table:{Key} save failed. {exception.Message}");
         }
     }
+
+    public string ToJson() => JsonSerializer.Serialize(Record, JsonUtils.Options);
 
     private T? Read()
     {
