@@ -31,8 +31,8 @@ public sealed class GuideBattlePanel : ViewComp
         view.fingerTrans = Group(GuideHand.Picture()).At(FingerStart).Hidden(),
         view.powerGuide = PowerGuide.Template(view.powerSlider),
         view.skipButton = TextButton(
-                Theme.Second, new(250, 72), view.OnSkipGuideButtonClick, Term("Guide_Skip"), Icon("glyph_skip", 36))
-            .Sounding().At(Anchor.TopRight, -140, -54).Hidden().Object));
+                Theme.Second, new(280, 72), view.OnSkipGuideButtonClick, Term("Guide_Skip"), Icon("glyph_skip", 36))
+            .Sounding().At(Anchor.TopRight, -155, -54).Hidden().Object));
 
     public void OnSkipGuideButtonClick() => OpenEndPop();
 
