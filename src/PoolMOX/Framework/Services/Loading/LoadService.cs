@@ -24,9 +24,6 @@ public sealed class LoadService
     /// <summary>The hook for a change of scene: gives back everything that came from the asset store.</summary>
     internal void OnSceneLoadStart() => ReleaseAssets();
 
-    // A key that holds an asset of another kind holds none of this kind.
-    private static bool IsStored<TAsset>(string id) => AssetStore.Exists(id) && AssetStore.Get<object>(id) is TAsset;
-
     private static SoundClip ReadSound(string path) =>
         SoundClip.FromWav(Path.GetFileNameWithoutExtension(path), SaveFiles.ReadBytes(path));
 
@@ -47,14 +44,23 @@ public sealed class LoadService
         {
             AssetLoadType.LatestLocal when Service.Asset.HasPatchUpdate(id) =>
                 FromFile(AssetService.PatchDir + Service.Asset.GetPatchVersion(id)!.path),
-            AssetLoadType.Local or AssetLoadType.LatestLocal when IsStored<TAsset>(id) =>
-                contentOf(CacheAsset(await AssetStore.Load<TAsset>(id))),
+            AssetLoadType.Local or AssetLoadType.LatestLocal when AssetStore.Exists(id) => await FromStore(id, contentOf),
             AssetLoadType.Patch => FromFile(AssetService.PatchDir + id),
             AssetLoadType.Remote when readsRemote => FromFile(AssetService.RemoteDir + id),
             _ => null,
         };
 
         T? FromFile(string path) => SaveFiles.Exists(path) ? readFile(path) : null;
+    }
+
+    // A key that holds an asset of another kind holds none of this kind.
+    private async Flow<T?> FromStore<TAsset, T>(string id, Func<TAsset, T> contentOf) where TAsset : class where T : class
+    {
+        var asset = await AssetStore.Load<object>(id);
+        if (asset is TAsset wanted)
+            return contentOf(CacheAsset(wanted));
+        AssetStore.Release(asset);
+        return null;
     }
 
     private T CacheAsset<T>(T asset)
