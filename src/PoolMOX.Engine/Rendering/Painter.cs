@@ -9,11 +9,7 @@ internal sealed class Painter : IDisposable
 {
     private const int MaxTintFilters = 1024;
 
-    // Larger pictures are shown small only for a moment, as a pop-up grows: not worth the stall of making their reduced copies.
-    private const int MostPixelsToMinify = 256 * 256;
-
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions Minified = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly SKPaint paint = new();
     private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];
@@ -172,11 +168,11 @@ internal sealed class Painter : IDisposable
         DropTintFilters();
     }
 
+    // Pictures are rasterised at the size they rest at, and shown much smaller only as they grow or shrink, or in a reduced
+    // copy of a screen: not worth the stall of making their reduced copies, which a graphics driver may take long over.
     private SKSamplingOptions Sampling(SKImage image, Rect area)
     {
         var (shown, own) = (Vector2.Abs(area.Size) * Scale, new Vector2(image.Width, image.Height));
-        if (shown.X < own.X * 0.6f && own.X * own.Y <= MostPixelsToMinify)
-            return Minified;
         // A backdrop at its own size gains nothing from smoothing, which doubles its cost without a graphics card.
         var isBackdrop = image.AlphaType == SKAlphaType.Opaque && toDevice.M12 == 0 && Vector2.Distance(shown, own) < 1;
         return isBackdrop ? SKSamplingOptions.Default : Smooth;
