@@ -18,6 +18,8 @@ public abstract class AbsentLoginMgr : ILoginMgr
     public string GetUserData() => "";
 }
 
+/// <summary>The login for the editor platform. A desktop goes through the Android login and the SDK's stand-in instead.</summary>
 public sealed class EditorLoginMgr : AbsentLoginMgr;
 
+/// <summary>The login for iOS, where there is no native side to log in with.</summary>
 public sealed class iOSLoginMgr : AbsentLoginMgr;

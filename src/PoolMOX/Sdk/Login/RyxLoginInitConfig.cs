@@ -6,6 +6,7 @@ public sealed class RyxLoginInitConfig
     public RyxLoginTypeEnum loginType;
 }
 
+/// <summary>The providers that the native login knows.</summary>
 public enum RyxLoginTypeEnum
 {
     DEFAULT,

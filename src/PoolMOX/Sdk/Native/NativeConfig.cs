@@ -18,6 +18,7 @@ public static class NativeConfig
     public static bool LOG_ENABLE { get => LogSwitch.Value; internal set => LogSwitch.Value = value; }
 }
 
+/// <summary>The platforms that the native SDK has a configuration for.</summary>
 public enum RyxPlatformEnum
 {
     EDITOR,

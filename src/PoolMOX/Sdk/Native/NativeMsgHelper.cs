@@ -14,6 +14,7 @@ public static class NativeMsgHelper
     };
 }
 
+/// <summary>The part of the game that a message from the native SDK is for.</summary>
 public enum NativeMsgType
 {
     INVALID,

@@ -12,6 +12,7 @@ public enum PredictMode
     RealSimulate,
 }
 
+/// <summary>Names a prediction mode in analytics.</summary>
 public static class PredictModeHelper
 {
     public static string GetName(PredictMode mode) => Enum.GetName(mode) ?? "undefine";

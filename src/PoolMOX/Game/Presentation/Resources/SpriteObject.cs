@@ -1,5 +1,6 @@
 namespace PoolMOX.Game.Presentation;
 
+/// <summary>How a sprite is loaded: at once, in the next frame, or by an asset hold that keeps it while in use.</summary>
 public enum ResourceLoadType
 {
     RESOURCES_SYNC = 0,

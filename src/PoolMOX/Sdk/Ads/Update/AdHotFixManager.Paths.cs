@@ -1,5 +1,6 @@
 namespace PoolMOX.Sdk;
 
+/// <summary>The kind of an ad configuration's file, which gives its name's suffix.</summary>
 public enum FileTypeEnum
 {
     NONE,

@@ -6,12 +6,14 @@ public static class SDKLoginConstant
     public const string FACEBOOK = "Facebook";
 }
 
+/// <summary>The logins, each numbered by its place among the enabling flags.</summary>
 public enum SDKLoginEnum
 {
     DEFAULT,
     FACEBOOK,
 }
 
+/// <summary>Finds a login's place among the enabling flags by its name.</summary>
 public static class SDKLoginConstantHelper
 {
     /// <summary>The login's place among the flags, from 1; -1 for an unknown name.</summary>

@@ -8,6 +8,7 @@ public static class SDKNameConstant
     public const string APP_FLYER = "AppFlyer";
 }
 
+/// <summary>The optional parts, each numbered by its place among the enabling flags.</summary>
 public enum SDKNameEnum
 {
     NONE,
@@ -16,6 +17,7 @@ public enum SDKNameEnum
     APP_FLYER,
 }
 
+/// <summary>Finds an optional part's place among the enabling flags by its name.</summary>
 public static class SDKNameConstantHelper
 {
     /// <summary>The part's place among the flags, from 1; -1 for an unknown name.</summary>
