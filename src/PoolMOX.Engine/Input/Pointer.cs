@@ -5,8 +5,6 @@ public static class Pointer
 {
     public static Vector2 Position => PointerDispatcher.Current.Position;
 
-    public static bool IsDown => PointerDispatcher.Current.IsDown;
-
     /// <summary>
     /// While off, no new press, click or turn of the wheel reaches anything. A touch under way still gets its release.
     /// </summary>
