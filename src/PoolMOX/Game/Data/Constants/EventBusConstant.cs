@@ -45,7 +45,7 @@ public static class EventBusConstant
     public const string BattleBallEnumSelect = nameof(BattleBallEnumSelect); // BallEnum
     public const string BattleFoulState = nameof(BattleFoulState); // FoulState
     public const string BattlePityTrigger = nameof(BattlePityTrigger); // BallBase
-    public const string BattleNormalWin = nameof(BattleNormalWin); // BattleNormalBase; none from the tutorial
+    public const string BattleNormalWin = nameof(BattleNormalWin); // BattleNormalBase; from the tutorial, no argument
     public const string BattleNormalLose = nameof(BattleNormalLose);
     public const string BattleTimeUp = nameof(BattleTimeUp);
 
