@@ -1,5 +1,6 @@
 namespace PoolMOX.Engine.Hosting;
 
+/// <summary>How much a line of the log matters.</summary>
 public enum LogLevel
 {
     Debug,
@@ -8,6 +9,7 @@ public enum LogLevel
     Exception,
 }
 
+/// <summary>One line of the log.</summary>
 public sealed record LogEntry(LogLevel Level, string Text, Exception? Exception = null);
 
 /// <summary>The host's console. Any thread may write to it.</summary>

@@ -3,6 +3,7 @@ namespace PoolMOX.Engine.Input;
 // An event goes to the nearest object, at or above the one that was hit, with a live handler of its kind, and there to all of
 // them.
 
+/// <summary>Hears a press on its object.</summary>
 public interface IPressHandler
 {
     void OnPress(PointerEvent pointer);
@@ -20,6 +21,7 @@ public interface IClickHandler
     void OnClick(PointerEvent pointer);
 }
 
+/// <summary>Hears a press on its object that grows into a drag, until the pointer is let go.</summary>
 public interface IDragHandler
 {
     /// <summary>A press that may become this handler's drag.</summary>
@@ -32,6 +34,7 @@ public interface IDragHandler
     void OnDragEnd(PointerEvent pointer) { }
 }
 
+/// <summary>Hears the mouse wheel turned over its object.</summary>
 public interface IWheelHandler
 {
     void OnWheel(PointerEvent pointer);

@@ -30,6 +30,7 @@ public enum Ease
     Step,
 }
 
+/// <summary>Turns a share of a tween's time into a share of its way, by its ease.</summary>
 public static class Easing
 {
     private const float Overshoot = 1.70158f;

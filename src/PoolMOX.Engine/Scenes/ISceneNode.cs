@@ -10,6 +10,7 @@ public interface ISceneNode
     bool IsDestroyed { get; }
 }
 
+/// <summary>What can be asked of any scene node, object or component alike.</summary>
 public static class SceneNodes
 {
     /// <summary>Whether there is such a thing, and it has not been destroyed.</summary>

@@ -1,3 +1,4 @@
+using PoolMOX.Framework.Utilities;
 using PoolMOX.Game.Data;
 
 namespace PoolMOX.Game.Presentation;
@@ -24,7 +25,7 @@ public static class LocalizeManager
         Localiser.Refresh();
     }
 
-    public static string? ReadFile(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
+    public static string? ReadFile(string path) => FileUtil.ReadFile(path);
 
     private static void Import(Func<string?> read, string failure)
     {
