@@ -66,7 +66,10 @@ public static class AssetStore
         foreach (var key in keys)
             Retain(key);
         if (host.PreparesAssets)
-            await Task.Run(() => Array.ForEach(assets, asset => (Make(asset.key, asset.Item2) as Sprite)?.Prepare()));
+        {
+            await Task.Run(() =>
+                Parallel.ForEach(assets, RasterCache.Preparing, asset => (Make(asset.key, asset.Item2) as Sprite)?.Prepare()));
+        }
     }
 
     /// <summary>Frees the pixels of pictures that are neither shown nor held, and in a window reclaims memory at once.</summary>
@@ -76,7 +79,7 @@ public static class AssetStore
 
         // Headless hosts share their process, where a collection would stop them all.
         if (Host.Current is not HeadlessHost)
-            GC.Collect();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     public static int UseCount(string key) => Local.Value.Uses.GetValueOrDefault(key);

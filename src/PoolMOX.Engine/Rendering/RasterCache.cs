@@ -17,18 +17,30 @@ internal sealed class RasterCache : IDisposable
     // While a window is dragged to a new size, the old pixels are stretched.
     private const int FramesToSettle = 12;
 
+    // More threads at once would raise the peak of memory more than they shorten the wait.
+    private const int MostPreparing = 4;
+
+    // How far a stand-in may be from the density asked for: two octaves.
+    private const int StandInSteps = 2 * StepsPerOctave;
+
     private static readonly HostLocal<RasterCache> Local = new(() => new());
 
     private readonly Dictionary<(Sprite Sprite, int Step), Raster> entries = [];
     private readonly HashSet<Sprite> prepared = [];
     private readonly Queue<(Sprite, int)> awaitingUpload = [];
+    private readonly HashSet<(Sprite, int)> beingMade = [];
     private readonly Lock guard = new();
     private long bytes, drawing, resizedAt;
+    private bool makesAhead;
 
     /// <summary>The screen density that the entries were made for.</summary>
     private float rasterDensity = 1;
 
     public static RasterCache Current => Local.Value;
+
+    /// <summary>Work done ahead takes at most half the processor's cores, and leaves the rest to the frames.</summary>
+    public static ParallelOptions Preparing { get; } =
+        new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, MostPreparing) };
 
     /// <summary>The window's pixels to a canvas unit.</summary>
     public float ScreenDensity { get; private set; } = 1;
@@ -62,34 +74,40 @@ internal sealed class RasterCache : IDisposable
             return;
         lock (guard)
             prepared.Add(sprite);
-        Get(sprite, ScreenDensity);
+        MakeReady(sprite, ScreenDensity);
     }
 
+    /// <summary>Makes the pixels for that density unless they are there already. Any thread may call this.</summary>
+    public void MakeReady(Sprite sprite, float density)
+    {
+        var step = StepOf(sprite, density);
+        lock (guard)
+        {
+            if (Find(sprite, step) is not null)
+                return;
+        }
+        Make(sprite, step);
+    }
+
+    /// <summary>
+    /// The pixels for that density. In a window, a copy at another density stands in while the right one is made on another
+    /// thread, so that a picture first drawn at a new size doesn't stall the frame.
+    /// </summary>
     public Raster Get(Sprite sprite, float density)
     {
         var step = StepOf(sprite, density);
-        float madeFor;
         lock (guard)
         {
-            if (entries.TryGetValue((sprite, step), out var known))
-            {
-                known.LastUse = drawing;
+            if (Find(sprite, step) is { } known)
                 return known;
+            if (makesAhead && NearestTo(sprite, step) is { } standIn)
+            {
+                if (beingMade.Add((sprite, step)))
+                    MakeAhead(sprite, step);
+                return standIn;
             }
-            madeFor = rasterDensity;
         }
-
-        var raster = new Raster(sprite, madeFor * MathF.Pow(2, step / (float)StepsPerOctave));
-        lock (guard)
-        {
-            RasterCount++;
-            // Another thread may have been quicker, or the window may have changed its size meanwhile.
-            if (madeFor == rasterDensity && !entries.ContainsKey((sprite, step)))
-                Add((sprite, step), raster);
-            else
-                raster.Dispose();
-        }
-        return Get(sprite, density);
+        return Make(sprite, step);
     }
 
     /// <summary>Drops the pixels of the sprites that were not in the latest picture and that are not held.</summary>
@@ -116,16 +134,72 @@ internal sealed class RasterCache : IDisposable
     {
         if (screenDensity != ScreenDensity)
             (ScreenDensity, resizedAt) = (screenDensity, drawing);
-        var isInWindow = Host.Current.PreparesAssets;
-        if (rasterDensity == ScreenDensity || (isInWindow && entries.Count > 0 && drawing - resizedAt < FramesToSettle))
+        makesAhead = Host.Current.PreparesAssets;
+        if (rasterDensity == ScreenDensity || (makesAhead && entries.Count > 0 && drawing - resizedAt < FramesToSettle))
             return;
         rasterDensity = ScreenDensity;
         Drop(entries.Keys.ToArray());
-        if (isInWindow)
+        if (makesAhead)
             PrepareInBackground([.. prepared]);
     }
 
-    private void PrepareInBackground(Sprite[] sprites) => _ = Task.Run(() => Array.ForEach(sprites, Prepare));
+    private void PrepareInBackground(Sprite[] sprites) => _ = Task.Run(() => Parallel.ForEach(sprites, Preparing, Prepare));
+
+    private Raster? Find(Sprite sprite, int step)
+    {
+        if (!entries.TryGetValue((sprite, step), out var known))
+            return null;
+        known.LastUse = drawing;
+        return known;
+    }
+
+    // A sharper copy first, since a softer one would show its blur.
+    private Raster? NearestTo(Sprite sprite, int step)
+    {
+        for (var distance = 1; distance <= StandInSteps; distance++)
+        {
+            if ((Find(sprite, step + distance) ?? Find(sprite, step - distance)) is { } near)
+                return near;
+        }
+        return null;
+    }
+
+    private Raster Make(Sprite sprite, int step)
+    {
+        float madeFor;
+        lock (guard)
+            madeFor = rasterDensity;
+
+        var raster = new Raster(sprite, madeFor * MathF.Pow(2, step / (float)StepsPerOctave));
+        Raster? quicker;
+        lock (guard)
+        {
+            RasterCount++;
+            if (madeFor == rasterDensity && !entries.ContainsKey((sprite, step)))
+            {
+                Add((sprite, step), raster);
+                return raster;
+            }
+            quicker = Find(sprite, step);
+        }
+        // Another thread was quicker, or the window changed its size meanwhile.
+        raster.Dispose();
+        return quicker ?? Make(sprite, step);
+    }
+
+    // Apart from Get, whose every call would otherwise allocate what this lambda captures.
+    private void MakeAhead(Sprite sprite, int step) => _ = Task.Run(() =>
+    {
+        try
+        {
+            Make(sprite, step);
+        }
+        finally
+        {
+            lock (guard)
+                beingMade.Remove((sprite, step));
+        }
+    });
 
     private void Add((Sprite, int) key, Raster raster)
     {

@@ -72,7 +72,7 @@ public sealed class Sprite : Texture
             return;
         var cache = RasterCache.Current;
         var density = cache.ScreenDensity * Screen.RenderScale * Screen.Height / (2 * camera.HalfHeight * PixelsPerUnit);
-        await Task.Run(() => { cache.Get(this, density); });
+        await Task.Run(() => cache.MakeReady(this, density));
     }
 
     public override string ToString() => Name;

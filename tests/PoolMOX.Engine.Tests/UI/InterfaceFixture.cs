@@ -7,13 +7,19 @@ public abstract class InterfaceFixture : IDisposable
     protected static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
 
     protected InterfaceFixture()
+        : this(new HeadlessHost())
     {
+    }
+
+    protected InterfaceFixture(HeadlessHost game)
+    {
+        Game = game;
         Camera = new SceneObject().Add(new Camera { Shows = Stage.Interface, Depth = 1 });
         Canvas = new SceneObject("Canvas").Add<Canvas>().Object;
         Canvas.Add<HitTester>();
     }
 
-    protected HeadlessHost Game { get; } = new();
+    protected HeadlessHost Game { get; }
 
     protected Camera Camera { get; }
 
