@@ -23,6 +23,16 @@ public sealed class RenderTexture(int width, int height) : Texture
     /// <summary>Supplies the pixels on demand, so that a film nobody sees is never decoded.</summary>
     internal Func<SKImage?>? Feed { get; set; }
 
+    /// <summary>
+    /// A texture for the whole screen with as many pixels as the window gives it, since finer ones would only be filled to be
+    /// thrown away.
+    /// </summary>
+    public static RenderTexture ForScreen()
+    {
+        var density = RasterCache.Current.ScreenDensity;
+        return new((int)MathF.Round(Screen.Width * density), (int)MathF.Round(Screen.Height * density));
+    }
+
     /// <summary>A texture from the pool, of unknown content, for use within one pass.</summary>
     public static RenderTexture Borrow(int width, int height) => Renderer.Current.Borrow(Math.Max(width, 1), Math.Max(height, 1));
 

@@ -125,6 +125,14 @@ public sealed class DrawingTests : InterfaceFixture
         Assert.Equal((Color.Black, Color.Black), (ColorAt(170, 320), ColorAt(170, -350)));
     }
 
+    [Fact]
+    public void A_texture_for_the_screen_has_as_many_pixels_as_the_latest_picture()
+    {
+        Assert.Equal(Screen.Size, RenderTexture.ForScreen().Size);
+        using var _ = Game.TakePicture(Screen.Width / 2);
+        Assert.Equal(Screen.Size / 2, RenderTexture.ForScreen().Size);
+    }
+
     [Theory, InlineData(1), InlineData(0.99f)]
     public void A_line_follows_its_corners_and_turns_back_on_itself(float alpha)
     {

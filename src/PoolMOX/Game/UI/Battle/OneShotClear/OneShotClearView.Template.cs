@@ -34,7 +34,7 @@ public sealed partial class OneShotClearView
     private SceneObject Backdrop()
     {
         sceneCamera = Group().Add(TableCamera());
-        sceneImage.Texture = sceneCamera.Target = new(Screen.Width, Screen.Height);
+        sceneImage.Texture = sceneCamera.Target = RenderTexture.ForScreen();
         blurCamera = Group().Hidden().Add(TableCamera())
             .Having(new GaussianBlur { shader = GaussianBlur.SevenSamples })
             .Having(new PostVolume(new DepthOfField().Override(FocalLength)))

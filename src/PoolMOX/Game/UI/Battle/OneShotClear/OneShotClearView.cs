@@ -127,7 +127,7 @@ public sealed partial class OneShotClearView : ViewComp
     /// <summary>Renders the table and, through the camera's stack, the interface over it, and blurs both.</summary>
     private RenderTexture RenderBlurTexture()
     {
-        var still = blurCamera.Target = new RenderTexture(Screen.Width, Screen.Height);
+        var still = blurCamera.Target = RenderTexture.ForScreen();
         bgImage.Object.Active = blurCamera.Object.Active = blurCamera.PostProcessing = true;
         blurCamera.Render();
         bgImage.Object.Active = blurCamera.Object.Active = blurCamera.PostProcessing = false;
