@@ -67,12 +67,19 @@ public static class AssetStore
             Retain(key);
         if (host.PreparesAssets)
         {
-            await Task.Run(() =>
-                Parallel.ForEach(assets, RasterCache.Preparing, asset => (Make(asset.key, asset.Item2) as Sprite)?.Prepare()));
+            // Awaited, the loop throws its first fault as it is, not wrapped with the others.
+            await Task.Run(() => Parallel.ForEachAsync(assets, RasterCache.Preparing, (asset, _) =>
+            {
+                (Make(asset.key, asset.Item2) as Sprite)?.Prepare();
+                return ValueTask.CompletedTask;
+            }));
         }
     }
 
-    /// <summary>Frees the pixels of pictures that are neither shown nor held, and in a window reclaims memory at once.</summary>
+    /// <summary>
+    /// Frees the pixels of pictures that are neither shown nor held, and in a window begins at once to reclaim memory, in the
+    /// background so that no frame waits for it.
+    /// </summary>
     public static void UnloadUnused()
     {
         RasterCache.Current.DropUnused(sprite => UseCount(sprite.Name) > 0);

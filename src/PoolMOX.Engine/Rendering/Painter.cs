@@ -108,8 +108,14 @@ internal sealed class Painter : IDisposable
     {
         var stretch = Vector2.Abs(area.Size) / texture.Size;
         var density = Density * Math.Max(stretch.X, stretch.Y);
-        if (texture is Sprite sprite && RasterCache.Current.Get(sprite, density).Patches is { } patches)
+        // A sprite's raster is asked for once, since a second call may meet another one that has arrived meanwhile.
+        if (texture is Sprite sprite && RasterCache.Current.Get(sprite, density) is var raster)
         {
+            if (raster.Patches is not { } patches)
+            {
+                DrawImage(raster.Whole, area, Tint);
+                return;
+            }
             foreach (var (patch, place) in patches)
                 DrawImage(patch, new Rect(area.Min + place.Min * area.Size, place.Size * area.Size), Tint);
         }

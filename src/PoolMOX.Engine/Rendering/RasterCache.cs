@@ -18,7 +18,7 @@ internal sealed class RasterCache : IDisposable
     private const int FramesToSettle = 12;
 
     // More threads at once would raise the peak of memory more than they shorten the wait.
-    private const int MostPreparing = 4;
+    private const int MostPreparing = 3;
 
     // How far a stand-in may be from the density asked for: two octaves.
     private const int StandInSteps = 2 * StepsPerOctave;
@@ -28,10 +28,16 @@ internal sealed class RasterCache : IDisposable
     private readonly Dictionary<(Sprite Sprite, int Step), Raster> entries = [];
     private readonly HashSet<Sprite> prepared = [];
     private readonly Queue<(Sprite, int)> awaitingUpload = [];
-    private readonly HashSet<(Sprite, int)> beingMade = [];
+    /// <summary>What stands in for these, with the latest drawing that asked for each.</summary>
+    private readonly Dictionary<(Sprite, int), long> beingMade = [];
+
+    /// <summary>What failed on another thread, to be made on the frame's, where its fault shows.</summary>
+    private readonly HashSet<(Sprite, int)> unmakeable = [];
+
+    private readonly SemaphoreSlim makingAhead = new(Preparing.MaxDegreeOfParallelism);
     private readonly Lock guard = new();
     private long bytes, drawing, resizedAt;
-    private bool makesAhead;
+    private bool makesAhead, isDisposed;
 
     /// <summary>The screen density that the entries were made for.</summary>
     private float rasterDensity = 1;
@@ -100,10 +106,11 @@ internal sealed class RasterCache : IDisposable
         {
             if (Find(sprite, step) is { } known)
                 return known;
-            if (makesAhead && NearestTo(sprite, step) is { } standIn)
+            if (makesAhead && !unmakeable.Contains((sprite, step)) && NearestTo(sprite, step) is { } standIn)
             {
-                if (beingMade.Add((sprite, step)))
+                if (!beingMade.ContainsKey((sprite, step)))
                     MakeAhead(sprite, step);
+                beingMade[(sprite, step)] = drawing;
                 return standIn;
             }
         }
@@ -120,7 +127,10 @@ internal sealed class RasterCache : IDisposable
     public void Dispose()
     {
         lock (guard)
+        {
+            isDisposed = true;
             Drop(entries.Keys.ToArray());
+        }
     }
 
     // What is blown up beyond the window's size, such as rays, is soft anyway, and would take long to draw in full.
@@ -175,29 +185,41 @@ internal sealed class RasterCache : IDisposable
         lock (guard)
         {
             RasterCount++;
-            if (madeFor == rasterDensity && !entries.ContainsKey((sprite, step)))
+            if (madeFor == rasterDensity && !entries.ContainsKey((sprite, step)) && !isDisposed)
             {
                 Add((sprite, step), raster);
                 return raster;
             }
             quicker = Find(sprite, step);
         }
-        // Another thread was quicker, or the window changed its size meanwhile.
+        // Another thread was quicker, the window changed its size meanwhile, or the cache has gone with its host.
         raster.Dispose();
-        return quicker ?? Make(sprite, step);
+        return quicker ?? (isDisposed ? raster : Make(sprite, step));
     }
 
-    // Apart from Get, whose every call would otherwise allocate what this lambda captures.
-    private void MakeAhead(Sprite sprite, int step) => _ = Task.Run(() =>
+    // Apart from Get, whose every call would otherwise allocate what this lambda captures. A size that the frames stopped
+    // asking for while it waited its turn, as in a zoom, is not made at all.
+    private void MakeAhead(Sprite sprite, int step) => _ = Task.Run(async () =>
     {
+        await makingAhead.WaitAsync();
         try
         {
-            Make(sprite, step);
+            bool isWanted;
+            lock (guard)
+                isWanted = !isDisposed && beingMade[(sprite, step)] >= drawing - 1;
+            if (isWanted)
+                Make(sprite, step);
+        }
+        catch (Exception)
+        {
+            lock (guard)
+                unmakeable.Add((sprite, step));
         }
         finally
         {
             lock (guard)
                 beingMade.Remove((sprite, step));
+            makingAhead.Release();
         }
     });
 

@@ -1,3 +1,5 @@
+using PoolMOX.Engine.Tests.Hosting;
+
 namespace PoolMOX.Engine.Tests.Assets;
 
 public sealed class AssetTests : IDisposable
@@ -33,6 +35,33 @@ public sealed class AssetTests : IDisposable
         Assert.All(["nothing", "noise", "rules"],
             key => Assert.Contains(
                 key, Assert.Throws<AssetException>(() => host.Finish(AssetStore.Load<SoundClip>(key))).Message));
+    }
+
+    [Fact]
+    public void A_preload_that_prepares_on_other_threads_names_the_asset_that_failed()
+    {
+        var catalog = new AssetCatalog();
+        catalog.Add("plain", () => Sprite.FromSvg("plain", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"/>"""), "L");
+        catalog.Add("broken", () => throw new InvalidDataException("Not a picture."), "L");
+        using var host = new AheadHost(new() { Assets = catalog });
+
+        var failure = Fault();
+        host.StepUntilBackground(() => failure.IsCompleted);
+
+        Assert.Contains("broken", failure.Result);
+
+        static async Flow<string> Fault()
+        {
+            try
+            {
+                await AssetStore.Preload("L");
+                return "";
+            }
+            catch (AssetException exception)
+            {
+                return exception.Message;
+            }
+        }
     }
 
     [Fact]

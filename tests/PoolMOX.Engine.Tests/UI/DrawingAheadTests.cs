@@ -1,6 +1,8 @@
+using PoolMOX.Engine.Tests.Hosting;
+
 namespace PoolMOX.Engine.Tests.UI;
 
-/// <summary>Drawing on a host that, like a window, makes pictures ready on other threads.</summary>
+/// <summary>Drawing on a host that makes pictures ready on other threads.</summary>
 public sealed class DrawingAheadTests() : InterfaceFixture(new AheadHost())
 {
     [Fact]
@@ -20,10 +22,5 @@ public sealed class DrawingAheadTests() : InterfaceFixture(new AheadHost())
         Assert.InRange(standIn.B, 0.1f, 0.9f);
         Assert.Equal(Red, own);
         Assert.Equal(rasters + 1, Renderer.RasterCount);
-    }
-
-    private sealed class AheadHost : HeadlessHost
-    {
-        protected override bool PreparesAssets => true;
     }
 }

@@ -3,7 +3,10 @@ namespace PoolMOX.Game.Presentation;
 /// <summary>Blurs a reduced copy of the picture in two passes, one down and one across.</summary>
 public sealed class GaussianBlur : PostEffectBase
 {
-    /// <summary>Seven samples along a line, <c>_offsets</c> pixels apart.</summary>
+    /// <summary>
+    /// Seven samples along a line, <c>_offsets</c> apart in pixels of the reduced copy of a full-sized screen, so that the blur
+    /// looks the same whatever the size of the picture.
+    /// </summary>
     public static readonly Shader SevenSamples = new("""
         uniform shader source;
         uniform float4 _offsets;
@@ -32,7 +35,7 @@ public sealed class GaussianBlur : PostEffectBase
             return;
         var (width, height) = (source.Width >> downSample, source.Height >> downSample);
         var (first, second) = (RenderTexture.Borrow(width, height), RenderTexture.Borrow(width, height));
-        material.Set("size", first.Size);
+        material.Set("size", new Vector2(Screen.Width >> downSample, Screen.Height >> downSample));
         first.CopyFrom(source);
         for (var pass = 0; pass < iteration; pass++)
         {
