@@ -22,10 +22,16 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
 
     public void Load()
     {
-        if (Read() is { } saved)
+        if (Read(out var text) is { } saved)
+        {
             Record = saved;
+            PrepareWriting(() => JsonUtils.ParseWhole<T>(text!));
+        }
         else
+        {
             FirstInit();
+            PrepareWriting(() => new T());
+        }
         Record.PostLoad();
     }
 
@@ -57,9 +63,13 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
 
     public string ToJson() => JsonSerializer.Serialize(Record, JsonUtils.Options);
 
-    private T? Read()
+    // The serializer readies a type on its first write, which would stall the frame of the first save by up to tens of
+    // milliseconds. So a copy of the record, made afresh, is written once on another thread instead.
+    private static void PrepareWriting(Func<T> copy) => _ = Task.Run(() => JsonSerializer.Serialize(copy(), JsonUtils.Options));
+
+    private T? Read(out string? text)
     {
-        string? text = null;
+        text = null;
         try
         {
             text = DataManager.GetData(Key);
