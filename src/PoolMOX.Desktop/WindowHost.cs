@@ -37,19 +37,24 @@ internal sealed unsafe class WindowHost(Window window, Speakers? speakers, LogFi
         {
             var seconds = WaitForNextFrame();
             HandleEvents();
-            if (ExitCode is not null || IsPaused)
-                continue;
-            var began = clock.Elapsed;
-            RunFrame(seconds);
-            speakers?.Refill();
-            FollowScreenSetting();
-            window.Present(Renderer.Current);
-            Options.FrameTimed?.Invoke(clock.Elapsed - began);
+            if (ExitCode is null && !IsPaused)
+                Frame(seconds);
+            log.Flush();
         }
         Quit();
     }
 
     protected override void Write(LogEntry entry) => log.Write(entry);
+
+    private void Frame(double seconds)
+    {
+        var began = clock.Elapsed;
+        RunFrame(seconds);
+        speakers?.Refill();
+        FollowScreenSetting();
+        window.Present(Renderer.Current);
+        Options.FrameTimed?.Invoke(clock.Elapsed - began);
+    }
 
     protected override void OpenUrl(string url)
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace PoolMOX.Engine.UI;
@@ -19,6 +20,8 @@ internal static class Fonts
     /// </summary>
     public static List<(string Text, SKTypeface Face)> Runs(string text, SKTypeface face)
     {
+        if (Ascii.IsValid(text))
+            return text.Length == 0 ? [] : [(text, face)];
         using var font = new SKFont(face);
         List<(string Text, SKTypeface Face)> runs = [];
         foreach (var letter in text.EnumerateRunes())

@@ -27,6 +27,16 @@ public static class MapLoader
         return mapInfo;
     }
 
+    /// <summary>
+    /// Reads a map on another thread and drops it, so that the reader is ready for maps before a screen opens the first one,
+    /// which would otherwise stall that frame by tens of milliseconds.
+    /// </summary>
+    public static async Flow PrepareReading(string mapName)
+    {
+        if (await Config.LoadText(mapName) is { Length: > 0 } text)
+            _ = Task.Run(() => ParseFromJsonString(text));
+    }
+
     /// <summary>Reads a map's text just as it stands.</summary>
     public static MapInfo ParseFromJsonString(string str) => ConfigJson.Read<MapInfo>(str);
 

@@ -33,6 +33,7 @@ public sealed class GameManager : Component
 
     public Flow Initialize()
     {
+        MapLoader.PrepareReading(GuideMap).Forget();
         LocalizeManager.Init();
         EventManager.INSTANCE.Init();
         return Flow.Done;
