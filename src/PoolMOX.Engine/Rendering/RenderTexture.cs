@@ -24,12 +24,12 @@ public sealed class RenderTexture(int width, int height) : Texture
     internal Func<SKImage?>? Feed { get; set; }
 
     /// <summary>
-    /// A texture for the whole screen with as many pixels as the window gives it, since finer ones would only be filled to be
-    /// thrown away.
+    /// A texture for the whole screen, shown at <paramref name="scale"/> of its size, with as many pixels as the window gives it
+    /// there, since finer ones would only be filled to be thrown away.
     /// </summary>
-    public static RenderTexture ForScreen()
+    public static RenderTexture ForScreen(float scale = 1)
     {
-        var density = RasterCache.Current.ScreenDensity;
+        var density = RasterCache.Current.ScreenDensity * scale;
         return new((int)MathF.Round(Screen.Width * density), (int)MathF.Round(Screen.Height * density));
     }
 

@@ -126,9 +126,10 @@ public sealed class DrawingTests : InterfaceFixture
     }
 
     [Fact]
-    public void A_texture_for_the_screen_has_as_many_pixels_as_the_latest_picture()
+    public void A_texture_for_the_screen_has_as_many_pixels_as_the_latest_picture_shows_it_with()
     {
         Assert.Equal(Screen.Size, RenderTexture.ForScreen().Size);
+        Assert.Equal(Screen.Size / 2, RenderTexture.ForScreen(scale: 0.5f).Size);
         using var _ = Game.TakePicture(Screen.Width / 2);
         Assert.Equal(Screen.Size / 2, RenderTexture.ForScreen().Size);
     }

@@ -49,7 +49,14 @@ public sealed partial class OneShotClearView : ViewComp
 
     private CueController Cue => oneShotModel.battle.physicScene.cueController;
 
-    public void SetScale(float scale) => sceneImageLayout.LocalScale = new(scale);
+    /// <summary>Shows the table at the scale, rendered with as many pixels as it takes up there.</summary>
+    public void SetScale(float scale)
+    {
+        sceneImageLayout.LocalScale = new(scale);
+        var shown = sceneCamera.Target;
+        sceneImage.Texture = sceneCamera.Target = RenderTexture.ForScreen(scale);
+        shown?.Release();
+    }
 
     /// <summary>Locks the cue and the HUD again, which the round after a replay has unlocked.</summary>
     public void Finish()
