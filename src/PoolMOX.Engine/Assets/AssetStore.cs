@@ -7,7 +7,11 @@ namespace PoolMOX.Engine.Assets;
 /// </summary>
 public static class AssetStore
 {
+    private const long CollectionGapMs = 1000;
+
     private static readonly HostLocal<State> Local = new(() => new());
+
+    private static long lastCollection = long.MinValue / 2;
 
     public static bool Exists(string key) => Find(key) is not null;
 
@@ -84,9 +88,12 @@ public static class AssetStore
     {
         RasterCache.Current.DropUnused(sprite => UseCount(sprite.Name) > 0);
 
-        // Headless hosts share their process, where a collection would stop them all.
-        if (Host.Current is not HeadlessHost)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        // Headless hosts share their process, where a collection would stop them all. The runtime does a second collection
+        // soon after the first as one that stops the game, so one within a second of the last is left to the first.
+        if (Host.Current is HeadlessHost || Environment.TickCount64 - lastCollection < CollectionGapMs)
+            return;
+        lastCollection = Environment.TickCount64;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     public static int UseCount(string key) => Local.Value.Uses.GetValueOrDefault(key);
