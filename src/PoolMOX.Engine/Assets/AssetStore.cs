@@ -11,7 +11,7 @@ public static class AssetStore
 
     private static readonly HostLocal<State> Local = new(() => new());
 
-    private static long lastCollection = long.MinValue / 2;
+    private static long lastCollection = -CollectionGapMs;
 
     public static bool Exists(string key) => Find(key) is not null;
 
