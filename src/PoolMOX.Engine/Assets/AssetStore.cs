@@ -11,7 +11,7 @@ public static class AssetStore
 
     private static readonly HostLocal<State> Local = new(() => new());
 
-    private static long lastCollection = -CollectionGapMs;
+    private static readonly HostLocal<long> LastCollection = new(() => -CollectionGapMs);
 
     public static bool Exists(string key) => Find(key) is not null;
 
@@ -90,9 +90,9 @@ public static class AssetStore
 
         // Headless hosts share their process, where a collection would stop them all. The runtime does a second collection
         // soon after the first as one that stops the game, so one within a second of the last is left to the first.
-        if (Host.Current is HeadlessHost || Environment.TickCount64 - lastCollection < CollectionGapMs)
+        if (Host.Current is HeadlessHost || Environment.TickCount64 - LastCollection.Value < CollectionGapMs)
             return;
-        lastCollection = Environment.TickCount64;
+        LastCollection.Value = Environment.TickCount64;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
