@@ -166,6 +166,7 @@ public sealed class GameLauncher : Component
             return;
         await LoadResources();
         Rehearsal.Play().Forget();
+        CodeRehearsal.Start();
         await GameManager.Instance.Initialize();
         GameSetting();
         ResourceManager.PreloadBattleRes().Forget();

@@ -1,0 +1,67 @@
+using PoolMOX.Framework.DevTest;
+using PoolMOX.Game.UI.Home;
+
+namespace PoolMOX.Game.Presentation;
+
+/// <summary>
+/// Plays the way to home, and then the first boss's battle up to its trick shot's offer, once and unseen, in headless hosts on
+/// a thread of its own while the start-up view shows. Code of the runtime's libraries that is generic over the game's own
+/// types, such as a list of one of our structs, can't be precompiled, and compiling it on first use stalled each of the first
+/// frames of home and of a battle by 10 to 30 ms. The rehearsal compiles it before the player gets there.
+/// </summary>
+internal static class CodeRehearsal
+{
+    // From the battle's standing, through its fade, to its trick shot's offer.
+    private const double HomeSeconds = 1, OfferSeconds = 5;
+
+    public static void Start()
+    {
+        // Headless hosts, in tests and tools, compile as they go: a rehearsal would only compete with them for the machine.
+        if (!Renderer.HasGpu)
+            return;
+        var game = Host.Current;
+        var thread = new Thread(() => Play(game))
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = nameof(CodeRehearsal),
+        };
+        using (ExecutionContext.SuppressFlow())
+            thread.Start();
+    }
+
+    private static void Play(Host game)
+    {
+        try
+        {
+            Rehearse(game.Options.Assets);
+        }
+        catch (Exception exception)
+        {
+            game.Post(() => Logger.Warning($"The rehearsal of the code failed, so first openings may stall. {exception}"));
+        }
+    }
+
+    /// <summary>Plays it on the calling thread, which it leaves with no current host, and throws what went wrong.</summary>
+    internal static void Rehearse(AssetCatalog assets)
+    {
+        using (var home = Stage(assets))
+        {
+            GameScenes.Load(GameScenes.Default);
+            home.StepUntilBackground(() => Scene.Find<HomeView>() is not null);
+            home.StepSeconds(HomeSeconds);
+        }
+        using var battle = Stage(assets);
+        Scene.Load(nameof(CodeRehearsal), () => OneShotClearTest.BuildScene(mapText: null));
+        battle.StepUntilBackground(() => Scene.Find<OneShotClearTest>()?.tryButton is not null);
+        battle.StepSeconds(OfferSeconds);
+    }
+
+    // A fresh save in a temporary folder of its own, and a log of its own.
+    private static HeadlessHost Stage(AssetCatalog assets)
+    {
+        var stage = new HeadlessHost(new HostOptions { Assets = assets });
+        stage.MakeCurrent();
+        return stage;
+    }
+}
