@@ -152,9 +152,22 @@ public sealed partial class SceneObject : ISceneNode
     /// <summary>The direct child of that name, active or not.</summary>
     public SceneObject? Child(string name) => children.Find(child => child.Name == name);
 
-    /// <summary>This object and all below it, depth first.</summary>
-    public IEnumerable<SceneObject> Tree(bool includeInactive = false) =>
-        children.Where(child => includeInactive || child.active).SelectMany(child => child.Tree(includeInactive)).Prepend(this);
+    /// <summary>This object and all below it, depth first. Each object's children are those it has when it is reached.</summary>
+    public IEnumerable<SceneObject> Tree(bool includeInactive = false)
+    {
+        // One stack rather than an iterator a level, which cost every object of a deep tree a walk up through them all.
+        var pending = new Stack<SceneObject>();
+        pending.Push(this);
+        while (pending.TryPop(out var node))
+        {
+            yield return node;
+            for (var index = node.children.Count - 1; index >= 0; index--)
+            {
+                if (includeInactive || node.children[index].active)
+                    pending.Push(node.children[index]);
+            }
+        }
+    }
 
     /// <summary>Destroys the object and all below it near the end of this frame.</summary>
     public void Destroy() => scene.DestroyLater(this);
