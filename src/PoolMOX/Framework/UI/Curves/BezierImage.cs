@@ -57,10 +57,14 @@ public sealed class BezierImage : MeshImage
         controlV2 = new Vector2(controlPosX, controlPosY);
         UpdateBezierPoints(
             new Vector3(startPosX, startPosY, 0) * half, new Vector3(endPosX, endPosY, 0) * half, controlV2.WithZ());
-        foreach (var dot in bezierPoints.Take((int)MathF.Round(bezierPoints.Length * FillAmount)))
+        var shown = (int)MathF.Round(bezierPoints.Length * FillAmount);
+        foreach (var dot in bezierPoints.AsSpan(0, shown))
         {
-            mesh.Indices.AddRange(Triangles.Select(corner => mesh.Vertices.Count + corner));
-            mesh.Vertices.AddRange(Corners.Select(uv => (dot + ((2 * uv - Vector2.One) * width).WithZ(1), uv)));
+            var first = mesh.Vertices.Count;
+            foreach (var corner in Triangles)
+                mesh.Indices.Add(first + corner);
+            foreach (var uv in Corners)
+                mesh.Vertices.Add((dot + ((2 * uv - Vector2.One) * width).WithZ(1), uv));
         }
     }
 

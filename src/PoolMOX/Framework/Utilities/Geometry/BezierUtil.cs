@@ -81,6 +81,12 @@ public static class BezierUtil
     }
 
     /// <summary>The length of the straight pieces between the points.</summary>
-    public static float GetBezierLength(IReadOnlyList<Vector3> bezierPoints) =>
-        bezierPoints.Zip(bezierPoints.Skip(1), Vector3.Distance).Sum();
+    public static float GetBezierLength(IReadOnlyList<Vector3> bezierPoints)
+    {
+        // Summed in double, since a float sum of many short pieces drifts.
+        var length = 0d;
+        for (var index = 1; index < bezierPoints.Count; index++)
+            length += Vector3.Distance(bezierPoints[index - 1], bezierPoints[index]);
+        return (float)length;
+    }
 }
