@@ -13,6 +13,7 @@ internal static class CodeRehearsal
 {
     // From the battle's standing, through its fade, to its trick shot's offer.
     private const double HomeSeconds = 1, OfferSeconds = 5;
+    private const int TinyWidth = 8;
 
     public static void Start()
     {
@@ -57,11 +58,13 @@ internal static class CodeRehearsal
         battle.StepSeconds(OfferSeconds);
     }
 
-    // A fresh save in a temporary folder of its own, and a log of its own.
+    // A fresh save in a temporary folder of its own, a log of its own, and the host made current.
     private static HeadlessHost Stage(AssetCatalog assets)
     {
         var stage = new HeadlessHost(new HostOptions { Assets = assets });
-        stage.MakeCurrent();
+        // Though it shows nothing, it draws what the game renders for itself, such as the offer's blurred backdrop. A first
+        // picture a few pixels wide makes all of that as small, which left some 25 MB less in the process.
+        stage.TakePicture(TinyWidth).Dispose();
         return stage;
     }
 }
