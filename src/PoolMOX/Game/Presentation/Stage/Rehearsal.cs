@@ -30,6 +30,7 @@ internal static class Rehearsal
         () => Ball().Having(new FadeGroup { Tint = Theme.Gold }),
         .. AimLines(new(0, 3, 0)),
         .. AimLines(new(3, 3, 0)),
+        BlurredStill,
     ];
 
     public static async Flow Play()
@@ -50,6 +51,23 @@ internal static class Rehearsal
     }
 
     private static Image Star() => Icon("fx_star", Size);
+
+    // The trick shot's offer shows a still of the screen through both of its blurs.
+    private static SceneObject BlurredStill()
+    {
+        var still = RenderTexture.ForScreen();
+        var camera = Group().Add(new Camera { Shows = Stage.World, Target = still, PostProcessing = true })
+            .Having(new GaussianBlur { shader = GaussianBlur.SevenSamples })
+            .Having(new PostVolume(new DepthOfField().Override(OneShotClearView.FocalLength)));
+        var view = Space(Size, Size).Set(space => space.Add<TextureView>().Texture = still);
+        return Layer(camera, view).Having(new Releasing(still));
+    }
+
+    /// <summary>Gives a picture's memory back when its sample goes.</summary>
+    private sealed class Releasing(RenderTexture texture) : Component
+    {
+        protected override void OnDestroy() => texture.Release();
+    }
 
     private static SceneObject Masked(Image content) =>
         Space(Size / 2, Size / 2).Having(new Mask { CornerRadius = Rounding }).With(content);

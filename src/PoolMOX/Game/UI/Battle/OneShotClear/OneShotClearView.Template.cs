@@ -5,7 +5,10 @@ namespace PoolMOX.Game.UI.Battle;
 
 public sealed partial class OneShotClearView
 {
-    private const float PictureY = 40, FocalLength = 40;
+    /// <summary>How far out of focus the backdrop is.</summary>
+    internal const float FocalLength = 40;
+
+    private const float PictureY = 40;
 
     /// <summary>The picture's frame and hint are drawn this much too large, to come out right once it is reduced.</summary>
     private const float Enlargement = 1.75f;
