@@ -33,6 +33,7 @@ internal static class Launch
 
     private static int Play(string dataFolder, string scene, string? mapText, bool logFrames)
     {
+        NativeHeap.ReturnLargeBlocks();
         using var log = DataFolder.OpenLog(dataFolder);
         var settings = DataFolder.ReadSettings(dataFolder);
         using var window = new Window("PoolMOX");
