@@ -1,19 +1,18 @@
 using PoolMOX.Framework.DevTest;
-using PoolMOX.Game.Battle;
 using PoolMOX.Game.UI.Home;
 
 namespace PoolMOX.Game.Presentation;
 
 /// <summary>
-/// Plays the way to home, a full rack, and the first boss's battle up to its trick shot's offer, once and unseen, in headless
-/// hosts on a thread of its own while the start-up view shows. Code of the runtime's libraries that is generic over the game's
-/// own types, such as a list of one of our structs, can't be precompiled, and compiling it on first use stalled each of the
-/// first frames of home and of a battle by 10 to 30 ms. The rehearsal compiles it before the player gets there.
+/// Plays the way to home, and then the first boss's battle up to its trick shot's offer, once and unseen, in headless hosts on
+/// a thread of its own while the start-up view shows. Code of the runtime's libraries that is generic over the game's own
+/// types, such as a list of one of our structs, can't be precompiled, and compiling it on first use stalled each of the first
+/// frames of home and of a battle by 10 to 30 ms. The rehearsal compiles it before the player gets there.
 /// </summary>
 internal static class CodeRehearsal
 {
-    // From a battle's opening to its first round, and from the boss battle's standing to its trick shot's offer.
-    private const double HomeSeconds = 1, RoundSeconds = 2, OfferSeconds = 5;
+    // From the battle's standing, through its fade, to its trick shot's offer.
+    private const double HomeSeconds = 1, OfferSeconds = 5;
     private const int TinyWidth = 8;
 
     public static void Start()
@@ -52,12 +51,6 @@ internal static class CodeRehearsal
             GameScenes.Load(GameScenes.Default);
             home.StepUntilBackground(() => Scene.Find<HomeView>() is not null);
             home.StepSeconds(HomeSeconds);
-        }
-        using (var rack = Stage(assets))
-        {
-            Scene.Load(nameof(CodeRehearsal), () => GameTest.BuildScene(mapText: null));
-            rack.StepUntilBackground(() => BattleFactory.currentBattle is BattleNormalBase { HasOpened: true });
-            rack.StepSeconds(RoundSeconds);
         }
         using var battle = Stage(assets);
         Scene.Load(nameof(CodeRehearsal), () => OneShotClearTest.BuildScene(mapText: null));
