@@ -66,6 +66,7 @@ public static class WindowBench
         tour.Tap(twin.PointToAimAt(record.GetRecordDir()) ?? throw new InvalidOperationException("The aim is covered."));
         var (from, to) = twin.SliderPull(record.GetRecordPower());
         yield return Opening("a boss's win", tour.Drag(from, to, WinSeconds));
+        yield return Figure.AtMost("peak memory with a boss and its replay", window.PeakMegabytes, MemoryGoal, "MB");
     }
 
     private static void WriteLateSave(HeadlessGame game)
