@@ -30,14 +30,13 @@ internal static class Rehearsal
         () => Ball().Having(new FadeGroup { Tint = Theme.Gold }),
         .. AimLines(new(0, 3, 0)),
         .. AimLines(new(3, 3, 0)),
-        BlurredStill,
     ];
 
     public static async Flow Play()
     {
         if (!Renderer.HasGpu)
             return;
-        var wings = Layer().Named(nameof(Rehearsal));
+        var wings = Layer(BlurredStill()).Named(nameof(Rehearsal));
         wings.SetParent(UIRoot.Instance.uiCanvas.Object);
         wings.SiblingIndex = 0;
         foreach (var build in Samples)
@@ -52,11 +51,13 @@ internal static class Rehearsal
 
     private static Image Star() => Icon("fx_star", Size);
 
-    // The trick shot's offer shows a still of the screen through both of its blurs.
+    // The trick shot's offer shows a still of the screen, the interface too, through both of its blurs. Drawn into a picture
+    // rather than the window, every kind takes another program, so the still is taken of each sample.
     private static SceneObject BlurredStill()
     {
         var still = RenderTexture.ForScreen();
-        var camera = Group().Add(new Camera { Shows = Stage.World, Target = still, PostProcessing = true })
+        var camera = Group()
+            .Add(new Camera { Shows = Stage.World, Target = still, PostProcessing = true, Stack = { CameraManager.UICamera } })
             .Having(new GaussianBlur { shader = GaussianBlur.SevenSamples })
             .Having(new PostVolume(new DepthOfField().Override(OneShotClearView.FocalLength)));
         var view = Space(Size, Size).Set(space => space.Add<TextureView>().Texture = still);
