@@ -223,10 +223,16 @@ public sealed partial class SceneObject : ISceneNode
         WalkCopy(children, static child => child.RefreshActive());
     }
 
-    // Some objects are switched every frame, so the copy is borrowed.
+    // Some objects are switched every frame, so the copy is borrowed. One item needs none: it is read before the visit.
     private static void WalkCopy<T>(List<T> items, Action<T> visit)
     {
         var count = items.Count;
+        if (count <= 1)
+        {
+            if (count == 1)
+                visit(items[0]);
+            return;
+        }
         var copy = ArrayPool<T>.Shared.Rent(count);
         items.CopyTo(copy);
         for (var i = 0; i < count; i++)
