@@ -35,7 +35,7 @@ internal static class CodeRehearsal
     {
         try
         {
-            Rehearse(game.Options.Assets);
+            Rehearse(game.Options.Assets, Path.Combine(game.DataFolder, nameof(CodeRehearsal)));
         }
         catch (Exception exception)
         {
@@ -43,25 +43,42 @@ internal static class CodeRehearsal
         }
     }
 
-    /// <summary>Plays it on the calling thread, which it leaves with no current host, and throws what went wrong.</summary>
-    internal static void Rehearse(AssetCatalog assets)
+    /// <summary>
+    /// Plays it on the calling thread, which it leaves with no current host, and throws what went wrong. Its saves go below
+    /// <paramref name="folder"/>, which it empties before and after, so that a kill in the middle leaves nothing for long.
+    /// </summary>
+    internal static void Rehearse(AssetCatalog assets, string folder)
     {
-        using (var home = Stage(assets))
+        Empty(folder);
+        try
         {
-            GameScenes.Load(GameScenes.Default);
-            home.StepUntilBackground(() => Scene.Find<HomeView>() is not null);
-            home.StepSeconds(HomeSeconds);
+            using (var home = Stage(assets, Path.Combine(folder, "home")))
+            {
+                GameScenes.Load(GameScenes.Default);
+                home.StepUntilBackground(() => Scene.Find<HomeView>() is not null);
+                home.StepSeconds(HomeSeconds);
+            }
+            using var battle = Stage(assets, Path.Combine(folder, "battle"));
+            Scene.Load(nameof(CodeRehearsal), () => OneShotClearTest.BuildScene(mapText: null));
+            battle.StepUntilBackground(() => Scene.Find<OneShotClearTest>()?.tryButton is not null);
+            battle.StepSeconds(OfferSeconds);
         }
-        using var battle = Stage(assets);
-        Scene.Load(nameof(CodeRehearsal), () => OneShotClearTest.BuildScene(mapText: null));
-        battle.StepUntilBackground(() => Scene.Find<OneShotClearTest>()?.tryButton is not null);
-        battle.StepSeconds(OfferSeconds);
+        finally
+        {
+            Empty(folder);
+        }
     }
 
-    // A fresh save in a temporary folder of its own, a log of its own, and the host made current.
-    private static HeadlessHost Stage(AssetCatalog assets)
+    private static void Empty(string folder)
     {
-        var stage = new HeadlessHost(new HostOptions { Assets = assets });
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    // A fresh save, a log of its own, and the host made current.
+    private static HeadlessHost Stage(AssetCatalog assets, string folder)
+    {
+        var stage = new HeadlessHost(new HostOptions { Assets = assets, DataFolder = folder });
         // Though it shows nothing, it draws what the game renders for itself, such as the offer's blurred backdrop. A first
         // picture a few pixels wide makes all of that as small, which left some 25 MB less in the process.
         stage.TakePicture(TinyWidth).Dispose();
