@@ -7,7 +7,8 @@ namespace PoolMOX.Game.Presentation;
 /// Plays the way to home, and then the first boss's battle up to its trick shot's offer, once and unseen, in headless hosts on
 /// a thread of its own while the start-up view shows. Code of the runtime's libraries that is generic over the game's own
 /// types, such as a list of one of our structs, can't be precompiled, and compiling it on first use stalled each of the first
-/// frames of home and of a battle by 10 to 30 ms. The rehearsal compiles it before the player gets there.
+/// frames of home and of a battle by 10 to 30 ms. The rehearsal compiles it before the player gets there, and what it runs
+/// often the runtime recompiles meanwhile into faster code than the precompiled.
 /// </summary>
 internal static class CodeRehearsal
 {
