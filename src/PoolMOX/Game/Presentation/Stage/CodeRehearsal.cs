@@ -1,4 +1,5 @@
 using PoolMOX.Framework.DevTest;
+using PoolMOX.Framework.Utilities;
 using PoolMOX.Game.UI.Home;
 
 namespace PoolMOX.Game.Presentation;
@@ -50,7 +51,7 @@ internal static class CodeRehearsal
     /// </summary>
     internal static void Rehearse(AssetCatalog assets, string folder)
     {
-        Empty(folder);
+        FileUtil.DeleteDir(folder);
         try
         {
             using (var home = Stage(assets, Path.Combine(folder, "home")))
@@ -66,14 +67,8 @@ internal static class CodeRehearsal
         }
         finally
         {
-            Empty(folder);
+            FileUtil.DeleteDir(folder);
         }
-    }
-
-    private static void Empty(string folder)
-    {
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
     }
 
     // A fresh save, a log of its own, and the host made current.
