@@ -14,6 +14,16 @@ public sealed class Material(Shader shader)
     private SKShader? built;
     private bool isStale = true;
 
+    // Those of the renderer that it was drawn by, which frees what it made once it is lost.
+    private Leftovers? leftovers;
+
+    ~Material()
+    {
+        leftovers?.Throw(built);
+        foreach (var slot in textures.Values)
+            leftovers?.Throw(slot.Sampler);
+    }
+
     public void Set(string name, float value) => SetNumbers(name, [value]);
 
     public void Set(string name, Vector2 value) => SetNumbers(name, [value.X, value.Y]);
@@ -28,8 +38,10 @@ public sealed class Material(Shader shader)
 
     public void Set(string name, Texture texture, bool repeat = false)
     {
-        if (!textures.TryGetValue(name, out var slot) || slot.Texture != texture)
-            textures[name] = new Slot(texture, repeat);
+        if (textures.TryGetValue(name, out var slot) && slot.Texture == texture)
+            return;
+        slot?.Sampler?.Dispose();
+        textures[name] = new Slot(texture, repeat);
     }
 
     /// <summary>The numbers last set under that name.</summary>
@@ -38,6 +50,7 @@ public sealed class Material(Shader shader)
     /// <param name="density">The density at which sprites among the textures are rasterised.</param>
     internal SKShader ToSkia(float density)
     {
+        leftovers ??= Leftovers.Current;
         foreach (var slot in textures.Values)
             isStale |= slot.Refresh(density);
         if (!isStale)
@@ -57,7 +70,7 @@ public sealed class Material(Shader shader)
         }
         built?.Dispose();
         isStale = false;
-        return built = shader.Effect.ToShader(uniforms, children);
+        return built = Leftovers.Kept(shader.Effect.ToShader(uniforms, children))!;
     }
 
     private void SetNumbers(string name, ReadOnlySpan<float> values)
@@ -87,9 +100,9 @@ public sealed class Material(Shader shader)
             image = pixels;
             var edges = repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
             Sampler?.Dispose();
-            Sampler = image?.ToShader(
+            Sampler = Leftovers.Kept(image?.ToShader(
                 edges, edges, new SKSamplingOptions(SKFilterMode.Linear),
-                SKMatrix.CreateScale(1f / image.Width, 1f / image.Height));
+                SKMatrix.CreateScale(1f / image.Width, 1f / image.Height)));
             return true;
         }
     }

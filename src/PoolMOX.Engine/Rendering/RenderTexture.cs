@@ -10,6 +10,15 @@ public sealed class RenderTexture(int width, int height) : Texture
     private SKSurface? surface;
     private SKImage? snapshot;
 
+    // Those of the renderer that drew into it, which frees its pictures if it is lost unreleased.
+    private Leftovers? leftovers;
+
+    ~RenderTexture()
+    {
+        leftovers?.Throw(snapshot);
+        leftovers?.Throw(surface);
+    }
+
     public int Width { get; } = Math.Max(width, 1);
 
     public int Height { get; } = Math.Max(height, 1);
@@ -89,9 +98,13 @@ public sealed class RenderTexture(int width, int height) : Texture
     {
         snapshot?.Dispose();
         snapshot = null;
-        var format = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        surface ??= (Renderer.Current.Gpu is { } gpu ? SKSurface.Create(gpu, budgeted: true, format) : null)
-            ?? SKSurface.Create(format);
+        if (surface is null)
+        {
+            var format = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            leftovers ??= Leftovers.Current;
+            surface = Leftovers.Kept(
+                (Renderer.Current.Gpu is { } gpu ? SKSurface.Create(gpu, budgeted: true, format) : null) ?? SKSurface.Create(format))!;
+        }
         return surface.Canvas;
     }
 
@@ -101,7 +114,7 @@ public sealed class RenderTexture(int width, int height) : Texture
             canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear));
     }
 
-    internal override SKImage? Pixels(float density) => Feed is null ? snapshot ??= surface?.Snapshot() : Feed();
+    internal override SKImage? Pixels(float density) => Feed is null ? snapshot ??= Leftovers.Kept(surface?.Snapshot()) : Feed();
 
     private void DrawFrom(Texture source, SKPaint paint)
     {

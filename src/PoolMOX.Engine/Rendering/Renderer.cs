@@ -14,6 +14,8 @@ public sealed class Renderer : IDisposable
 
     public static Renderer Current => Local.Value;
 
+    internal Leftovers Leftovers { get; } = new();
+
     /// <summary>The graphics card that render textures and large pictures live on; none means memory.</summary>
     public GRContext? Gpu { get; set; }
 
@@ -34,6 +36,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the current frame into the area of the canvas, and blacks out the rest.</summary>
     public void DrawFrame(SKCanvas canvas, SKRectI area)
     {
+        Leftovers.Empty();
         RasterCache.Current.BeginDrawing(area.Height / (float)Screen.Height, Gpu);
         var needsPostPasses = false;
         foreach (var camera in Camera.ByDepth())
@@ -55,6 +58,7 @@ public sealed class Renderer : IDisposable
     {
         painter.Dispose();
         spareTextures.ForEach(texture => texture.Release());
+        Leftovers.Dispose();
     }
 
     internal void Render(Camera camera, RenderTexture target)

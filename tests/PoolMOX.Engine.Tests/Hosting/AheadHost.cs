@@ -3,5 +3,5 @@ namespace PoolMOX.Engine.Tests.Hosting;
 /// <summary>A headless host that, like a window, makes pictures ready on other threads.</summary>
 public sealed class AheadHost(HostOptions? options = null) : HeadlessHost(options)
 {
-    protected override bool PreparesAssets => true;
+    protected internal override bool PreparesAssets => true;
 }
