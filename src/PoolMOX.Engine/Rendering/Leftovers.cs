@@ -7,10 +7,10 @@ namespace PoolMOX.Engine.Rendering;
 /// over a picture in the GPU's memory: that corrupts the GPU context's cache, and Skia then stops the program. So what is made
 /// while drawing is kept from the collector, and its owner's finalizer throws it in here instead.
 /// </summary>
-internal sealed class Leftovers : IDisposable
+internal sealed class Leftovers
 {
     private readonly List<SKObject> thrown = [];
-    private bool isClosed;
+    private bool isClosed, freesLateOnes;
 
     /// <summary>Those of the renderer that is drawing.</summary>
     public static Leftovers Current => Renderer.Current.Leftovers;
@@ -24,7 +24,7 @@ internal sealed class Leftovers : IDisposable
         return made;
     }
 
-    /// <summary>For an owner's finalizer. Once the renderer is gone there is nothing left to corrupt, and it goes at once.</summary>
+    /// <summary>For an owner's finalizer.</summary>
     public void Throw(SKObject? made)
     {
         if (made is null)
@@ -37,7 +37,8 @@ internal sealed class Leftovers : IDisposable
                 return;
             }
         }
-        made.Dispose();
+        if (freesLateOnes)
+            made.Dispose();
     }
 
     /// <summary>Frees what was thrown in; on the thread that draws.</summary>
@@ -52,10 +53,14 @@ internal sealed class Leftovers : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>
+    /// Frees what is here, for a renderer that is going. What comes after is freed at once by a renderer in memory, and left to
+    /// the end of the process by one on the GPU, whose context may still be in use.
+    /// </summary>
+    public void Close(bool onGpu)
     {
         lock (thrown)
-            isClosed = true;
+            (isClosed, freesLateOnes) = (true, !onGpu);
         Empty();
     }
 }

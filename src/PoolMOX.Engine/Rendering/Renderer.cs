@@ -58,7 +58,7 @@ public sealed class Renderer : IDisposable
     {
         painter.Dispose();
         spareTextures.ForEach(texture => texture.Release());
-        Leftovers.Dispose();
+        Leftovers.Close(onGpu: Gpu is not null);
     }
 
     internal void Render(Camera camera, RenderTexture target)
