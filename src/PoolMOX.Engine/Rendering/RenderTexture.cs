@@ -69,13 +69,7 @@ public sealed class RenderTexture(int width, int height) : Texture
     }
 
     /// <summary>Blurs the content; the radius is in the screen's units, whatever the texture's size.</summary>
-    public void Blur(float radius)
-    {
-        var sigma = radius * Height / Screen.Height;
-        using var filter = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, (SKRect)Area);
-        using var paint = new SKPaint { BlendMode = SKBlendMode.Src, ImageFilter = filter };
-        DrawFrom(this, paint);
-    }
+    public void Blur(float radius) => BlurPasses.Blur(this, radius * Height / Screen.Height);
 
     /// <summary>An opaque, lasting copy of a part, measured from the lower left corner. What was never drawn is black.</summary>
     public Texture ReadPixels(Rect part)

@@ -77,6 +77,27 @@ public sealed class DrawingTests : InterfaceFixture
         Assert.InRange(ColorAt(0, 0).B, 0.3f, 0.7f);
     }
 
+    // A step, blurred, rises to 84 % of its height one spread beyond the edge, and has all of it at four.
+    [Theory]
+    [InlineData(6), InlineData(20), InlineData(60)]
+    public void A_blur_spreads_an_edge_by_its_radius_and_keeps_the_colours_away_from_it(float radius)
+    {
+        var subject = Box(Screen.Width, Screen.Height);
+        subject.Add(new Image { Sprite = Halves() });
+        var still = Camera.Target = new RenderTexture(Screen.Width / 2, Screen.Height / 2);
+        Camera.Render();
+        (Camera.Target, subject.Active) = (null, false);
+        still.Blur(radius);
+        Box(Screen.Width, Screen.Height).Add(new TextureView { Texture = still });
+
+        var (above, below) = (ColorAt(0, radius), ColorAt(0, -radius));
+        Assert.InRange(above.R, 0.76f, 0.92f);
+        Assert.Equal(above.R, below.B, 0.03f);
+        Assert.Equal(1, above.R + above.B, 0.03f);
+        Assert.Equal(1, ColorAt(0, 4 * radius + 4).R, 0.02f);
+        Assert.Equal(1, ColorAt(0, -4 * radius - 4).B, 0.02f);
+    }
+
     [Fact]
     public void A_video_shows_the_frame_of_its_time_and_stops_on_the_last()
     {
