@@ -50,19 +50,19 @@ internal static class BlurPasses
         var (offsets, weights) = Taps(sigma);
         material.Set("offsets", offsets);
         material.Set("weights", weights);
-        var across = RenderTexture.Borrow(reduced.Width, reduced.Height);
+        var halfway = RenderTexture.Borrow(reduced.Width, reduced.Height);
         var target = reduced == picture ? RenderTexture.Borrow(reduced.Width, reduced.Height) : reduced;
         material.Set("stride", new Vector2(0, 1f / reduced.Height));
-        across.CopyFrom(reduced, material);
+        halfway.CopyFrom(reduced, material);
         material.Set("stride", new Vector2(1f / reduced.Width, 0));
-        target.CopyFrom(across, material);
+        target.CopyFrom(halfway, material);
         picture.CopyFrom(target);
-        across.GiveBack();
+        halfway.GiveBack();
         target.GiveBack();
     }
 
     /// <summary>Where the pairs read, in pixels from the middle, and each one's share of the whole.</summary>
-    internal static (Vector4 Offsets, Vector4 Weights) Taps(float sigma)
+    private static (Vector4 Offsets, Vector4 Weights) Taps(float sigma)
     {
         Span<float> offsets = stackalloc float[Pairs], weights = stackalloc float[Pairs];
         var total = 1f;
