@@ -10,8 +10,9 @@ public abstract class Host : IDisposable
     public const int FramesPerSecond = 60;
     public const double FrameSeconds = 1.0 / FramesPerSecond;
 
-    // After a stall the game carries on from where it was, rather than leaping ahead.
-    private const double LongestGameStep = 0.1;
+    // A slow frame counts in full up to this, so that a wait lasts as long as it says while frames are slow, as on a first run
+    // that compiles its shaders. After a longer stall the game carries on from where it was, rather than leaping ahead.
+    private const double LongestGameStep = 1.0 / 3;
     private const int MaxSlots = 1024;
 
     // Not thread-static: work that the game hands to the thread pool must still find its host.

@@ -62,7 +62,7 @@ public class HostTests
         Clock.Frozen = true;
         host.StepBy(1);
 
-        Assert.Equal((0.1f, 0f, 6f), (Clock.Time, Clock.Delta, Clock.RealTime));
+        Assert.Equal((1f / 3, 0f, 6f), (Clock.Time, Clock.Delta, Clock.RealTime));
         Assert.Equal(TimeSpan.FromSeconds(6), Clock.UtcNow - start);
     }
 

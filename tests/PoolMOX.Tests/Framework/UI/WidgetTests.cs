@@ -13,7 +13,7 @@ public sealed class WidgetTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(32, 32, "32"), InlineData(8, 10, "10"), InlineData(256, double.NaN, "99")]
+    [InlineData(32, 32, "32"), InlineData(2, 3, "03"), InlineData(256, double.NaN, "99")]
     public void The_meter_averages_the_intervals_that_it_may_sample(int framesASecond, double mean, string label)
     {
         var meter = Scene.Find<FPSGUI>()!;
