@@ -36,6 +36,7 @@ internal static class Launch
         NativeHeap.ReturnLargeBlocks();
         using var log = DataFolder.OpenLog(dataFolder);
         var settings = DataFolder.ReadSettings(dataFolder);
+        using var ahead = scene == GameScenes.Default ? DrawingAhead.Start(dataFolder, log) : null;
         using var window = new Window("PoolMOX");
         using var speakers = Speakers.Open();
         using var host = new WindowHost(window, speakers, log, new HostOptions

@@ -12,7 +12,8 @@ internal sealed unsafe class Window : IDisposable
     private readonly SDL_Window* window;
     private readonly IBackbuffer backbuffer;
 
-    public Window(string title)
+    /// <summary>A hidden window draws as a shown one does, and is never seen.</summary>
+    public Window(string title, bool hidden = false)
     {
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         // Probing for a Wayland display that isn't there makes its library complain on the terminal.
@@ -22,8 +23,9 @@ internal sealed unsafe class Window : IDisposable
             throw new StartException("Cannot open a window: there is no display.");
 
         GlBackbuffer.RequestFormat();
-        window = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (window is not null && GlBackbuffer.TryCreate(window) is { } gl)
+        var visibility = hidden ? SDL_WindowFlags.SDL_WINDOW_HIDDEN : 0;
+        window = Create(title, visibility | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window is not null && GlBackbuffer.TryCreate(window, shows: !hidden) is { } gl)
         {
             backbuffer = gl;
             return;
@@ -32,7 +34,7 @@ internal sealed unsafe class Window : IDisposable
         if (window is not null)
             SDL_DestroyWindow(window);
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-        window = Create(title, 0);
+        window = Create(title, visibility);
         backbuffer = window is not null
             ? new SoftwareBackbuffer(window)
             : throw new StartException($"Cannot open a window: {SDL_GetError()}");

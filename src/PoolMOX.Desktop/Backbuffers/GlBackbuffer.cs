@@ -14,13 +14,15 @@ internal sealed unsafe class GlBackbuffer : IBackbuffer
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
+    private readonly bool shows;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
 
-    private GlBackbuffer(SDL_Window* window, SDL_GLContextState* gl, GRContext context)
+    private GlBackbuffer(SDL_Window* window, SDL_GLContextState* gl, GRContext context, bool shows)
     {
         this.window = window;
         this.gl = gl;
+        this.shows = shows;
         Context = context;
     }
 
@@ -33,7 +35,11 @@ internal sealed unsafe class GlBackbuffer : IBackbuffer
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
-    public static GlBackbuffer? TryCreate(SDL_Window* window)
+    /// <param name="shows">
+    /// Whether frames are shown. Those of a hidden window are only drawn: under Xvfb, showing one is a copy through its one
+    /// thread, which the window that is seen waits for too.
+    /// </param>
+    public static GlBackbuffer? TryCreate(SDL_Window* window, bool shows)
     {
         var gl = SDL_GL_CreateContext(window);
         if (gl is null)
@@ -47,7 +53,7 @@ internal sealed unsafe class GlBackbuffer : IBackbuffer
             return null;
         }
         SDL_GL_SetSwapInterval(CanFollowMonitor(window) ? 1 : 0);
-        return new GlBackbuffer(window, gl, context);
+        return new GlBackbuffer(window, gl, context, shows);
     }
 
     public void Present(int width, int height, Renderer renderer)
@@ -63,7 +69,8 @@ internal sealed unsafe class GlBackbuffer : IBackbuffer
             return;
         renderer.DrawFrame(surface.Canvas, Renderer.Letterbox(width, height));
         Context.Flush();
-        SDL_GL_SwapWindow(window);
+        if (shows)
+            SDL_GL_SwapWindow(window);
     }
 
     public void Dispose()

@@ -61,14 +61,24 @@ internal static class CodeRehearsal
                 home.StepSeconds(HomeSeconds);
             }
             using var battle = Stage(assets, Path.Combine(folder, "battle"));
-            Scene.Load(nameof(CodeRehearsal), () => OneShotClearTest.BuildScene(mapText: null));
-            battle.StepUntilBackground(() => Scene.Find<OneShotClearTest>()?.tryButton is not null);
-            battle.StepSeconds(OfferSeconds);
+            var playing = PlayBattle();
+            battle.StepUntilBackground(() => playing.IsCompleted);
+            playing.GetAwaiter().GetResult();
         }
         finally
         {
             FileUtil.DeleteDir(folder);
         }
+    }
+
+    /// <summary>
+    /// Loads the first boss's battle, which plays itself, and lets it stand a while once it has offered its trick shot.
+    /// </summary>
+    internal static async Flow PlayBattle()
+    {
+        Scene.Load(nameof(CodeRehearsal), () => OneShotClearTest.BuildScene(mapText: null));
+        await Wait.Until(() => Scene.Find<OneShotClearTest>()?.tryButton is not null);
+        await Wait.Seconds(OfferSeconds);
     }
 
     // A fresh save, a log of its own, and the host made current.

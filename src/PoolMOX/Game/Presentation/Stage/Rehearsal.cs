@@ -10,8 +10,11 @@ namespace PoolMOX.Game.Presentation;
 /// Draws a sample of each kind of thing, one a frame, behind the start-up view. A graphics driver compiles a program for every
 /// new kind, which would otherwise stall the first dialog or the first shot.
 /// </summary>
-internal static class Rehearsal
+public static class Rehearsal
 {
+    /// <summary>How many shares of the samples other runs of the program may draw ahead, each in a hidden window.</summary>
+    public const int Shares = 4;
+
     private const float Size = 200, RaysSize = 700, Tilt = 30, Rounding = 24;
 
     // A tint, a fade, a turn and a mask each make another kind of what they are put on.
@@ -32,14 +35,32 @@ internal static class Rehearsal
         .. AimLines(new(3, 3, 0)),
     ];
 
-    public static async Flow Play()
+    internal static Flow Play() => Play(Samples);
+
+    /// <summary>Builds a bare stage, on which the samples can be drawn in a process of their own.</summary>
+    public static void BuildStage() => Scene.Load(nameof(Rehearsal), () => GameStage.Build());
+
+    /// <summary>
+    /// Draws every <paramref name="of"/>-th sample, from the one numbered <paramref name="share"/>. A driver that keeps what
+    /// it compiles in a cache on disk then finds those programs there when the game's own rehearsal comes to them, so that
+    /// the compiling can be spread over several processes.
+    /// </summary>
+    public static Flow PlayShare(int share, int of) => Play(Samples.Where((_, index) => index % of == share));
+
+    /// <summary>
+    /// Plays the first boss's battle up to its trick shot's offer, as the rehearsal of the code does, so that a process of its
+    /// own can draw the table, the battle's screens and the offer's blur before the player's first battle.
+    /// </summary>
+    public static Flow PlayBattle() => CodeRehearsal.PlayBattle();
+
+    private static async Flow Play(IEnumerable<Func<ISceneNode>> samples)
     {
         if (!Renderer.HasGpu)
             return;
         var wings = Layer(BlurredStill()).Named(nameof(Rehearsal));
         wings.SetParent(UIRoot.Instance.uiCanvas.Object);
         wings.SiblingIndex = 0;
-        foreach (var build in Samples)
+        foreach (var build in samples)
         {
             var sample = build().Object;
             wings.With(sample);

@@ -1,0 +1,220 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
+using PoolMOX.Game.Presentation;
+using SkiaSharp;
+
+namespace PoolMOX.Desktop;
+
+/// <summary>
+/// Other runs of the program that draw in hidden windows while the game starts: a share of the rehearsal's samples each, and the
+/// first battle. A driver that compiles its programs on the thread that draws, as software OpenGL does, keeps them in a cache on
+/// disk, where the game finds them: on a first run the compiling is done side by side instead of in the game's frames. Once every
+/// part has been drawn, a note in the data folder says for which build, and later runs of that build draw nothing ahead.
+/// </summary>
+internal sealed class DrawingAhead : IDisposable
+{
+    public const string Option = "--draw-ahead";
+
+    private const string Battle = "battle";
+
+    // Searched for by its name, the game's window must not find these.
+    private const string HiddenTitle = "Drawing ahead";
+
+    // How a run ends: having drawn its part, or stopped with the game. Any other code is a failure.
+    private const int Drawn = 0, Stopped = 3;
+
+    // Of what a failed run wrote to its error stream, so many characters are logged.
+    private const int MostWords = 4000;
+
+    // What a battle shows stands for many frames: drawing every fourth is enough, and quicker.
+    private const int BattleFramesADrawing = 4;
+
+    private const string NoteFile = "drawn-ahead";
+
+    // The game's own thread, Xvfb's and the threads with which software OpenGL draws need cores of their own.
+    private const int CoresKeptFree = 3;
+
+    // A part that has not been drawn by then would come too late to help.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly List<Process> runs = [];
+    private readonly LogFile log;
+    private readonly string note;
+    private readonly int count;
+    private int left;
+    private volatile bool closing, failed;
+
+    private DrawingAhead(LogFile log, string note, int count)
+    {
+        this.log = log;
+        this.note = note;
+        this.count = left = count;
+    }
+
+    // A change to the game, the engine, this program or Skia may change what is drawn, and how.
+    private static string ThisBuild => string.Join(' ',
+        new[] { typeof(Rehearsal), typeof(Renderer), typeof(DrawingAhead), typeof(SKCanvas) }
+            .Select(type => type.Assembly.ManifestModule.ModuleVersionId));
+
+    /// <summary>
+    /// Starts a run for each share of the samples, and one for the first battle, as far as there are cores to spare, unless
+    /// this build has drawn ahead before.
+    /// </summary>
+    public static DrawingAhead? Start(string dataFolder, LogFile log)
+    {
+        var note = Path.Combine(dataFolder, NoteFile);
+        var spare = Environment.ProcessorCount - CoresKeptFree;
+        var shares = Math.Min(Rehearsal.Shares, spare);
+        if (shares < 1 || Environment.ProcessPath is null || ReadNote(note) == ThisBuild)
+            return null;
+        // The samples come first: the game's own rehearsal comes to them within two seconds, and its first battle later.
+        var parts = Enumerable.Range(0, shares).Select(share => $"{share}/{shares}").ToList();
+        if (spare > shares)
+            parts.Add(Battle);
+        var ahead = new DrawingAhead(log, note, parts.Count);
+        ahead.Write(LogLevel.Debug, $"Drawing ahead in {parts.Count} runs.");
+        parts.ForEach(ahead.StartRun);
+        return ahead;
+    }
+
+    /// <summary>What a run does: draws its part in a hidden window, and ends.</summary>
+    public static int Draw(string part)
+    {
+        try
+        {
+            if (part == Battle)
+                return Draw(Rehearsal.PlayBattle, BattleFramesADrawing);
+            if (part.Split('/') is not [var first, var second] || !int.TryParse(first, out var index)
+                || !int.TryParse(second, out var count) || count < 1 || index < 0 || index >= count)
+                return Launch.Refuse($"{Option} takes a share of the samples such as 0/4, or {Battle}, not '{part}'.");
+            return Draw(() =>
+            {
+                Rehearsal.BuildStage();
+                return Rehearsal.PlayShare(index, count);
+            }, framesADrawing: 1);
+        }
+        catch (StartException exception)
+        {
+            return Launch.Refuse(exception.Message);
+        }
+    }
+
+    private static int Draw(Func<Flow> play, int framesADrawing)
+    {
+        var watch = Stopwatch.StartNew();
+        // The game closes its end of the pipe as it quits, or the system does as it dies. Ctrl+C in a terminal reaches the
+        // runs too, which then stop as the game does, and put their temporary folders away.
+        var gameHasEnded = Task.Run(() => Console.OpenStandardInput().CopyTo(Stream.Null));
+        using var signalled = new CancellationTokenSource();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+
+        using var window = new Window(HiddenTitle, hidden: true);
+        if (window.Gpu is null)
+            return Drawn;
+        using var host = new HeadlessHost(new HostOptions { Assets = GameAssets.Catalog });
+        Renderer.Current.Gpu = window.Gpu;
+        // Begun in a frame, as the game begins its own, so that the frame draws what the part first puts up.
+        Flow? drawing = null;
+        host.Post(() => drawing = play());
+        while (drawing is not { IsCompleted: true })
+        {
+            if (gameHasEnded.IsCompleted || signalled.IsCancellationRequested)
+                return Stopped;
+            if (watch.Elapsed > Patience)
+                return Launch.Refuse("Drawing ahead took too long.");
+            host.Step(framesADrawing);
+            window.Present(Renderer.Current);
+        }
+        drawing.GetAwaiter().GetResult();
+        return Drawn;
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            signalled.Cancel();
+        }
+    }
+
+    /// <summary>Has the runs that are still drawing stop; what they have compiled so far stays in the driver's cache.</summary>
+    public void Dispose()
+    {
+        closing = true;
+        foreach (var run in runs)
+            run.StandardInput.Close();
+    }
+
+    private static string? ReadNote(string file)
+    {
+        try
+        {
+            return File.Exists(file) ? File.ReadAllText(file).Trim() : null;
+        }
+        catch (Exception exception) when (SaveFiles.IsFileError(exception))
+        {
+            return null;
+        }
+    }
+
+    private void StartRun(string part)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardInput = true, RedirectStandardError = true };
+        // Run by the dotnet host rather than on its own, the program is an argument of that host.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(DrawingAhead).Assembly.Location);
+        start.ArgumentList.Add(Option);
+        start.ArgumentList.Add(part);
+        var run = new Process { StartInfo = start, EnableRaisingEvents = true };
+        var words = new StringBuilder();
+        run.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text && words.Length < MostWords)
+                words.AppendLine(text);
+        };
+        run.Exited += (_, _) =>
+        {
+            run.WaitForExit();
+            Ended(run.ExitCode, part, words.ToString().TrimEnd());
+        };
+        try
+        {
+            run.Start();
+            run.BeginErrorReadLine();
+            runs.Add(run);
+        }
+        catch (Exception exception) when (exception is System.ComponentModel.Win32Exception or IOException)
+        {
+            Write(LogLevel.Warning, $"Cannot draw ahead: {exception.Message}");
+            run.Dispose();
+        }
+    }
+
+    // Called on a worker thread as each run ends. A run that failed is not tried again: one that fails once would fail on
+    // every start. One that was stopped is.
+    private void Ended(int exitCode, string part, string words)
+    {
+        if (closing || exitCode == Stopped)
+            return;
+        if (exitCode != Drawn)
+        {
+            failed = true;
+            Write(LogLevel.Warning, $"Drawing {part} ahead ended with code {exitCode}: {words}");
+        }
+        if (Interlocked.Decrement(ref left) > 0)
+            return;
+        if (!failed)
+            Write(LogLevel.Debug, $"Drew ahead in {count} runs, {clock.Elapsed.TotalSeconds:0.00} s after the launch.");
+        try
+        {
+            File.WriteAllText(note, ThisBuild);
+        }
+        catch (Exception exception) when (SaveFiles.IsFileError(exception))
+        {
+            Write(LogLevel.Warning, $"Cannot note that the game has drawn ahead: {exception.Message}");
+        }
+    }
+
+    private void Write(LogLevel level, string text) => log.Write(new LogEntry(level, text));
+}
