@@ -7,16 +7,17 @@ using SkiaSharp;
 namespace PoolMOX.Desktop;
 
 /// <summary>
-/// Other runs of the program that draw in hidden windows while the game starts: a share of the rehearsal's samples each, and the
-/// first battle. A driver that compiles its programs on the thread that draws, as software OpenGL does, keeps them in a cache on
-/// disk, where the game finds them: on a first run the compiling is done side by side instead of in the game's frames. Once every
-/// part has been drawn, a note in the data folder says for which build, and later runs of that build draw nothing ahead.
+/// Other runs of the program that draw in hidden windows while the game starts: a share of the rehearsal's samples each, the
+/// first boss's battle, and a normal battle of a full rack. A driver that compiles its programs on the thread that draws, as
+/// software OpenGL does, keeps them in a cache on disk, where the game finds them: on a first run the compiling is done side by
+/// side instead of in the game's frames. Once every part has been drawn, a note in the data folder says for which build, and
+/// later runs of that build draw nothing ahead.
 /// </summary>
 internal sealed class DrawingAhead : IDisposable
 {
     public const string Option = "--draw-ahead";
 
-    private const string Battle = "battle";
+    private const string Battle = "battle", Rack = "rack";
 
     // Searched for by its name, the game's window must not find these.
     private const string HiddenTitle = "Drawing ahead";
@@ -59,8 +60,8 @@ internal sealed class DrawingAhead : IDisposable
             .Select(type => type.Assembly.ManifestModule.ModuleVersionId));
 
     /// <summary>
-    /// Starts a run for each share of the samples, and one for the first battle, as far as there are cores to spare, unless
-    /// this build has drawn ahead before.
+    /// Starts a run for each share of the samples, and one for each battle, as far as there are cores to spare, unless this
+    /// build has drawn ahead before.
     /// </summary>
     public static DrawingAhead? Start(string dataFolder, LogFile log)
     {
@@ -71,8 +72,7 @@ internal sealed class DrawingAhead : IDisposable
             return null;
         // The samples come first: the game's own rehearsal comes to them within two seconds, and its first battle later.
         var parts = Enumerable.Range(0, shares).Select(share => $"{share}/{shares}").ToList();
-        if (spare > shares)
-            parts.Add(Battle);
+        parts.AddRange(new[] { Battle, Rack }.Take(spare - shares));
         var ahead = new DrawingAhead(log, note, parts.Count);
         ahead.Write(LogLevel.Debug, $"Drawing ahead in {parts.Count} runs.");
         parts.ForEach(ahead.StartRun);
@@ -84,11 +84,11 @@ internal sealed class DrawingAhead : IDisposable
     {
         try
         {
-            if (part == Battle)
-                return Draw(Rehearsal.PlayBattle, BattleFramesADrawing);
+            if (part is Battle or Rack)
+                return Draw(part == Battle ? Rehearsal.PlayBattle : Rehearsal.PlayRack, BattleFramesADrawing);
             if (part.Split('/') is not [var first, var second] || !int.TryParse(first, out var index)
                 || !int.TryParse(second, out var count) || count < 1 || index < 0 || index >= count)
-                return Launch.Refuse($"{Option} takes a share of the samples such as 0/4, or {Battle}, not '{part}'.");
+                return Launch.Refuse($"{Option} takes a share of the samples such as 0/4, {Battle} or {Rack}, not '{part}'.");
             return Draw(() =>
             {
                 Rehearsal.BuildStage();

@@ -1,3 +1,4 @@
+using PoolMOX.Framework.DevTest;
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Physics;
 using PoolMOX.Game.UI;
@@ -14,6 +15,9 @@ public static class Rehearsal
 {
     /// <summary>How many shares of the samples other runs of the program may draw ahead, each in a hidden window.</summary>
     public const int Shares = 4;
+
+    // How long the rack stands once its battle can be played: the fade, the aim's first showing and a few of its pulses.
+    private const double RackSeconds = 3;
 
     private const float Size = 200, RaysSize = 700, Tilt = 30, Rounding = 24;
 
@@ -52,6 +56,17 @@ public static class Rehearsal
     /// own can draw the table, the battle's screens and the offer's blur before the player's first battle.
     /// </summary>
     public static Flow PlayBattle() => CodeRehearsal.PlayBattle();
+
+    /// <summary>
+    /// Plays the opening of a normal battle, a full rack with the battle's own panel, as a process of its own may before the
+    /// player's first battle.
+    /// </summary>
+    public static async Flow PlayRack()
+    {
+        Scene.Load(nameof(Rehearsal), () => GameTest.BuildScene(mapText: null));
+        await Wait.Until(() => Scene.Find<BattlePanel>() is not null);
+        await Wait.Seconds(RackSeconds);
+    }
 
     private static async Flow Play(IEnumerable<Func<ISceneNode>> samples)
     {
