@@ -8,16 +8,16 @@ namespace PoolMOX.Desktop;
 
 /// <summary>
 /// Other runs of the program that draw in hidden windows while the game starts: a share of the rehearsal's samples each, the
-/// first boss's battle, and a normal battle of a full rack. A driver that compiles its programs on the thread that draws, as
-/// software OpenGL does, keeps them in a cache on disk, where the game finds them: on a first run the compiling is done side by
-/// side instead of in the game's frames. Once every part has been drawn, a note in the data folder says for which build, and
-/// later runs of that build draw nothing ahead.
+/// first boss's battle from its trick shot's offer to its win, and a normal battle of a full rack. A driver that compiles its
+/// programs on the thread that draws, as software OpenGL does, keeps them in a cache on disk, where the game finds them: on a
+/// first run the compiling is done side by side instead of in the game's frames. Once every part has been drawn, a note in the
+/// data folder says for which build, and later runs of that build draw nothing ahead.
 /// </summary>
 internal sealed class DrawingAhead : IDisposable
 {
     public const string Option = "--draw-ahead";
 
-    private const string Battle = "battle", Rack = "rack";
+    private const string Boss = "boss", Rack = "rack";
 
     // Searched for by its name, the game's window must not find these.
     private const string HiddenTitle = "Drawing ahead";
@@ -72,7 +72,7 @@ internal sealed class DrawingAhead : IDisposable
             return null;
         // The samples come first: the game's own rehearsal comes to them within two seconds, and its first battle later.
         var parts = Enumerable.Range(0, shares).Select(share => $"{share}/{shares}").ToList();
-        parts.AddRange(new[] { Battle, Rack }.Take(spare - shares));
+        parts.AddRange(new[] { Boss, Rack }.Take(spare - shares));
         var ahead = new DrawingAhead(log, note, parts.Count);
         ahead.Write(LogLevel.Debug, $"Drawing ahead in {parts.Count} runs.");
         parts.ForEach(ahead.StartRun);
@@ -84,12 +84,12 @@ internal sealed class DrawingAhead : IDisposable
     {
         try
         {
-            if (part is Battle or Rack)
-                return Draw(part == Battle ? Rehearsal.PlayBattle : Rehearsal.PlayRack, BattleFramesADrawing);
+            if (part is Boss or Rack)
+                return Draw(host => part == Boss ? Rehearsal.PlayBoss(host) : Rehearsal.PlayRack(), BattleFramesADrawing);
             if (part.Split('/') is not [var first, var second] || !int.TryParse(first, out var index)
                 || !int.TryParse(second, out var count) || count < 1 || index < 0 || index >= count)
-                return Launch.Refuse($"{Option} takes a share of the samples such as 0/4, {Battle} or {Rack}, not '{part}'.");
-            return Draw(() =>
+                return Launch.Refuse($"{Option} takes a share of the samples such as 0/4, {Boss} or {Rack}, not '{part}'.");
+            return Draw(_ =>
             {
                 Rehearsal.BuildStage();
                 return Rehearsal.PlayShare(index, count);
@@ -101,7 +101,7 @@ internal sealed class DrawingAhead : IDisposable
         }
     }
 
-    private static int Draw(Func<Flow> play, int framesADrawing)
+    private static int Draw(Func<HeadlessHost, Flow> play, int framesADrawing)
     {
         var watch = Stopwatch.StartNew();
         // The game closes its end of the pipe as it quits, or the system does as it dies. Ctrl+C in a terminal reaches the
@@ -118,7 +118,7 @@ internal sealed class DrawingAhead : IDisposable
         Renderer.Current.Gpu = window.Gpu;
         // Begun in a frame, as the game begins its own, so that the frame draws what the part first puts up.
         Flow? drawing = null;
-        host.Post(() => drawing = play());
+        host.Post(() => drawing = play(host));
         while (drawing is not { IsCompleted: true })
         {
             if (gameHasEnded.IsCompleted || signalled.IsCancellationRequested)

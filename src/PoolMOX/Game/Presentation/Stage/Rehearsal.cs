@@ -1,8 +1,11 @@
 using PoolMOX.Framework.DevTest;
 using PoolMOX.Framework.UI;
+using PoolMOX.Game.Battle;
+using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
 using PoolMOX.Game.UI;
 using PoolMOX.Game.UI.Battle;
+using PoolMOX.Game.UI.Settlement;
 using static PoolMOX.Game.UI.Kit;
 
 namespace PoolMOX.Game.Presentation;
@@ -17,7 +20,9 @@ public static class Rehearsal
     public const int Shares = 4;
 
     // How long the rack stands once its battle can be played: the fade, the aim's first showing and a few of its pulses.
-    private const double RackSeconds = 3;
+    // Then the offer's buttons coming back after its replay, and the boss's win screen with its stars, chest and coins.
+    private const double RackSeconds = 3, ButtonsSeconds = 1, WinSeconds = 6;
+    private const int BossStars = 4;
 
     private const float Size = 200, RaysSize = 700, Tilt = 30, Rounding = 24;
 
@@ -52,12 +57,6 @@ public static class Rehearsal
     public static Flow PlayShare(int share, int of) => Play(Samples.Where((_, index) => index % of == share));
 
     /// <summary>
-    /// Plays the first boss's battle up to its trick shot's offer, as the rehearsal of the code does, so that a process of its
-    /// own can draw the table, the battle's screens and the offer's blur before the player's first battle.
-    /// </summary>
-    public static Flow PlayBattle() => CodeRehearsal.PlayBattle();
-
-    /// <summary>
     /// Plays the opening of a normal battle, a full rack with the battle's own panel, as a process of its own may before the
     /// player's first battle.
     /// </summary>
@@ -66,6 +65,33 @@ public static class Rehearsal
         Scene.Load(nameof(Rehearsal), () => GameTest.BuildScene(mapText: null));
         await Wait.Until(() => Scene.Find<BattlePanel>() is not null);
         await Wait.Seconds(RackSeconds);
+    }
+
+    /// <summary>
+    /// Plays the first boss's battle as a player first meets it, with <paramref name="host"/>'s clicks: its trick shot's offer,
+    /// the replay that the offer gives for free, and the win screen, so that a process of its own can draw all of that before
+    /// the player's first boss.
+    /// </summary>
+    public static async Flow PlayBoss(HeadlessHost host)
+    {
+        await CodeRehearsal.PlayBattle();
+        var offer = Scene.Find<OneShotClearView>() ?? throw new InvalidOperationException("The boss offered no trick shot.");
+        var replays = OneShotClearSystem.instance!;
+        host.Click(host.ScreenPositionOf(offer.adBtn));
+        await Wait.Until(() => replays.isPlaying);
+        await Wait.Until(() => !replays.isPlaying);
+        await Wait.Seconds(ButtonsSeconds);
+        host.Click(host.ScreenPositionOf(offer.closeBtn));
+        await Wait.Until(() => offer.IsDestroyed);
+
+        var battle = (BattleNormalBase)BattleFactory.currentBattle!;
+        var map = battle.currentMapInfo;
+        var won = new MapLevelModel(map.index, LevelUnlockType.Stars, BossStars) { BattleType = map.type };
+        var before = new MapLevelModel(map.index, LevelUnlockType.None, 0) { BattleType = map.type };
+        await GameManager.Instance.GoSettlement(battle, won, before);
+        if (Scene.Find<SettlementViewBase>() is null)
+            throw new InvalidOperationException("The boss's win screen did not open.");
+        await Wait.Seconds(WinSeconds);
     }
 
     private static async Flow Play(IEnumerable<Func<ISceneNode>> samples)
