@@ -28,9 +28,6 @@ internal sealed class DrawingAhead : IDisposable
     // Of what a failed run wrote to its error stream, so many characters are logged.
     private const int MostWords = 4000;
 
-    // What a battle shows stands for many frames: drawing every fourth is enough, and quicker.
-    private const int BattleFramesADrawing = 4;
-
     private const string NoteFile = "drawn-ahead";
 
     // The game's own thread, Xvfb's and the threads with which software OpenGL draws need cores of their own.
@@ -85,7 +82,7 @@ internal sealed class DrawingAhead : IDisposable
         try
         {
             if (part is Boss or Rack)
-                return Draw(host => part == Boss ? Rehearsal.PlayBoss(host) : Rehearsal.PlayRack(), BattleFramesADrawing);
+                return Draw(host => part == Boss ? Rehearsal.PlayBoss(host) : Rehearsal.PlayRack());
             if (part.Split('/') is not [var first, var second] || !int.TryParse(first, out var index)
                 || !int.TryParse(second, out var count) || count < 1 || index < 0 || index >= count)
                 return Launch.Refuse($"{Option} takes a share of the samples such as 0/4, {Boss} or {Rack}, not '{part}'.");
@@ -93,7 +90,7 @@ internal sealed class DrawingAhead : IDisposable
             {
                 Rehearsal.BuildStage();
                 return Rehearsal.PlayShare(index, count);
-            }, framesADrawing: 1);
+            });
         }
         catch (StartException exception)
         {
@@ -101,7 +98,7 @@ internal sealed class DrawingAhead : IDisposable
         }
     }
 
-    private static int Draw(Func<HeadlessHost, Flow> play, int framesADrawing)
+    private static int Draw(Func<HeadlessHost, Flow> play)
     {
         var watch = Stopwatch.StartNew();
         // The game closes its end of the pipe as it quits, or the system does as it dies. Ctrl+C in a terminal reaches the
@@ -125,7 +122,8 @@ internal sealed class DrawingAhead : IDisposable
                 return Stopped;
             if (watch.Elapsed > Patience)
                 return Launch.Refuse("Drawing ahead took too long.");
-            host.Step(framesADrawing);
+            // Every frame is drawn: a battle drawn only every fourth left seven kinds of its trick shot's replay undrawn.
+            host.Step();
             window.Present(Renderer.Current);
         }
         drawing.GetAwaiter().GetResult();

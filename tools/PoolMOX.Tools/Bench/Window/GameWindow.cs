@@ -70,6 +70,8 @@ internal sealed partial class GameWindow : IDisposable
         throw new TimeoutException($"The game's log never said: {text}");
     }
 
+    public bool HasLogged(string text) => Log.Contains(text, StringComparison.Ordinal);
+
     /// <summary>The milliseconds of each frame that ended meanwhile.</summary>
     public List<double> FramesDuring(Action play)
     {

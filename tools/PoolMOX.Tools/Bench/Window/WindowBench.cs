@@ -24,23 +24,28 @@ public static class WindowBench
     {
         using var display = new VirtualDisplay();
         GameWindow.Build(display);
-        foreach (var figure in StartUp(display).Concat(Session(display)).Concat(Boss(display)))
+        string? drawnAhead = null;
+        foreach (var figure in StartUp(display, note => drawnAhead = note))
+            yield return figure;
+        foreach (var figure in Session(display, drawnAhead).Concat(Boss(display, drawnAhead)))
             yield return figure;
     }
 
-    private static IEnumerable<Figure> StartUp(VirtualDisplay display)
+    /// <summary>The first run of a build on a fresh save, which it lets draw ahead.</summary>
+    private static IEnumerable<Figure> StartUp(VirtualDisplay display, Action<string?> drawnAhead)
     {
         using var tour = new WindowTour(display);
         var shownAt = tour.Window.WaitFor(StartUpViewIsOpen);
         yield return Figure.AtMost("fresh save: launch to start-up view", shownAt, StartUpViewGoal, "s");
         var homeAt = tour.Window.WaitFor(HomeTakesInput);
         yield return Figure.AtMost("from there to home taking input", homeAt - shownAt, HomeGoal, "s");
+        drawnAhead(tour.AwaitDrawnAhead());
     }
 
     /// <summary>One session of a player who has eight leagues to scroll through, and then breaks a full rack.</summary>
-    private static IEnumerable<Figure> Session(VirtualDisplay display)
+    private static IEnumerable<Figure> Session(VirtualDisplay display, string? drawnAhead)
     {
-        using var tour = new WindowTour(display, WriteLateSave);
+        using var tour = new WindowTour(display, WriteLateSave, drawnAhead);
         tour.Window.WaitFor(HomeTakesInput);
         Thread.Sleep(TimeSpan.FromSeconds(1));
         yield return Opening("home, behind the fade", tour.Window.FramesSince(HomeIsBuilt));
@@ -50,9 +55,9 @@ public static class WindowBench
     }
 
     /// <summary>The first boss, from the map through the replay of its trick shot to the win that copies it.</summary>
-    private static IEnumerable<Figure> Boss(VirtualDisplay display)
+    private static IEnumerable<Figure> Boss(VirtualDisplay display, string? drawnAhead)
     {
-        using var tour = new WindowTour(display, game => game.SkipTo(BossBeside + 1));
+        using var tour = new WindowTour(display, game => game.SkipTo(BossBeside + 1), drawnAhead);
         var (window, twin) = (tour.Window, tour.Twin);
         window.WaitFor(HomeTakesInput);
         yield return Opening("a boss's start", tour.Tap(twin.LevelButton(BossBeside, isBoss: true).LevelImage));

@@ -11,15 +11,22 @@ namespace PoolMOX.Tools.Bench;
 internal sealed partial class WindowTour : IDisposable
 {
     private const int DragFrames = 6;
+
+    // Where the program notes for which build it has drawn ahead, and what it logs as it starts to and once it has.
+    private const string DrawnAheadFile = "drawn-ahead", DrawingAhead = "Drawing ahead in", DrewAhead = "Drew ahead in";
     private const double TapSeconds = 0.05;
 
     private readonly string folder = Directory.CreateTempSubdirectory("poolmox-").FullName;
 
-    public WindowTour(VirtualDisplay display, Action<HeadlessGame>? writeSave = null)
+    /// <param name="drawnAhead">What an earlier run noted once it had drawn ahead, so that this one is a later run of the
+    /// build, as a player with a late save has.</param>
+    public WindowTour(VirtualDisplay display, Action<HeadlessGame>? writeSave = null, string? drawnAhead = null)
     {
         var (real, twin) = (Path.Combine(folder, "real"), Path.Combine(folder, "twin"));
         if (writeSave is not null)
             Array.ForEach([real, twin], dataFolder => Save(dataFolder, writeSave));
+        if (drawnAhead is not null)
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(real).FullName, DrawnAheadFile), drawnAhead);
         Twin = HeadlessGame.Launch(new() { DataFolder = twin });
         Twin.StepSeconds(1);
         Window = new GameWindow(display, real);
@@ -46,6 +53,15 @@ internal sealed partial class WindowTour : IDisposable
         });
         var (opened, expected) = (LastOpened("real"), LastOpened("twin"));
         return opened == expected ? frames : throw new InvalidOperationException($"The window opened {opened}, not {expected}.");
+    }
+
+    /// <summary>Waits for the program to have drawn ahead, if it has begun to, and gives what it noted.</summary>
+    public string? AwaitDrawnAhead()
+    {
+        if (!Window.HasLogged(DrawingAhead))
+            return null;
+        Window.WaitFor(DrewAhead);
+        return File.ReadAllText(Path.Combine(folder, "real", DrawnAheadFile));
     }
 
     public void Dispose()
