@@ -96,8 +96,8 @@ public sealed class RenderTexture(int width, int height) : Texture
         {
             var format = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
             leftovers ??= Leftovers.Current;
-            surface = Leftovers.Kept(
-                (Renderer.Current.Gpu is { } gpu ? SKSurface.Create(gpu, budgeted: true, format) : null) ?? SKSurface.Create(format))!;
+            var onGpu = Renderer.Current.Gpu is { } gpu ? SKSurface.Create(gpu, budgeted: true, format) : null;
+            surface = Leftovers.Kept(onGpu ?? SKSurface.Create(format))!;
         }
         return surface.Canvas;
     }

@@ -41,7 +41,8 @@ public sealed class AssetTests : IDisposable
     public void A_preload_that_prepares_on_other_threads_names_the_asset_that_failed()
     {
         var catalog = new AssetCatalog();
-        catalog.Add("plain", () => Sprite.FromSvg("plain", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"/>"""), "L");
+        const string Plain = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"/>""";
+        catalog.Add("plain", () => Sprite.FromSvg("plain", Plain), "L");
         catalog.Add("broken", () => throw new InvalidDataException("Not a picture."), "L");
         using var host = new AheadHost(new() { Assets = catalog });
 

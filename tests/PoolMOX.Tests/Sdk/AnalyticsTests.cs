@@ -140,7 +140,8 @@ public class AnalyticsTests : SdkTest
         Analytics.LogBattleRoundEvent(unbuilt, null, FoulState.Valid, RoundCompleteState.Continue);
 
         Assert.Empty(game.Events(EventPlace.ryx_battle_round));
-        Assert.Single(game.Log, entry => entry.Text.StartsWith(">>> LogBattleRoundEvent >> Exception:", StringComparison.Ordinal));
+        const string Failure = ">>> LogBattleRoundEvent >> Exception:";
+        Assert.Single(game.Log, entry => entry.Text.StartsWith(Failure, StringComparison.Ordinal));
     }
 
     [Fact]

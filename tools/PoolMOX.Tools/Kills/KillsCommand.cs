@@ -10,7 +10,8 @@ public static class KillsCommand
 
     public static Command Create()
     {
-        var kills = new Option<int>("--kills") { Description = "How many times to kill the game.", DefaultValueFactory = _ => 100 };
+        var kills =
+            new Option<int>("--kills") { Description = "How many times to kill the game.", DefaultValueFactory = _ => 100 };
         var seed = new Option<int>("--seed") { Description = "The same seed gives the same play.", DefaultValueFactory = _ => 1 };
         var command = new Command("kills", "Kill the game while it saves, and check that every restart loads every table.")
         {

@@ -86,7 +86,10 @@ internal sealed class SaveKiller(int seed, TextWriter output)
         if (game.WaitForExit() is not 0 and var code)
             throw new KillFailure($"The game quit with {code}.");
         if (new DirectoryInfo(folder).GetFiles("*.tmp") is { Length: > 0 } drafts)
-            output.WriteLine($"Drafts left by kills and not yet written over: {string.Join(' ', drafts.Select(draft => draft.Name))}.");
+        {
+            var names = string.Join(' ', drafts.Select(draft => draft.Name));
+            output.WriteLine($"Drafts left by kills and not yet written over: {names}.");
+        }
     }
 
     /// <summary>Starts the game, and checks that it read every file and plays a stroke.</summary>
