@@ -22,7 +22,6 @@ public static class Rehearsal
     // How long the rack stands once its battle can be played: the fade, the aim's first showing and a few of its pulses.
     // Then the offer's buttons coming back after its replay, and the boss's win screen with its stars, chest and coins.
     private const double RackSeconds = 3, ButtonsSeconds = 1, WinSeconds = 6;
-    private const int BossStars = 4;
 
     private const float Size = 200, RaysSize = 700, Tilt = 30, Rounding = 24;
 
@@ -69,8 +68,8 @@ public static class Rehearsal
 
     /// <summary>
     /// Plays the first boss's battle as a player first meets it, with <paramref name="host"/>'s clicks: its trick shot's offer,
-    /// the replay that the offer gives for free, and the win screen, so that a process of its own can draw all of that before
-    /// the player's first boss.
+    /// the replay that the offer gives for free, and the win screen as a win with all stars opens it, so that a process of its
+    /// own can draw all of that before the player's first boss.
     /// </summary>
     public static async Flow PlayBoss(HeadlessHost host)
     {
@@ -86,7 +85,7 @@ public static class Rehearsal
 
         var battle = (BattleNormalBase)BattleFactory.currentBattle!;
         var map = battle.currentMapInfo;
-        var won = new MapLevelModel(map.index, LevelUnlockType.Stars, BossStars) { BattleType = map.type };
+        var won = new MapLevelModel(map.index, LevelUnlockType.Stars, WinPayout.BossStars) { BattleType = map.type };
         var before = new MapLevelModel(map.index, LevelUnlockType.None, 0) { BattleType = map.type };
         await GameManager.Instance.GoSettlement(battle, won, before);
         if (Scene.Find<SettlementViewBase>() is null)
