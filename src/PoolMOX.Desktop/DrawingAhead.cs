@@ -67,7 +67,7 @@ internal sealed class DrawingAhead : IDisposable
         var shares = Math.Min(Rehearsal.Shares, spare);
         if (shares < 1 || Environment.ProcessPath is null || ReadNote(note) == ThisBuild)
             return null;
-        // The samples come first: the game's own rehearsal comes to them within two seconds, and its first battle later.
+        // The samples come first: the game's own rehearsal comes to them as home takes input, and its first battle later.
         var parts = Enumerable.Range(0, shares).Select(share => $"{share}/{shares}").ToList();
         parts.AddRange(new[] { Boss, Rack }.Take(spare - shares));
         var ahead = new DrawingAhead(log, note, parts.Count);

@@ -50,6 +50,7 @@ internal static class Launch
             SystemLanguage = Window.PreferredLanguage(),
             Settings = settings,
             Audio = speakers,
+            OthersDrawAhead = ahead is not null,
             FrameTimed = logFrames ? time => Logger.Debug($"Frame took {time.TotalMilliseconds:0.00} ms") : null,
         });
         window.SetIcon(AssetStore.Get<Sprite>("app_icon"));

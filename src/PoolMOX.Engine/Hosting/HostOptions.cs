@@ -28,6 +28,11 @@ public sealed record HostOptions
     /// <summary>Where sound goes; none means silence.</summary>
     public IAudioOutput? Audio { get; init; }
 
+    /// <summary>
+    /// Whether other runs of the program fill the graphics driver's cache while this one starts, as on a build's first run.
+    /// </summary>
+    public bool OthersDrawAhead { get; init; }
+
     /// <summary>For benchmarks: hears after each frame how long the machine worked on it, in a window with its drawing.</summary>
     public Action<TimeSpan>? FrameTimed { get; init; }
 }

@@ -36,7 +36,7 @@ public sealed partial class HeadlessGame
     /// <summary>Steps until the home screen has played its arrival and takes clicks. It dismisses no pop-up on the way.</summary>
     public HomeView WaitForHome()
     {
-        StepUntil(() => FindView<HomeView>() is { IsHoldingInput: false } && IsInputFree);
+        StepUntil(() => FindView<HomeView>() is { TakesInput: true } && IsInputFree);
         return Home;
     }
 

@@ -5,6 +5,7 @@ using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
 using PoolMOX.Game.UI;
 using PoolMOX.Game.UI.Battle;
+using PoolMOX.Game.UI.Home;
 using PoolMOX.Game.UI.Settlement;
 using static PoolMOX.Game.UI.Kit;
 
@@ -43,7 +44,17 @@ public static class Rehearsal
         .. AimLines(new(3, 3, 0)),
     ];
 
-    internal static Flow Play() => Play(Samples);
+    /// <summary>
+    /// Draws the samples behind the start-up view, or, while other runs draw them ahead as on a build's first run, behind home
+    /// once it takes input. Drawn at once there, they were compiled a second time in the frames that bring home up, which took
+    /// input half a second later; by the time home takes input, they come from the driver's cache.
+    /// </summary>
+    internal static async Flow Play()
+    {
+        if (Host.Current.Options.OthersDrawAhead)
+            await Wait.Until(() => Scene.Find<HomeView>() is { TakesInput: true });
+        await Play(Samples);
+    }
 
     /// <summary>Builds a bare stage, on which the samples can be drawn in a process of their own.</summary>
     public static void BuildStage() => Scene.Load(nameof(Rehearsal), () => GameStage.Build());

@@ -31,6 +31,9 @@ public sealed partial class HomeView : ViewComp
     /// <summary>True from the opening until the arrival has been played.</summary>
     public bool IsHoldingInput { get; private set; }
 
+    /// <summary>True once the arrival has been played.</summary>
+    public bool TakesInput => ViewModel is not null && !IsHoldingInput;
+
     /// <summary>Plays the arrival. A step that fails is logged, and the others still run.</summary>
     public async Flow ProcessControl(Action onFinish)
     {

@@ -34,6 +34,7 @@ public sealed class ArrivalTests
         {
             Assert.DoesNotContain(stages[i..], later => later());
             game.StepUntil(stage);
+            Assert.False(home.TakesInput);
             Assert.Null(Pointer.ObjectAt(game.ScreenPositionOf(won.LevelImage))?.FindAbove<LevelButton>());
         }
 
