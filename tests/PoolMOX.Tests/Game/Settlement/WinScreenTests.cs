@@ -170,6 +170,25 @@ public class WinScreenTests
         Assert.Equal(before + 3, Coins);
     }
 
+    // The ad's failure comes back after the tap that leaves. Its word of compensation opened under home's own dialogs.
+    [Fact]
+    public void An_ad_that_fails_once_the_player_has_left_is_no_longer_the_win_screens()
+    {
+        using var game = InBattle(BattleType.Normal);
+        game.ShowWin(stars: 1);
+        game.Sdk.Ads.ShowsFail = true;
+        var screen = game.WaitForWinButtons();
+        var (before, paid) = (Coins, int.Parse(screen.RewardCoinsText.Text.TrimStart('+')));
+
+        screen.OnAdBtnClick();
+        screen.OnNextBtnClick();
+        game.WaitForHome();
+        game.StepSeconds(1);
+
+        Assert.DoesNotContain(ViewId.AdFailPop, game.OpenViews);
+        Assert.Equal(before + paid, Coins);
+    }
+
     [Fact]
     public void Going_straight_to_another_level_pays_the_win()
     {

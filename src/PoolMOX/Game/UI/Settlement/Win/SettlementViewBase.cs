@@ -167,6 +167,9 @@ public abstract partial class SettlementViewBase : ViewComp
 
     private void OnRewardAdCallBack(RyxAdCallBack callBack)
     {
+        // Once the player has left, a failure's word of compensation would open among the next screen's dialogs.
+        if (!clickable)
+            return;
         if (callBack.eventType == AdEventType.ON_AD_SHOW_FAILED)
             CommonUtil.AdFailReward(isCompensation: true);
         if (callBack.eventType != AdEventType.ON_AD_REWARDED || isAdRewarded || Payout.ShownCoins is null)
