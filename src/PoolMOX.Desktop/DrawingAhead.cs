@@ -85,7 +85,7 @@ internal sealed class DrawingAhead : IDisposable
                 return Draw(host => part == Boss ? Rehearsal.PlayBoss(host) : Rehearsal.PlayRack());
             if (part.Split('/') is not [var first, var second] || !int.TryParse(first, out var index)
                 || !int.TryParse(second, out var count) || count < 1 || index < 0 || index >= count)
-                return Launch.Refuse($"{Option} takes a share of the samples such as 0/4, {Boss} or {Rack}, not '{part}'.");
+                return Launch.Refuse($"{Option} takes a share of the samples such as 0/3, {Boss} or {Rack}, not '{part}'.");
             return Draw(_ =>
             {
                 Rehearsal.BuildStage();

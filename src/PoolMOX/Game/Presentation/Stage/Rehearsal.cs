@@ -18,7 +18,7 @@ namespace PoolMOX.Game.Presentation;
 public static class Rehearsal
 {
     /// <summary>How many shares of the samples other runs of the program may draw ahead, each in a hidden window.</summary>
-    public const int Shares = 4;
+    public const int Shares = 3;
 
     // How long the rack stands once its battle can be played: the fade, the aim's first showing and a few of its pulses.
     // Then the offer's buttons coming back after its replay, and the boss's win screen with its stars, chest and coins.
