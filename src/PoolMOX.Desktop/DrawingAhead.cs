@@ -11,7 +11,8 @@ namespace PoolMOX.Desktop;
 /// first boss's battle from its trick shot's offer to its win, and a normal battle of a full rack. A driver that compiles its
 /// programs on the thread that draws, as software OpenGL does, keeps them in a cache on disk, where the game finds them: on a
 /// first run the compiling is done side by side instead of in the game's frames. Once every part has been drawn, a note in the
-/// data folder says for which build, and later runs of that build draw nothing ahead.
+/// data folder says for which build and which graphics driver, and later runs of that build with that driver draw nothing
+/// ahead.
 /// </summary>
 internal sealed class DrawingAhead : IDisposable
 {
@@ -40,16 +41,20 @@ internal sealed class DrawingAhead : IDisposable
     private readonly List<Process> runs = [];
     private readonly LogFile log;
     private readonly string note;
-    private readonly int count;
-    private int left;
+    private readonly Note noted;
+    private volatile string? driver;
+    private int count, left;
     private volatile bool closing, failed;
 
-    private DrawingAhead(LogFile log, string note, int count)
+    private DrawingAhead(LogFile log, string note)
     {
         this.log = log;
         this.note = note;
-        this.count = left = count;
+        noted = Note.Read(note);
     }
+
+    /// <summary>Whether runs were started; they may have ended since.</summary>
+    public bool HasStarted => count > 0;
 
     // A change to the game, the engine, this program or Skia may change what is drawn, and how.
     private static string ThisBuild => string.Join(' ',
@@ -58,22 +63,25 @@ internal sealed class DrawingAhead : IDisposable
 
     /// <summary>
     /// Starts a run for each share of the samples, and one for each battle, as far as there are cores to spare, unless this
-    /// build has drawn ahead before.
+    /// build has drawn ahead before. They start before the game's window is made, which takes a quarter of a second.
     /// </summary>
-    public static DrawingAhead? Start(string dataFolder, LogFile log)
+    public static DrawingAhead Begin(string dataFolder, LogFile log)
     {
-        var note = Path.Combine(dataFolder, NoteFile);
-        var spare = Environment.ProcessorCount - CoresKeptFree;
-        var shares = Math.Min(Rehearsal.Shares, spare);
-        if (shares < 1 || Environment.ProcessPath is null || ReadNote(note) == ThisBuild)
-            return null;
-        // The samples come first: the game's own rehearsal comes to them as home takes input, and its first battle later.
-        var parts = Enumerable.Range(0, shares).Select(share => $"{share}/{shares}").ToList();
-        parts.AddRange(new[] { Boss, Rack }.Take(spare - shares));
-        var ahead = new DrawingAhead(log, note, parts.Count);
-        ahead.Write(LogLevel.Debug, $"Drawing ahead in {parts.Count} runs.");
-        parts.ForEach(ahead.StartRun);
+        var ahead = new DrawingAhead(log, Path.Combine(dataFolder, NoteFile));
+        if (ahead.noted.Build != ThisBuild)
+            ahead.StartRuns();
         return ahead;
+    }
+
+    /// <summary>
+    /// Takes the name of the window's graphics driver, for the note. If this build drew ahead with another, the runs start
+    /// now: the driver's cache begins anew with each version of the driver.
+    /// </summary>
+    public void DrawsWith(string? graphicsDriver)
+    {
+        driver = graphicsDriver ?? "";
+        if (!HasStarted && noted.Build == ThisBuild && noted.Driver != driver)
+            StartRuns();
     }
 
     /// <summary>What a run does: draws its part in a hidden window, and ends.</summary>
@@ -144,16 +152,18 @@ internal sealed class DrawingAhead : IDisposable
             run.StandardInput.Close();
     }
 
-    private static string? ReadNote(string file)
+    private void StartRuns()
     {
-        try
-        {
-            return File.Exists(file) ? File.ReadAllText(file).Trim() : null;
-        }
-        catch (Exception exception) when (SaveFiles.IsFileError(exception))
-        {
-            return null;
-        }
+        var spare = Environment.ProcessorCount - CoresKeptFree;
+        var shares = Math.Min(Rehearsal.Shares, spare);
+        if (shares < 1 || Environment.ProcessPath is null)
+            return;
+        // The samples come first: the game's own rehearsal comes to them as home takes input, and its first battle later.
+        var parts = Enumerable.Range(0, shares).Select(share => $"{share}/{shares}").ToList();
+        parts.AddRange(new[] { Boss, Rack }.Take(spare - shares));
+        count = left = parts.Count;
+        Write(LogLevel.Debug, $"Drawing ahead in {parts.Count} runs.");
+        parts.ForEach(StartRun);
     }
 
     private void StartRun(string part)
@@ -206,7 +216,7 @@ internal sealed class DrawingAhead : IDisposable
             Write(LogLevel.Debug, $"Drew ahead in {count} runs, {clock.Elapsed.TotalSeconds:0.00} s after the launch.");
         try
         {
-            File.WriteAllText(note, ThisBuild);
+            File.WriteAllText(note, new Note(ThisBuild, driver ?? "").ToString());
         }
         catch (Exception exception) when (SaveFiles.IsFileError(exception))
         {
@@ -215,4 +225,23 @@ internal sealed class DrawingAhead : IDisposable
     }
 
     private void Write(LogLevel level, string text) => log.Write(new LogEntry(level, text));
+
+    /// <summary>The build and the graphics driver that last drew ahead; a file that can't be read notes neither.</summary>
+    private readonly record struct Note(string? Build, string? Driver)
+    {
+        public static Note Read(string file)
+        {
+            try
+            {
+                var lines = File.Exists(file) ? File.ReadAllLines(file) : [];
+                return new(lines.ElementAtOrDefault(0)?.Trim(), lines.ElementAtOrDefault(1)?.Trim() ?? "");
+            }
+            catch (Exception exception) when (SaveFiles.IsFileError(exception))
+            {
+                return default;
+            }
+        }
+
+        public override string ToString() => $"{Build}\n{Driver}\n";
+    }
 }

@@ -36,8 +36,9 @@ internal static class Launch
         NativeHeap.ReturnLargeBlocks();
         using var log = DataFolder.OpenLog(dataFolder);
         var settings = DataFolder.ReadSettings(dataFolder);
-        using var ahead = scene == GameScenes.Default ? DrawingAhead.Start(dataFolder, log) : null;
+        using var ahead = scene == GameScenes.Default ? DrawingAhead.Begin(dataFolder, log) : null;
         using var window = new Window("PoolMOX");
+        ahead?.DrawsWith(window.Driver);
         using var speakers = Speakers.Open();
         using var host = new WindowHost(window, speakers, log, new HostOptions
         {
@@ -50,7 +51,7 @@ internal static class Launch
             SystemLanguage = Window.PreferredLanguage(),
             Settings = settings,
             Audio = speakers,
-            OthersDrawAhead = ahead is not null,
+            OthersDrawAhead = ahead?.HasStarted == true,
             FrameTimed = logFrames ? time => Logger.Debug($"Frame took {time.TotalMilliseconds:0.00} ms") : null,
         });
         window.SetIcon(AssetStore.Get<Sprite>("app_icon"));

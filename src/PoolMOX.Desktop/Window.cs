@@ -44,6 +44,9 @@ internal sealed unsafe class Window : IDisposable
 
     public string Backend => Gpu is null ? "software" : "OpenGL";
 
+    /// <summary>The graphics driver and its version, if it draws with one.</summary>
+    public string? Driver => (backbuffer as GlBackbuffer)?.Driver;
+
     public static string PreferredLanguage()
     {
         int count;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -8,6 +9,7 @@ namespace PoolMOX.Desktop;
 internal sealed unsafe class GlBackbuffer : IBackbuffer
 {
     private const int StencilBits = 8;
+    private const uint RendererName = 0x1F01, VersionName = 0x1F02;
 
     // For what Skia keeps in case it is wanted again. Under software OpenGL that is the program's own memory.
     private const long TextureBudgetInWindows = 16;
@@ -27,6 +29,9 @@ internal sealed unsafe class GlBackbuffer : IBackbuffer
     }
 
     public GRContext Context { get; }
+
+    /// <summary>Such as "llvmpipe (LLVM 15.0.6, 256 bits), 4.5 (Compatibility Profile) Mesa 22.3.6".</summary>
+    public string Driver { get; private init; } = "";
 
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
@@ -53,7 +58,11 @@ internal sealed unsafe class GlBackbuffer : IBackbuffer
             return null;
         }
         SDL_GL_SetSwapInterval(CanFollowMonitor(window) ? 1 : 0);
-        return new GlBackbuffer(window, gl, context, shows);
+        var describe = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return new GlBackbuffer(window, gl, context, shows)
+        {
+            Driver = describe is null ? "" : $"{Describe(describe, RendererName)}, {Describe(describe, VersionName)}",
+        };
     }
 
     public void Present(int width, int height, Renderer renderer)
@@ -80,6 +89,9 @@ internal sealed unsafe class GlBackbuffer : IBackbuffer
         Context.Dispose();
         SDL_GL_DestroyContext(gl);
     }
+
+    private static string? Describe(delegate* unmanaged<uint, byte*> describe, uint name) =>
+        Marshal.PtrToStringUTF8((nint)describe(name));
 
     // Waiting for a monitor that is slower than the game would slow the game down.
     private static bool CanFollowMonitor(SDL_Window* window)
