@@ -19,6 +19,7 @@ internal sealed unsafe class GlBackbuffer : IBackbuffer
     private readonly bool shows;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private Renderer? drawsFor;
 
     private GlBackbuffer(SDL_Window* window, SDL_GLContextState* gl, GRContext context, bool shows)
     {
@@ -76,6 +77,7 @@ internal sealed unsafe class GlBackbuffer : IBackbuffer
         }
         if (surface is null)
             return;
+        (drawsFor = renderer).Window = surface;
         renderer.DrawFrame(surface.Canvas, Renderer.Letterbox(width, height));
         Context.Flush();
         if (shows)
@@ -84,6 +86,8 @@ internal sealed unsafe class GlBackbuffer : IBackbuffer
 
     public void Dispose()
     {
+        if (drawsFor is not null && drawsFor.Window == surface)
+            drawsFor.Window = null;
         DropSurface();
         Context.AbandonContext(releaseResources: true);
         Context.Dispose();

@@ -28,6 +28,13 @@ public sealed class Camera : Component
     /// <summary>Cameras whose views are drawn on top whenever this one renders into its target.</summary>
     public List<Camera> Stack { get; } = [];
 
+    /// <summary>
+    /// Whether the stack is drawn over the picture in the renderer's window, if it has one, and the whole copied back. Software
+    /// OpenGL compiles a program for each kind of drawing into each kind of pixels: so the interface needs no programs but
+    /// those that the window has already drawn it with. The window may keep no transparency, so this takes a background.
+    /// </summary>
+    public bool StacksInWindow { get; set; }
+
     /// <summary>Run, while <see cref="PostProcessing"/> is on, over everything drawn up to and including this camera.</summary>
     public List<IPostPass> PostPasses { get; } = [];
 

@@ -11,6 +11,7 @@ public sealed class Renderer : IDisposable
     private readonly Painter painter = new();
     private readonly DrawList drawList = new();
     private readonly List<RenderTexture> spareTextures = [];
+    private SKRectI windowArea;
 
     public static Renderer Current => Local.Value;
 
@@ -20,6 +21,9 @@ public sealed class Renderer : IDisposable
     public GRContext? Gpu { get; set; }
 
     public static bool HasGpu => Current.Gpu is not null;
+
+    /// <summary>The surface that frames are drawn on, while it lasts; see <see cref="Camera.StacksInWindow"/>.</summary>
+    public SKSurface? Window { get; set; }
 
     /// <summary>How many times a sprite has been rasterised; it stands still while nothing new is shown.</summary>
     public static int RasterCount => RasterCache.Current.RasterCount;
@@ -37,6 +41,7 @@ public sealed class Renderer : IDisposable
     public void DrawFrame(SKCanvas canvas, SKRectI area)
     {
         Leftovers.Empty();
+        windowArea = area;
         RasterCache.Current.BeginDrawing(area.Height / (float)Screen.Height, Gpu);
         var needsPostPasses = false;
         foreach (var camera in Camera.ByDepth())
@@ -66,8 +71,15 @@ public sealed class Renderer : IDisposable
         // What ends up in the window needs no finer sprites than the window already has.
         painter.Detail = Math.Min(RasterCache.Current.ScreenDensity * Screen.Height / target.Height, 1);
         DrawCamera(camera, target.BeginDrawing(), target.Area);
-        foreach (var stacked in camera.Stack)
-            DrawCamera(stacked, target.BeginDrawing(), target.Area);
+        if (camera is { StacksInWindow: true, Background: not null } && Window is { } window && !windowArea.IsEmpty)
+        {
+            DrawStackThroughWindow(camera, target, window);
+        }
+        else
+        {
+            foreach (var stacked in camera.Stack)
+                DrawCamera(stacked, target.BeginDrawing(), target.Area);
+        }
         painter.Detail = 1;
         camera.ApplyPostPasses(target);
     }
@@ -93,6 +105,18 @@ public sealed class Renderer : IDisposable
             return;
         spareTextures[0].Release();
         spareTextures.RemoveAt(0);
+    }
+
+    // The window is drawn afresh before the frame is shown, over the area that the last one took.
+    private void DrawStackThroughWindow(Camera camera, RenderTexture target, SKSurface window)
+    {
+        var canvas = window.Canvas;
+        target.DrawOn(canvas, windowArea);
+        foreach (var stacked in camera.Stack)
+            DrawCamera(stacked, canvas, windowArea);
+        using var drawn = window.Snapshot(windowArea);
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+        target.BeginDrawing().DrawImage(drawn, target.Area, new SKSamplingOptions(SKFilterMode.Linear), copy);
     }
 
     private static Rect ToRect(SKRectI area) => new(area.Left, area.Top, area.Width, area.Height);

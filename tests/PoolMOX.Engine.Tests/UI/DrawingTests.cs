@@ -77,6 +77,30 @@ public sealed class DrawingTests : InterfaceFixture
         Assert.InRange(ColorAt(0, 0).B, 0.3f, 0.7f);
     }
 
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_still_of_the_world_and_the_interface_comes_out_alike_where_the_window_draws_the_interface(bool inWindow)
+    {
+        var label = Box(200, 200, at: new(0, 200));
+        label.Add(new Image { IsSolid = true, Color = Red });
+        var still = new RenderTexture(150, 266);
+        var camera = new SceneObject().Add(new Camera { Shows = Stage.World, Background = Blue, Target = still });
+        (camera.Object.Active, camera.StacksInWindow) = (false, inWindow);
+        camera.Stack.Add(Camera);
+        using var window = SKSurface.Create(new SKImageInfo(150, 266));
+        Renderer.Current.Window = window;
+        Renderer.Current.DrawFrame(window.Canvas, SKRectI.Create(150, 266));
+        // What the last frame left there must not show.
+        window.Canvas.Clear(SKColors.Lime);
+        camera.Render();
+        Renderer.Current.Window = null;
+
+        using var drawn = window.Snapshot();
+        Assert.Equal(inWindow ? SKColors.Red : SKColors.Lime, drawn.PeekPixels().GetPixelColor(75, 93));
+        label.Active = false;
+        Box(Screen.Width, Screen.Height).Add(new TextureView { Texture = still });
+        Assert.Equal([Red, Blue, Blue], [ColorAt(0, 200), ColorAt(0, -200), ColorAt(-300, 600)]);
+    }
+
     // A step, blurred, rises to 84 % of its height one spread beyond the edge, and has all of it at four.
     [Theory]
     [InlineData(6), InlineData(20), InlineData(60)]

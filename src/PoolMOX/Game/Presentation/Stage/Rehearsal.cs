@@ -42,6 +42,7 @@ public static class Rehearsal
         () => Ball().Having(new FadeGroup { Tint = Theme.Gold }),
         .. AimLines(new(0, 3, 0)),
         .. AimLines(new(3, 3, 0)),
+        StillThroughWindow,
     ];
 
     /// <summary>
@@ -134,6 +135,16 @@ public static class Rehearsal
             .Having(new PostVolume(new DepthOfField().Override(OneShotClearView.FocalLength)));
         var view = Space(Size, Size).Set(space => space.Add<TextureView>().Texture = still);
         return Layer(camera, view).Having(new Releasing(still));
+    }
+
+    // The offer's own still is drawn with the interface in the window, and copied from there with a program that the driver
+    // compiles anew in every process.
+    private static SceneObject StillThroughWindow()
+    {
+        var still = RenderTexture.ForScreen();
+        var camera = new Camera { Shows = Stage.World, Background = Theme.Night, Target = still, StacksInWindow = true };
+        camera.Stack.Add(CameraManager.UICamera);
+        return Group().Having(camera).Having(new Releasing(still));
     }
 
     /// <summary>Gives a picture's memory back when its sample goes.</summary>

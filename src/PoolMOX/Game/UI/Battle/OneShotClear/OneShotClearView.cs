@@ -107,6 +107,7 @@ public sealed partial class OneShotClearView : ViewComp
     {
         coinText.Text = $"+{oneShotModel.coin}";
         blurCamera.Stack.Add(CameraManager.UICamera);
+        blurCamera.StacksInWindow = true;
         var cue = Cue;
         cue.intracable = false;
         onWindowClose += () => cue.intracable = true;
