@@ -48,13 +48,16 @@ public static class Rehearsal
     /// <summary>
     /// Draws the samples behind the start-up view, or, while other runs draw them ahead as on a build's first run, behind home
     /// once it takes input. Drawn at once there, they were compiled a second time in the frames that bring home up, which took
-    /// input half a second later; by the time home takes input, they come from the driver's cache.
+    /// input half a second later; by the time home takes input, they come from the driver's cache. Those runs take the stills
+    /// of the samples too: taken over home, a still draws home's own interface into a picture, which nothing else does, and
+    /// the level's start that opens there stalled for 290-490 ms instead of 200-210.
     /// </summary>
     internal static async Flow Play()
     {
-        if (Host.Current.Options.OthersDrawAhead)
+        var othersDrawAhead = Host.Current.Options.OthersDrawAhead;
+        if (othersDrawAhead)
             await Wait.Until(() => Scene.Find<HomeView>() is { TakesInput: true });
-        await Play(Samples);
+        await Play(Samples, still: !othersDrawAhead);
     }
 
     /// <summary>Builds a bare stage, on which the samples can be drawn in a process of their own.</summary>
@@ -65,7 +68,7 @@ public static class Rehearsal
     /// it compiles in a cache on disk then finds those programs there when the game's own rehearsal comes to them, so that
     /// the compiling can be spread over several processes.
     /// </summary>
-    public static Flow PlayShare(int share, int of) => Play(Samples.Where((_, index) => index % of == share));
+    public static Flow PlayShare(int share, int of) => Play(Samples.Where((_, index) => index % of == share), still: true);
 
     /// <summary>
     /// Plays the opening of a normal battle, a full rack with the battle's own panel, as a process of its own may before the
@@ -105,11 +108,11 @@ public static class Rehearsal
         await Wait.Seconds(WinSeconds);
     }
 
-    private static async Flow Play(IEnumerable<Func<ISceneNode>> samples)
+    private static async Flow Play(IEnumerable<Func<ISceneNode>> samples, bool still)
     {
         if (!Renderer.HasGpu)
             return;
-        var wings = Layer(BlurredStill()).Named(nameof(Rehearsal));
+        var wings = (still ? Layer(BlurredStill()) : Layer()).Named(nameof(Rehearsal));
         wings.SetParent(UIRoot.Instance.uiCanvas.Object);
         wings.SiblingIndex = 0;
         foreach (var build in samples)
