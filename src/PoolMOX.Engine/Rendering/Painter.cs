@@ -111,7 +111,7 @@ internal sealed class Painter : IDisposable
         // A sprite's raster is asked for once, since a second call may meet another one that has arrived meanwhile.
         if (texture is Sprite sprite && RasterCache.Current.Get(sprite, density) is var raster)
         {
-            if (raster.Patches is not { } patches)
+            if (raster.Patches is not { } patches || (raster.PatchesMeet && toDevice.M12 != 0))
             {
                 DrawImage(raster.Whole, area, Tint);
                 return;

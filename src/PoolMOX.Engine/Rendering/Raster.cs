@@ -3,13 +3,17 @@ using SkiaSharp;
 
 namespace PoolMOX.Engine.Rendering;
 
-/// <summary>A sprite's pixels at one size. Of a large, mostly empty picture only the patches that show are kept.</summary>
+/// <summary>
+/// A sprite's pixels at one size. Of a large, mostly empty picture only the patches that show are kept; a large picture with
+/// a wide opaque middle, such as a table with its pockets, is kept as that middle and the bands around it.
+/// </summary>
 internal sealed class Raster : IDisposable
 {
     private const int LongestSide = 4096;
     private const int BytesPerPixel = 4;
     private const int LargeBytes = 256 << 10;
     private const float SparseShare = 0.25f;
+    private const float CoreShare = 0.25f;
 
     private readonly Sprite sprite;
     private readonly SKImageInfo format;
@@ -23,23 +27,23 @@ internal sealed class Raster : IDisposable
         Bytes = format.BytesSize;
 
         var image = Draw();
-        var parts = IsLarge && image.AlphaType != SKAlphaType.Opaque ? InkedParts(image) : null;
-        if (parts?.Sum(part => part.Width * part.Height * BytesPerPixel) is not { } inked || inked > Bytes * SparseShare)
-        {
+        if (IsLarge && image.AlphaType != SKAlphaType.Opaque)
+            Patches = SparsePatches(image) ?? AroundOpaqueCore(image);
+        if (Patches is null)
             whole = image;
-            return;
-        }
-        Bytes = inked;
-        using (image)
-            Patches = [.. parts.Select(part => (image.Subset(part), ShareOf(part)))];
+        else
+            image.Dispose();
     }
 
-    public int Bytes { get; }
+    public int Bytes { get; private set; }
 
     public bool IsLarge => Bytes >= LargeBytes;
 
     /// <summary>Each with its place, where the whole picture is the unit square; none for a picture that is kept whole.</summary>
     public (SKImage Image, Rect Place)[]? Patches { get; }
+
+    /// <summary>Whether the patches touch, so that smoothed edges, as a turned picture has, would show seams between them.</summary>
+    public bool PatchesMeet { get; private set; }
 
     public SKImage Whole => whole ??= Draw();
 
@@ -48,11 +52,9 @@ internal sealed class Raster : IDisposable
 
     public void MoveTo(GRContext gpu)
     {
-        if (whole is not { IsTextureBacked: false }
-            || whole.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } moved)
-            return;
-        whole.Dispose();
-        whole = moved;
+        whole = Moved(whole, gpu);
+        foreach (ref var patch in (Patches ?? []).AsSpan())
+            patch.Image = Moved(patch.Image, gpu)!;
     }
 
     public void Dispose()
@@ -60,6 +62,77 @@ internal sealed class Raster : IDisposable
         whole?.Dispose();
         foreach (var (image, _) in Patches ?? [])
             image.Dispose();
+    }
+
+    private static SKImage? Moved(SKImage? image, GRContext gpu)
+    {
+        if (image is not { IsTextureBacked: false } || image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } moved)
+            return image;
+        image.Dispose();
+        return moved;
+    }
+
+    private (SKImage, Rect)[]? SparsePatches(SKImage image)
+    {
+        var parts = InkedParts(image);
+        var inked = parts.Sum(part => part.Width * part.Height * BytesPerPixel);
+        if (inked > Bytes * SparseShare)
+            return null;
+        Bytes = inked;
+        return [.. parts.Select(part => (image.Subset(part), ShareOf(part)))];
+    }
+
+    // Software OpenGL copies an opaque picture at its own size far faster than it blends one, so the middle is kept opaque.
+    private (SKImage, Rect)[]? AroundOpaqueCore(SKImage image)
+    {
+        using var pixmap = image.PeekPixels();
+        var core = OpaqueCore(pixmap);
+        if (core.Width * core.Height < format.Width * format.Height * CoreShare)
+            return null;
+        PatchesMeet = true;
+        var (width, height) = (format.Width, format.Height);
+        SKRectI[] bands =
+        [
+            new(0, 0, width, core.Top), new(0, core.Bottom, width, height),
+            new(0, core.Top, core.Left, core.Bottom), new(core.Right, core.Top, width, core.Bottom),
+        ];
+        using var middle = pixmap.ExtractSubset(core)!;
+        using var opaque = middle.WithAlphaType(SKAlphaType.Opaque);
+        return
+        [
+            (SKImage.FromPixelCopy(opaque), ShareOf(core)),
+            .. bands.Where(band => band is { Width: > 0, Height: > 0 }).Select(band => (image.Subset(band), ShareOf(band))),
+        ];
+    }
+
+    /// <summary>The largest rectangle of opaque pixels, found row by row over the heights of the opaque runs above.</summary>
+    private static SKRectI OpaqueCore(SKPixmap pixmap)
+    {
+        const uint opaque = 0xFF000000;
+        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        var width = pixmap.Width;
+        // One more column, always of height 0, empties the stack at the end of each row.
+        var (heights, rising) = (new int[width + 1], new int[width + 1]);
+        var (best, bestArea) = (SKRectI.Empty, 0);
+        for (var y = 0; y < pixmap.Height; y++)
+        {
+            var row = pixels.Slice(y * width, width);
+            for (var x = 0; x < width; x++)
+                heights[x] = row[x] >= opaque ? heights[x] + 1 : 0;
+            var count = 0;
+            for (var x = 0; x <= width; x++)
+            {
+                while (count > 0 && heights[rising[count - 1]] >= heights[x])
+                {
+                    var height = heights[rising[--count]];
+                    var left = count > 0 ? rising[count - 1] + 1 : 0;
+                    if (height * (x - left) > bestArea)
+                        (best, bestArea) = (new(left, y + 1 - height, x, y + 1), height * (x - left));
+                }
+                rising[count++] = x;
+            }
+        }
+        return best;
     }
 
     /// <summary>A rectangle for each run of rows that are not empty, with a clear pixel around it for the smoothing.</summary>

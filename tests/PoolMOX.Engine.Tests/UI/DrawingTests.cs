@@ -170,6 +170,32 @@ public sealed class DrawingTests : InterfaceFixture
         Assert.Equal((Color.Black, Color.Black), (ColorAt(170, 320), ColorAt(170, -350)));
     }
 
+    [Theory, InlineData(0), InlineData(30)]
+    public void A_large_sprite_with_an_opaque_middle_shows_its_holes_and_edges_and_no_seams_even_turned(float degrees)
+    {
+        var box = Box(600, 1000);
+        box.Add(new Image
+        {
+            Sprite = Sprite.FromSvg("holed", """
+                <svg xmlns="http://www.w3.org/2000/svg" width="600" height="1000">
+                  <path fill-rule="evenodd" fill="#F00" d="M0 0H600V960H0Z M260 60H340V140H260Z"/>
+                  <rect y="960" width="600" height="40" fill="#F00" fill-opacity="0.5"/>
+                </svg>
+                """),
+        });
+        box.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180);
+        var turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180);
+        Vector2 At(float x, float y) => Vector2.Transform(new(x, y), turn);
+
+        using var picture = Game.TakePicture(Screen.Width / 2);
+        Color ColorOnBox(float x, float y) => picture.At(Middle + At(x, y));
+        Assert.Equal(Color.Black, ColorOnBox(0, 400));
+        Assert.Equal(0.5f, ColorOnBox(0, -480).R, 0.02f);
+        // Down the box, through the bands around the middle and the middle itself, in steps of half a pixel.
+        var reds = Enumerable.Range(0, 1800).Select(step => ColorOnBox(-100, 450 - step / 2f).R).ToList();
+        Assert.All(reds, red => Assert.True(red > 0.99f, $"{red}"));
+    }
+
     [Fact]
     public void A_texture_for_the_screen_has_as_many_pixels_as_the_latest_picture_shows_it_with()
     {
