@@ -38,6 +38,7 @@ public sealed class ViewManagerTests : IDisposable
     public void A_screen_takes_no_tap_in_the_frame_before_it_opens()
     {
         UIController.Open(GetGoldView, new PoolMOX.Game.UI.Settlement.GetGoldViewModel()).Forget();
+        Assert.True(UIController.Instance.IsOpening);
         game.StepUntil(() => Popups.Length == 1);
         var button = UIRoot.Instance.popupLayer.Find<Button>()!;
 
@@ -116,12 +117,12 @@ public sealed class ViewManagerTests : IDisposable
         Assert.Equal(secondsBetween < 0.2, view.IsLive);
 
         Assert.Equal(1, UIController.Open(SettingView).Result);
-        Assert.Equal(0.1f, view.Root.LocalScale.X);
+        Assert.Equal((0.1f, true), (view.Root.LocalScale.X, UIController.Instance.IsOpening));
         game.StepSeconds(1);
         EventBus.Dispatch(ProbeView.Ping);
 
         Assert.Equal(["init", "open", "close", "open", "ping"], view.Calls);
-        Assert.Equal((true, 1f), (view.IsLive, view.Root.LocalScale.X));
+        Assert.Equal((true, 1f, false), (view.IsLive, view.Root.LocalScale.X, UIController.Instance.IsOpening));
     }
 
     [Fact]

@@ -24,6 +24,9 @@ public sealed class UIController
     /// <summary>The open, visible screens in the order they were opened.</summary>
     public IReadOnlyList<View> Stack => _viewStack;
 
+    /// <summary>Whether a screen is loading or still growing to its full size.</summary>
+    public bool IsOpening => _loading.Values.Any(opening => opening.IsRunning) || _viewStack.Exists(view => view.IsOpening);
+
     /// <summary>Yields the screen's instance id once it is open, or <see cref="NotOpened"/>.</summary>
     public static Flow<int> Open(ViewId vid, ViewModel? viewModel = null) => Instance.OpenView(vid, viewModel);
 

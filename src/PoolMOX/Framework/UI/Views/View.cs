@@ -26,6 +26,9 @@ public sealed class View(ViewId vid, int uuid, ViewConfig config)
     /// <summary>The game time of the last opening.</summary>
     public float openTime { get; private set; }
 
+    /// <summary>Whether it is still growing to its full size.</summary>
+    public bool IsOpening => _openTween is { IsActive: true };
+
     private SceneObject? ScaledNode => config.AnimType == ViewAnimType.Scale ? _rootNode : null;
 
     public async Flow<bool> Init()
