@@ -35,6 +35,15 @@ public sealed class Camera : Component
     /// </summary>
     public bool StacksInWindow { get; set; }
 
+    /// <summary>
+    /// Sprites of an order below this, up to the first thing that is not one, are drawn into a picture of their own, and again
+    /// only when what they draw changes; in between the picture is copied, which software OpenGL does far faster than it
+    /// blends them. The copy keeps no transparency, so this takes a background.
+    /// </summary>
+    public int? KeepsBelow { get; set; }
+
+    internal KeptLayer? Kept { get; set; }
+
     /// <summary>Run, while <see cref="PostProcessing"/> is on, over everything drawn up to and including this camera.</summary>
     public List<IPostPass> PostPasses { get; } = [];
 
@@ -84,5 +93,10 @@ public sealed class Camera : Component
 
     protected override void OnEnable() => Live.Value.Insert(Live.Value.FindLastIndex(other => other.Depth <= Depth) + 1, this);
 
-    protected override void OnDisable() => Live.Value.Remove(this);
+    protected override void OnDisable()
+    {
+        Live.Value.Remove(this);
+        Kept?.Dispose();
+        Kept = null;
+    }
 }

@@ -15,6 +15,7 @@ internal sealed class Painter : IDisposable
     private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];
     private Matrix3x2 toDevice;
     private bool isInCanvas, isAdditive;
+    private ulong? tally;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -55,6 +56,24 @@ internal sealed class Painter : IDisposable
 
     public void Begin(SKCanvas canvas, Matrix3x2 worldToDevice, Rect clip) =>
         (Canvas, WorldToDevice, Clip) = (canvas, worldToDevice, clip);
+
+    /// <summary>From now on, each picture drawn is counted into a sum that changes with what is drawn, where and how.</summary>
+    public void BeginTally(ulong start) => tally = start;
+
+    public ulong EndTally()
+    {
+        var sum = tally ?? 0;
+        tally = null;
+        return sum;
+    }
+
+    /// <summary>One step of a hash of 64 bits, for sums of what is drawn.</summary>
+    public static ulong Mix(ulong sum, ulong value) => (sum ^ value) * 0x100000001B3UL;
+
+    public static ulong Mix(ulong sum, Matrix3x2 m) => Mix(Mix(Mix(sum, m.M11, m.M12), m.M21, m.M22), m.M31, m.M32);
+
+    private static ulong Mix(ulong sum, float a, float b) =>
+        Mix(sum, (ulong)(uint)BitConverter.SingleToInt32Bits(a) << 32 | (uint)BitConverter.SingleToInt32Bits(b));
 
     public void Draw(Visual visual, Color groupTint, bool inCanvas)
     {
@@ -129,6 +148,9 @@ internal sealed class Painter : IDisposable
     {
         // Smoothed edges would show a seam wherever two pictures meet.
         Tinting(color).IsAntialias = toDevice.M12 != 0;
+        if (tally is { } sum)
+            tally = Mix(Mix(Mix(Mix(Mix(sum, image.UniqueId), toDevice), area.X, area.Y), area.Width, area.Height),
+                (uint)ToSkia(color) | (isAdditive ? 1UL << 32 : 0));
         Canvas.DrawImage(image, ToSkia(area), Sampling(image, area), paint);
     }
 

@@ -42,7 +42,7 @@ internal sealed class Raster : IDisposable
     /// <summary>Each with its place, where the whole picture is the unit square; none for a picture that is kept whole.</summary>
     public (SKImage Image, Rect Place)[]? Patches { get; }
 
-    /// <summary>Whether the patches touch, so that smoothed edges, as a turned picture has, would show seams between them.</summary>
+    /// <summary>Whether the patches touch, so that smoothed edges, as a turned picture has, would show seams.</summary>
     public bool PatchesMeet { get; private set; }
 
     public SKImage Whole => whole ??= Draw();
@@ -66,7 +66,8 @@ internal sealed class Raster : IDisposable
 
     private static SKImage? Moved(SKImage? image, GRContext gpu)
     {
-        if (image is not { IsTextureBacked: false } || image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } moved)
+        if (image is not { IsTextureBacked: false }
+            || image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } moved)
             return image;
         image.Dispose();
         return moved;

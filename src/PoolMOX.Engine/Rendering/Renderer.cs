@@ -167,14 +167,49 @@ public sealed class Renderer : IDisposable
             * Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit)
             * Matrix3x2.CreateTranslation(ToRect(area).Center);
         painter.Begin(canvas, worldToDevice, ToRect(area));
-        foreach (var item in drawList.Collect(camera.Shows))
+        var items = drawList.Collect(camera.Shows);
+        var kept = camera is { KeepsBelow: { } below, Background: { } clear } ? DrawKept(camera, items, below, clear, area) : 0;
+        for (var i = kept; i < items.Count; i++)
         {
-            if (item.Visual is null)
-                DrawTree(item.Node, item.Tint);
+            if (items[i] is { Visual: { } visual } item)
+                painter.Draw(visual, item.Tint, inCanvas: false);
             else
-                painter.Draw(item.Visual, item.Tint, inCanvas: false);
+                DrawTree(items[i].Node, items[i].Tint);
         }
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Draws the camera's lowest sprites from its kept picture, made anew if they changed; gives their count.</summary>
+    private int DrawKept(Camera camera, List<DrawList.Item> items, int below, Color clear, SKRectI area)
+    {
+        var count = 0;
+        while (count < items.Count && items[count] is { Visual: SpriteRenderer, SortKey.Order: var order } && order < below)
+            count++;
+        if (count == 0)
+            return 0;
+
+        var (canvas, worldToDevice, clip) = (painter.Canvas, painter.WorldToDevice, painter.Clip);
+        var kept = camera.Kept ??= new KeptLayer();
+        painter.Begin(kept.Nowhere(area), worldToDevice, clip);
+        var size = (ulong)area.Width << 32 | (uint)area.Height;
+        painter.BeginTally(Painter.Mix(Painter.Mix(size, worldToDevice), (uint)Painter.ToSkia(clear)));
+        DrawSprites(items, count);
+        if (kept.Redraw(area.Size, painter.EndTally()) is { } picture)
+        {
+            picture.Clear(Painter.ToSkia(clear));
+            var shifted = worldToDevice * Matrix3x2.CreateTranslation(-area.Left, -area.Top);
+            painter.Begin(picture, shifted, new Rect(clip.X - area.Left, clip.Y - area.Top, clip.Width, clip.Height));
+            DrawSprites(items, count);
+        }
+        painter.Begin(canvas, worldToDevice, clip);
+        kept.DrawOn(canvas, area);
+        return count;
+    }
+
+    private void DrawSprites(List<DrawList.Item> items, int count)
+    {
+        for (var i = 0; i < count; i++)
+            painter.Draw(items[i].Visual!, items[i].Tint, inCanvas: false);
     }
 
     private void DrawTree(SceneObject node, Color tint)

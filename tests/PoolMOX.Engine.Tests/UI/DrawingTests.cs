@@ -215,6 +215,53 @@ public sealed class DrawingTests : InterfaceFixture
     }
 
     [Fact]
+    public void A_camera_keeps_its_lowest_sprites_in_a_picture_that_follows_every_change_of_theirs()
+    {
+        new SceneObject().Add(new Camera { HalfHeight = 10, Background = Color.Black, KeepsBelow = 0 });
+        var floor = Square(-2, Blue, 20, default);
+        var patch = Square(-1, Red, 4, new(3, 0));
+        Square(0, Green, 2, new(-3, 0));
+        var (onPatch, beside, onTop) = (new Vector2(200, 0), new Vector2(200, 300), new Vector2(-200, 0));
+        Assert.Equal((Red, Blue, Green), (At(onPatch), At(beside), At(onTop)));
+
+        patch.Object.Position = new(3, 4.5f, 0);
+        Assert.Equal((Blue, Red, Green), (At(onPatch), At(beside), At(onTop)));
+        patch.Color = Green;
+        floor.Enabled = false;
+        Assert.Equal((Color.Black, Green, Green), (At(onPatch), At(beside), At(onTop)));
+        // A line among them ends what is kept, and is drawn in its place.
+        var line = new SceneObject().Add(new LineRenderer { Order = -2, Width = 1, Color = Red });
+        line.Points.AddRange([new(-10, 4.5f, 0), new(10, 4.5f, 0)]);
+        floor.Enabled = true;
+        var onLine = new Vector2(-100, 300);
+        Assert.Equal((Blue, Green, Red), (At(onPatch), At(beside), At(onLine)));
+        line.Order = -3;
+        Assert.Equal((Green, Blue), (At(beside), At(onLine)));
+
+        using var surface = SKSurface.Create(new SKImageInfo(75, 133));
+        line.Object.Destroy();
+        for (var frame = 0; frame < 3; frame++)
+            Renderer.Current.DrawFrame(surface.Canvas, SKRectI.Create(75, 133));
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+            Renderer.Current.DrawFrame(surface.Canvas, SKRectI.Create(75, 133));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - bytes, 0, 1000);
+
+        Color At(Vector2 point) => ColorAt(point.X, point.Y);
+
+        static SpriteRenderer Square(int order, Color color, float size, Vector2 at) =>
+            new SceneObject { Position = at.WithZ() }.Add(new SpriteRenderer
+            {
+                Sprite = Sprite.FromSvg("", """
+                    <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><path d="M0 0H100V100H0Z" fill="#FFF"/></svg>
+                    """),
+                Color = color,
+                Order = order,
+                Size = new(size),
+            });
+    }
+
+    [Fact]
     public void A_frame_in_which_nothing_changes_allocates_and_rasterises_nothing()
     {
         var row = Box(0, 0).Add(new LineLayout { FitsWidth = true });

@@ -12,7 +12,14 @@ public static class GameStage
     {
         var root = new Template(UIRoot.Template).Instantiate<UIRoot>();
         var camera = new SceneObject("MainCamera");
-        camera.Add(new Camera { Shows = Stage.World, HalfHeight = TableLook.CameraHalfHeight, Background = Theme.Night });
+        // The floor, the pits and the table stand still while balls roll over them.
+        camera.Add(new Camera
+        {
+            Shows = Stage.World,
+            HalfHeight = TableLook.CameraHalfHeight,
+            Background = Theme.Night,
+            KeepsBelow = TableOrder.Print,
+        });
         camera.Add<HitTester>();
         camera.Add(new CameraManager { uiCamera = root.uiCamera });
         return [camera, root.Object];

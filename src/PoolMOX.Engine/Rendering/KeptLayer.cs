@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace PoolMOX.Engine.Rendering;
+
+/// <summary>
+/// A camera's lowest sprites, drawn into a picture of their own, and copied while what they draw stays the same.
+/// </summary>
+internal sealed class KeptLayer : IDisposable
+{
+    private static readonly SKSamplingOptions AtItsOwnSize = SKSamplingOptions.Default;
+
+    private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+    private SKNoDrawCanvas? nowhere;
+    private RenderTexture? picture;
+    private ulong drawn;
+
+    /// <summary>A canvas that draws nothing, for counting what the sprites would draw.</summary>
+    public SKCanvas Nowhere(SKRectI area)
+    {
+        if (nowhere is null || nowhere.DeviceClipBounds.Width < area.Right || nowhere.DeviceClipBounds.Height < area.Bottom)
+        {
+            nowhere?.Dispose();
+            nowhere = new SKNoDrawCanvas(area.Right, area.Bottom);
+        }
+        return nowhere;
+    }
+
+    /// <summary>The picture to draw the sprites into, unless it already holds what they draw, as the sum says.</summary>
+    public SKCanvas? Redraw(SKSizeI size, ulong sum)
+    {
+        if (picture is { } kept && kept.Width == size.Width && kept.Height == size.Height && drawn == sum)
+            return null;
+        if (picture?.Width != size.Width || picture.Height != size.Height)
+        {
+            picture?.Release();
+            picture = new RenderTexture(size.Width, size.Height);
+        }
+        drawn = sum;
+        return picture.BeginDrawing();
+    }
+
+    /// <summary>Copies the picture over the area, which it covers whole: so nothing under it needs blending.</summary>
+    public void DrawOn(SKCanvas canvas, SKRectI area)
+    {
+        if (picture?.Pixels(1) is { } image)
+            canvas.DrawImage(image, area, AtItsOwnSize, copy);
+    }
+
+    public void Dispose()
+    {
+        picture?.Release();
+        nowhere?.Dispose();
+        copy.Dispose();
+        (picture, nowhere) = (null, null);
+    }
+}
