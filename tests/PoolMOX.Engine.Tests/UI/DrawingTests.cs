@@ -237,15 +237,17 @@ public sealed class DrawingTests : InterfaceFixture
         Assert.Equal((Blue, Green, Red), (At(onPatch), At(beside), At(onLine)));
         line.Order = -3;
         Assert.Equal((Green, Blue), (At(beside), At(onLine)));
+        line.Object.Destroy();
 
         using var surface = SKSurface.Create(new SKImageInfo(75, 133));
-        line.Object.Destroy();
         for (var frame = 0; frame < 3; frame++)
             Renderer.Current.DrawFrame(surface.Canvas, SKRectI.Create(75, 133));
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 100; frame++)
             Renderer.Current.DrawFrame(surface.Canvas, SKRectI.Create(75, 133));
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - bytes, 0, 1000);
+        Screen.RenderScale = 0.5f;
+        Assert.Equal((Blue, Green, Green), (At(onPatch), At(beside), At(onTop)));
 
         Color At(Vector2 point) => ColorAt(point.X, point.Y);
 
