@@ -8,7 +8,10 @@ namespace PoolMOX.Desktop;
 /// <summary>Draws on the window's OpenGL context.</summary>
 internal sealed unsafe class GlBackbuffer : IBackbuffer
 {
-    private const int StencilBits = 8;
+    // Skia draws without stencil buffers, in the window and in pictures. It would attach one to a picture once something drawn
+    // there needed it, and software OpenGL compiles each kind of drawing anew for a picture that has one: what the game
+    // compiled would then depend on all it had drawn before, and the runs that draw ahead would miss some of it.
+    private const int StencilBits = 0;
     private const uint RendererName = 0x1F01, VersionName = 0x1F02;
 
     // For what Skia keeps in case it is wanted again. Under software OpenGL that is the program's own memory.
@@ -53,7 +56,8 @@ internal sealed unsafe class GlBackbuffer : IBackbuffer
         // Under X11 the loader answers for EGL's names too, with functions that crash when Skia calls them.
         using var functions =
             GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions is null || GRContext.CreateGl(functions) is not { } context)
+        var options = new GRContextOptions { AvoidStencilBuffers = StencilBits == 0 };
+        if (functions is null || GRContext.CreateGl(functions, options) is not { } context)
         {
             SDL_GL_DestroyContext(gl);
             return null;
