@@ -10,9 +10,9 @@ namespace PoolMOX.Desktop;
 /// Other runs of the program that draw in hidden windows while the game starts: a share of the rehearsal's samples each, the
 /// first boss's battle from its trick shot's offer to its win, and a normal battle of a full rack. A driver that compiles its
 /// programs on the thread that draws, as software OpenGL does, keeps them in a cache on disk, where the game finds them: on a
-/// first run the compiling is done side by side instead of in the game's frames. Once every part has been drawn, a note in the
-/// data folder says for which build and which graphics driver, and later runs of that build with that driver draw nothing
-/// ahead.
+/// first run the compiling is done side by side instead of in the game's frames. Each part is drawn twice, by one run after
+/// another. Once every part has been drawn, a note in the data folder says for which build and which graphics driver, and
+/// later runs of that build with that driver draw nothing ahead.
 /// </summary>
 internal sealed class DrawingAhead : IDisposable
 {
@@ -34,11 +34,17 @@ internal sealed class DrawingAhead : IDisposable
     // The game's own thread, Xvfb's and the threads with which software OpenGL draws need cores of their own.
     private const int CoresKeptFree = 3;
 
+    // Software OpenGL compiles a program for each drawing state it is used in. A run that finds a program itself in the
+    // driver's cache, as the game always does, compiles some of them anew for a state that the run which built the program
+    // had already compiled it for: the second run of each part meets the programs as the game will.
+    private const int Passes = 2;
+
     // A part that has not been drawn by then would come too late to help.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly List<Process> runs = [];
+    private readonly Lock starting = new();
     private readonly LogFile log;
     private readonly string note;
     private readonly Note noted;
@@ -147,9 +153,12 @@ internal sealed class DrawingAhead : IDisposable
     /// <summary>Has the runs that are still drawing stop; what they have compiled so far stays in the driver's cache.</summary>
     public void Dispose()
     {
-        closing = true;
-        foreach (var run in runs)
-            run.StandardInput.Close();
+        lock (starting)
+        {
+            closing = true;
+            foreach (var run in runs)
+                run.StandardInput.Close();
+        }
     }
 
     private void StartRuns()
@@ -161,12 +170,12 @@ internal sealed class DrawingAhead : IDisposable
         // The samples come first: the game's own rehearsal comes to them as home takes input, and its first battle later.
         var parts = Enumerable.Range(0, shares).Select(share => $"{share}/{shares}").ToList();
         parts.AddRange(new[] { Boss, Rack }.Take(spare - shares));
-        count = left = parts.Count;
-        Write(LogLevel.Debug, $"Drawing ahead in {parts.Count} runs.");
-        parts.ForEach(StartRun);
+        count = left = parts.Count * Passes;
+        Write(LogLevel.Debug, $"Drawing ahead in {count} runs.");
+        parts.ForEach(part => StartRun(part, pass: 1));
     }
 
-    private void StartRun(string part)
+    private void StartRun(string part, int pass)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardInput = true, RedirectStandardError = true };
         // Run by the dotnet host rather than on its own, the program is an argument of that host.
@@ -184,33 +193,47 @@ internal sealed class DrawingAhead : IDisposable
         run.Exited += (_, _) =>
         {
             run.WaitForExit();
-            Ended(run.ExitCode, part, words.ToString().TrimEnd());
+            Ended(run.ExitCode, part, pass, words.ToString().TrimEnd());
         };
-        try
+        lock (starting)
         {
-            run.Start();
-            run.BeginErrorReadLine();
-            runs.Add(run);
-        }
-        catch (Exception exception) when (exception is System.ComponentModel.Win32Exception or IOException)
-        {
-            Write(LogLevel.Warning, $"Cannot draw ahead: {exception.Message}");
-            run.Dispose();
+            if (closing)
+            {
+                run.Dispose();
+                return;
+            }
+            try
+            {
+                run.Start();
+                run.BeginErrorReadLine();
+                runs.Add(run);
+            }
+            catch (Exception exception) when (exception is System.ComponentModel.Win32Exception or IOException)
+            {
+                Write(LogLevel.Warning, $"Cannot draw ahead: {exception.Message}");
+                run.Dispose();
+            }
         }
     }
 
-    // Called on a worker thread as each run ends. A run that failed is not tried again: one that fails once would fail on
-    // every start. One that was stopped is.
-    private void Ended(int exitCode, string part, string words)
+    // Called on a worker thread as each run ends. A run that failed is not tried again, nor are the part's later passes: one
+    // that fails once would fail on every start. One that was stopped is.
+    private void Ended(int exitCode, string part, int pass, string words)
     {
         if (closing || exitCode == Stopped)
             return;
+        var ended = 1;
         if (exitCode != Drawn)
         {
             failed = true;
+            ended += Passes - pass;
             Write(LogLevel.Warning, $"Drawing {part} ahead ended with code {exitCode}: {words}");
         }
-        if (Interlocked.Decrement(ref left) > 0)
+        else if (pass < Passes)
+        {
+            StartRun(part, pass + 1);
+        }
+        if (Interlocked.Add(ref left, -ended) > 0)
             return;
         if (!failed)
             Write(LogLevel.Debug, $"Drew ahead in {count} runs, {clock.Elapsed.TotalSeconds:0.00} s after the launch.");

@@ -48,9 +48,9 @@ public static class Rehearsal
     /// <summary>
     /// Draws the samples behind the start-up view, or, while other runs draw them ahead as on a build's first run, behind home
     /// once it takes input and no screen is growing. Drawn behind the start-up view there, they were compiled a second time in
-    /// the frames that bring home up, which took input half a second later. Over home, some still stall a frame for 30-140 ms,
-    /// as software OpenGL compiles a program anew for another drawing state; drawn while the level's start that a new player's
-    /// home opens was growing, they stalled it for up to 130 ms, and left out, the first battle opened in 100-280 ms. Those
+    /// the frames that bring home up, which took input half a second later. Over home, two or three still stall a frame for
+    /// 30-80 ms; drawn while the level's start that a new player's home opens was growing, they stalled it for up to 130 ms,
+    /// and left out, the first battle opened in 100-280 ms. Those
     /// runs take the stills of the samples too: taken over home, a still draws home's own interface into a picture, which
     /// nothing else does, and the level's start stalled for 290-490 ms instead of 200-210.
     /// </summary>
