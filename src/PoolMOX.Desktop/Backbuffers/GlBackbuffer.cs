@@ -56,7 +56,7 @@ internal sealed unsafe class GlBackbuffer : IBackbuffer
         // Under X11 the loader answers for EGL's names too, with functions that crash when Skia calls them.
         using var functions =
             GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        var options = new GRContextOptions { AvoidStencilBuffers = StencilBits == 0 };
+        var options = new GRContextOptions { AvoidStencilBuffers = true };
         if (functions is null || GRContext.CreateGl(functions, options) is not { } context)
         {
             SDL_GL_DestroyContext(gl);
