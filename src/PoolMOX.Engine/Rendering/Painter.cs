@@ -9,7 +9,8 @@ internal sealed class Painter : IDisposable
 {
     private const int MaxTintFilters = 1024;
 
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    /// <summary>How pictures are sampled when they are shown at another size or turned: see <see cref="Sampling"/>.</summary>
+    internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint paint = new();
     private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];

@@ -60,7 +60,7 @@ public abstract class MeshImage : Image
             sampler?.Dispose();
             pixels = image;
             sampler = image?.ToShader(
-                SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear),
+                SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth,
                 SKMatrix.CreateScale(1f / image.Width, 1f / image.Height));
         }
         var paint = painter.Tinting(painter.Tint);

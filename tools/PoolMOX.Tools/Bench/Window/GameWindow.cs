@@ -83,6 +83,14 @@ internal sealed partial class GameWindow : IDisposable
     /// <summary>The milliseconds of each frame so far, from the one that first logged that text.</summary>
     public List<double> FramesSince(string text) => FramesIn(Log.Split(text, 2)[1]);
 
+    /// <summary>The milliseconds of each frame from the one that first logged a text to one that first logged another.</summary>
+    public List<double> FramesBetween(string first, string last)
+    {
+        var log = Log.Split(first, 2)[1];
+        var ending = FrameLine.Match(log, log.IndexOf(last, StringComparison.Ordinal));
+        return FramesIn(log[..(ending.Index + ending.Length)]);
+    }
+
     /// <summary>The number that the log last gave after that label.</summary>
     public double Latest(string label) => Number(Regex.Match(Log, $@"{label}([\d.]+)", RegexOptions.RightToLeft).Groups[1]);
 

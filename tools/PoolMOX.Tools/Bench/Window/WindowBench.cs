@@ -39,6 +39,7 @@ public static class WindowBench
         yield return Figure.AtMost("fresh save: launch to start-up view", shownAt, StartUpViewGoal, "s");
         var homeAt = tour.Window.WaitFor(HomeTakesInput);
         yield return Figure.AtMost("from there to home taking input", homeAt - shownAt, HomeGoal, "s");
+        yield return Opening("a first run's home, behind the fade", tour.Window.FramesBetween(HomeIsBuilt, HomeTakesInput));
         drawnAhead(tour.AwaitDrawnAhead());
     }
 

@@ -26,6 +26,10 @@ public static class Rehearsal
 
     private const float Size = 200, RaysSize = 700, Tilt = 30, Rounding = 24;
 
+    // What home draws first that the start-up view doesn't: drawn behind the view on every run, also while other runs draw
+    // the rest ahead. On a build's first run a map's dotted line stalled home's first frame for 40 ms.
+    private static readonly Func<ISceneNode>[] HomeSamples = [MapLine];
+
     // A tint, a fade, a turn and a mask each make another kind of what they are put on.
     private static readonly Func<ISceneNode>[] Samples =
     [
@@ -46,16 +50,17 @@ public static class Rehearsal
     ];
 
     /// <summary>
-    /// Draws the samples behind the start-up view, or, while other runs draw them ahead as on a build's first run, behind home
-    /// once it takes input and no screen is growing. Drawn behind the start-up view there, they were compiled a second time in
-    /// the frames that bring home up, which took input half a second later. Over home, two or three still stall a frame for
-    /// 30-80 ms; drawn while the level's start that a new player's home opens was growing, they stalled it for up to 130 ms,
-    /// and left out, the first battle opened in 100-280 ms. Those
-    /// runs take the stills of the samples too: taken over home, a still draws home's own interface into a picture, which
-    /// nothing else does, and the level's start stalled for 290-490 ms instead of 200-210.
+    /// Draws home's samples behind the start-up view, and then the others there too, or, while other runs draw them ahead as
+    /// on a build's first run, behind home once it takes input and no screen is growing. Drawn behind the start-up view there,
+    /// they were compiled a second time in the frames that bring home up, which took input half a second later. Over home, two
+    /// or three still stall a frame for 30-80 ms; drawn while the level's start that a new player's home opens was growing,
+    /// they stalled it for up to 130 ms, and left out, the first battle opened in 100-280 ms. Those runs take the stills of
+    /// the samples too: taken over home, a still draws home's own interface into a picture, which nothing else does, and the
+    /// level's start stalled for 290-490 ms instead of 200-210.
     /// </summary>
     internal static async Flow Play()
     {
+        await Play(HomeSamples, still: false);
         var othersDrawAhead = Host.Current.Options.OthersDrawAhead;
         if (othersDrawAhead)
             await Wait.Until(() => Scene.Find<HomeView>() is { TakesInput: true } && !UIController.Instance.IsOpening);
@@ -128,6 +133,9 @@ public static class Rehearsal
     }
 
     private static Image Star() => Icon("fx_star", Size);
+
+    private static BezierImage MapLine() => MapLines.Line(MapPageLayout.LevelLines[0], MapLines.DotRadius)
+        .Set(line => line.Sprite = AssetStore.Get<Sprite>(MapLines.LitDot));
 
     // The trick shot's offer shows a still of the screen, the interface too, through both of its blurs. Drawn into a picture
     // rather than the window, every kind takes another program, so the still is taken of each sample.

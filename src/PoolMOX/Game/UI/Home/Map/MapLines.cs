@@ -9,7 +9,7 @@ public sealed class MapLines : Component
     internal const string LitDot = "map_dot_lit";
 
     private const string UnlitDot = "map_dot_unlit";
-    private const int DotRadius = 5;
+    internal const int DotRadius = 5;
 
     public List<BezierImage> BossLineList = [];
 
