@@ -11,8 +11,8 @@ namespace PoolMOX.Desktop;
 /// first boss's battle from its trick shot's offer to its win, and a normal battle of a full rack. A driver that compiles its
 /// programs on the thread that draws, as software OpenGL does, keeps them in a cache on disk, where the game finds them: on a
 /// first run the compiling is done side by side instead of in the game's frames. Each part is drawn twice, by one run after
-/// another. Once every part has been drawn, a note in the data folder says for which build and which graphics driver, and
-/// later runs of that build with that driver draw nothing ahead.
+/// another. Once every run has ended, other than by being stopped, a note in the data folder says for which build and which
+/// graphics driver, and later runs of that build with that driver draw nothing ahead: a part that failed would fail again.
 /// </summary>
 internal sealed class DrawingAhead : IDisposable
 {
@@ -31,7 +31,7 @@ internal sealed class DrawingAhead : IDisposable
 
     private const string NoteFile = "drawn-ahead";
 
-    // The game's own thread, Xvfb's and the threads with which software OpenGL draws need cores of their own.
+    // The game's own thread, the display server's and the threads with which software OpenGL draws need cores of their own.
     private const int CoresKeptFree = 3;
 
     // Software OpenGL compiles a program for each drawing state it is used in. A run that finds a program itself in the
@@ -50,7 +50,7 @@ internal sealed class DrawingAhead : IDisposable
     private readonly Note noted;
     private volatile string? driver;
     private int count, left;
-    private volatile bool closing, failed;
+    private volatile bool closing, failed, started;
 
     private DrawingAhead(LogFile log, string note)
     {
@@ -60,7 +60,7 @@ internal sealed class DrawingAhead : IDisposable
     }
 
     /// <summary>Whether runs were started; they may have ended since.</summary>
-    public bool HasStarted => count > 0;
+    public bool HasStarted => started;
 
     // A change to the game, the engine, this program or Skia may change what is drawn, and how.
     private static string ThisBuild => string.Join(' ',
@@ -86,7 +86,7 @@ internal sealed class DrawingAhead : IDisposable
     public void DrawsWith(string? graphicsDriver)
     {
         driver = graphicsDriver ?? "";
-        if (!HasStarted && noted.Build == ThisBuild && noted.Driver != driver)
+        if (count == 0 && noted.Build == ThisBuild && noted.Driver != driver)
             StartRuns();
     }
 
@@ -207,11 +207,14 @@ internal sealed class DrawingAhead : IDisposable
                 run.Start();
                 run.BeginErrorReadLine();
                 runs.Add(run);
+                started = true;
             }
             catch (Exception exception) when (exception is System.ComponentModel.Win32Exception or IOException)
             {
                 Write(LogLevel.Warning, $"Cannot draw ahead: {exception.Message}");
                 run.Dispose();
+                failed = true;
+                CountDown(Passes - pass + 1);
             }
         }
     }
@@ -222,18 +225,22 @@ internal sealed class DrawingAhead : IDisposable
     {
         if (closing || exitCode == Stopped)
             return;
-        var ended = 1;
         if (exitCode != Drawn)
         {
             failed = true;
-            ended += Passes - pass;
             Write(LogLevel.Warning, $"Drawing {part} ahead ended with code {exitCode}: {words}");
+            CountDown(Passes - pass + 1);
+            return;
         }
-        else if (pass < Passes)
-        {
+        if (pass < Passes)
             StartRun(part, pass + 1);
-        }
-        if (Interlocked.Add(ref left, -ended) > 0)
+        CountDown(1);
+    }
+
+    // Once the last run is done, the note is written.
+    private void CountDown(int runsDone)
+    {
+        if (Interlocked.Add(ref left, -runsDone) > 0)
             return;
         if (!failed)
             Write(LogLevel.Debug, $"Drew ahead in {count} runs, {clock.Elapsed.TotalSeconds:0.00} s after the launch.");
