@@ -2,8 +2,8 @@ namespace PoolMOX.Engine.Rendering;
 
 /// <summary>
 /// A Gaussian blur of any radius in one short program: the picture is halved until the blur spans a few of its pixels, and
-/// blurred down and across there. Skia's own blur compiles a longer program for every width of its kernel, which took a
-/// software driver up to a second each time.
+/// blurred down and across there. Skia's own blur compiles a longer program for every width of its kernel, which took
+/// software OpenGL up to 1.3 s each on a first run.
 /// </summary>
 internal static class BlurPasses
 {

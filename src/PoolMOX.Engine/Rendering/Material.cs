@@ -101,7 +101,7 @@ public sealed class Material(Shader shader)
             var edges = repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
             Sampler?.Dispose();
             Sampler = Leftovers.Kept(image?.ToShader(
-                edges, edges, new SKSamplingOptions(SKFilterMode.Linear),
+                edges, edges, Painter.Smooth,
                 SKMatrix.CreateScale(1f / image.Width, 1f / image.Height)));
             return true;
         }

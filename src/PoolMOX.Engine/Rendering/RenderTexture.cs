@@ -105,7 +105,7 @@ public sealed class RenderTexture(int width, int height) : Texture
     internal void DrawOn(SKCanvas canvas, SKRectI area)
     {
         if (Pixels(1) is { } image)
-            canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear));
+            canvas.DrawImage(image, area, Painter.Smooth);
     }
 
     internal override SKImage? Pixels(float density) => Feed is null ? snapshot ??= Leftovers.Kept(surface?.Snapshot()) : Feed();
@@ -117,6 +117,6 @@ public sealed class RenderTexture(int width, int height) : Texture
         // The snapshot must outlive BeginDrawing when it is the source itself.
         using var own = snapshot;
         snapshot = null;
-        BeginDrawing().DrawImage(image, Area, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        BeginDrawing().DrawImage(image, Area, Painter.Smooth, paint);
     }
 }

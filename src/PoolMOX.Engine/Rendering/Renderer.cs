@@ -116,7 +116,7 @@ public sealed class Renderer : IDisposable
             DrawCamera(stacked, canvas, windowArea);
         using var drawn = window.Snapshot(windowArea);
         using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
-        target.BeginDrawing().DrawImage(drawn, target.Area, new SKSamplingOptions(SKFilterMode.Linear), copy);
+        target.BeginDrawing().DrawImage(drawn, target.Area, Painter.Smooth, copy);
     }
 
     private static Rect ToRect(SKRectI area) => new(area.Left, area.Top, area.Width, area.Height);

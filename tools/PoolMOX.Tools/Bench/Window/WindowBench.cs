@@ -27,7 +27,7 @@ public static class WindowBench
         string? drawnAhead = null;
         foreach (var figure in StartUp(display, note => drawnAhead = note))
             yield return figure;
-        foreach (var figure in Session(display, drawnAhead).Concat(Boss(display, drawnAhead)))
+        foreach (var figure in LateSave(display, drawnAhead).Concat(Boss(display, drawnAhead)))
             yield return figure;
     }
 
@@ -43,8 +43,8 @@ public static class WindowBench
         drawnAhead(tour.AwaitDrawnAhead());
     }
 
-    /// <summary>One session of a player who has eight leagues to scroll through, and then breaks a full rack.</summary>
-    private static IEnumerable<Figure> Session(VirtualDisplay display, string? drawnAhead)
+    /// <summary>A later run of a player who has eight leagues to scroll through, and then breaks a full rack.</summary>
+    private static IEnumerable<Figure> LateSave(VirtualDisplay display, string? drawnAhead)
     {
         using var tour = new WindowTour(display, WriteLateSave, drawnAhead);
         tour.Window.WaitFor(HomeTakesInput);

@@ -12,8 +12,9 @@ using static PoolMOX.Game.UI.Kit;
 namespace PoolMOX.Game.Presentation;
 
 /// <summary>
-/// Draws a sample of each kind of thing, one a frame, behind the start-up view. A graphics driver compiles a program for every
-/// new kind, which would otherwise stall the first dialog or the first shot.
+/// Draws a sample of each kind of thing, one a frame, where it isn't seen: behind the start-up view, over home on a build's first
+/// run, or in the runs that draw ahead. A graphics driver compiles a program for every new kind, which would otherwise stall the
+/// first dialog or the first shot.
 /// </summary>
 public static class Rehearsal
 {
@@ -27,7 +28,7 @@ public static class Rehearsal
     private const float Size = 200, RaysSize = 700, Tilt = 30, Rounding = 24;
 
     // What home draws first that the start-up view doesn't: drawn behind the view on every run, also while other runs draw
-    // the rest ahead. On a build's first run a map's dotted line stalled home's first frame for 40 ms.
+    // the rest ahead. Left to home, a map's dotted line stalled its first frame on a build's first run.
     private static readonly Func<ISceneNode>[] HomeSamples = [MapLine];
 
     // A tint, a fade, a turn and a mask each make another kind of what they are put on.
@@ -50,13 +51,10 @@ public static class Rehearsal
     ];
 
     /// <summary>
-    /// Draws home's samples behind the start-up view, and then the others there too, or, while other runs draw them ahead as
-    /// on a build's first run, behind home once it takes input and no screen is growing. Drawn behind the start-up view there,
-    /// they were compiled a second time in the frames that bring home up, which took input half a second later. Over home, two
-    /// or three still stall a frame for 30-80 ms; drawn while the level's start that a new player's home opens was growing,
-    /// they stalled it for up to 130 ms, and left out, the first battle opened in 100-280 ms. Those runs take the stills of
-    /// the samples too: taken over home, a still draws home's own interface into a picture, which nothing else does, and the
-    /// level's start stalled for 290-490 ms instead of 200-210.
+    /// Draws home's samples behind the start-up view, and then the others: there too, or, while other runs draw them ahead,
+    /// behind home once it takes input and no screen is growing, and without the stills, which those runs take. Drawn behind
+    /// the start-up view there, they were compiled a second time in the frames that bring home up; taken over home, a still
+    /// draws home's own interface into a picture, which nothing else does.
     /// </summary>
     internal static async Flow Play()
     {
