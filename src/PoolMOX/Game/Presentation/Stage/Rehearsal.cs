@@ -52,17 +52,21 @@ public static class Rehearsal
 
     /// <summary>
     /// Draws home's samples behind the start-up view, and then the others: there too, or, while other runs draw them ahead,
-    /// behind home once it takes input and no screen is growing, and without the stills, which those runs take. Drawn behind
-    /// the start-up view there, they were compiled a second time in the frames that bring home up; taken over home, a still
-    /// draws home's own interface into a picture, which nothing else does.
+    /// behind home while it stands, and without the stills, which those runs take. Drawn behind the start-up view there, they
+    /// were compiled a second time in the frames that bring home up; taken over home, a still draws home's own interface into
+    /// a picture, which nothing else does. A player who leaves home first meets the rest in the battle, which the runs drawn
+    /// ahead have made ready, rather than on the way there, where they stalled frames for 60-80 ms.
     /// </summary>
     internal static async Flow Play()
     {
         await Play(HomeSamples, still: false);
-        var othersDrawAhead = Host.Current.Options.OthersDrawAhead;
-        if (othersDrawAhead)
-            await Wait.Until(() => Scene.Find<HomeView>() is { TakesInput: true } && !UIController.Instance.IsOpening);
-        await Play(Samples, still: !othersDrawAhead);
+        if (!Host.Current.Options.OthersDrawAhead)
+        {
+            await Play(Samples, still: true);
+            return;
+        }
+        await Wait.Until(HomeStands);
+        await Play(Samples, still: false, HomeStands);
     }
 
     /// <summary>Builds a bare stage, on which the samples can be drawn in a process of their own.</summary>
@@ -113,14 +117,14 @@ public static class Rehearsal
         await Wait.Seconds(WinSeconds);
     }
 
-    private static async Flow Play(IEnumerable<Func<ISceneNode>> samples, bool still)
+    private static async Flow Play(IEnumerable<Func<ISceneNode>> samples, bool still, Func<bool>? whileTrue = null)
     {
         if (!Renderer.HasGpu)
             return;
         var wings = (still ? Layer(BlurredStill()) : Layer()).Named(nameof(Rehearsal));
         wings.SetParent(UIRoot.Instance.uiCanvas.Object);
         wings.SiblingIndex = 0;
-        foreach (var build in samples)
+        foreach (var build in samples.TakeWhile(_ => whileTrue?.Invoke() ?? true))
         {
             var sample = build().Object;
             wings.With(sample);
@@ -129,6 +133,10 @@ public static class Rehearsal
         }
         wings.Destroy();
     }
+
+    // Home takes input, with no screen growing over it and no fade under way.
+    private static bool HomeStands() => Scene.Find<HomeView>() is { TakesInput: true } && !UIController.Instance.IsOpening
+        && !UIRoot.Instance.blackOverLayer.Object.Active;
 
     private static Image Star() => Icon("fx_star", Size);
 
