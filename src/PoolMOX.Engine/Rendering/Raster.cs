@@ -23,7 +23,7 @@ internal sealed class Raster : IDisposable
     {
         this.sprite = sprite;
         var size = Vector2.Round(sprite.Size * Math.Min(density, LongestSide / Math.Max(sprite.Size.X, sprite.Size.Y)));
-        format = new(Math.Max((int)size.X, 1), Math.Max((int)size.Y, 1), SKColorType.Rgba8888, SKAlphaType.Premul);
+        format = new(OffPowerOfTwo((int)size.X), OffPowerOfTwo((int)size.Y), SKColorType.Rgba8888, SKAlphaType.Premul);
         Bytes = format.BytesSize;
 
         var image = Draw();
@@ -75,7 +75,7 @@ internal sealed class Raster : IDisposable
 
     private (SKImage, Rect)[]? SparsePatches(SKImage image)
     {
-        var parts = InkedParts(image);
+        var parts = InkedParts(image).ConvertAll(part => Widened(part, image.Info.Rect));
         var inked = parts.Sum(part => part.Width * part.Height * BytesPerPixel);
         if (inked > Bytes * SparseShare)
             return null;
@@ -87,7 +87,7 @@ internal sealed class Raster : IDisposable
     private (SKImage, Rect)[]? AroundOpaqueCore(SKImage image)
     {
         using var pixmap = image.PeekPixels();
-        var core = OpaqueCore(pixmap);
+        var core = Narrowed(OpaqueCore(pixmap));
         if (core.Width * core.Height < format.Width * format.Height * CoreShare)
             return null;
         PatchesMeet = true;
@@ -104,6 +104,55 @@ internal sealed class Raster : IDisposable
             (SKImage.FromPixelCopy(opaque), ShareOf(core)),
             .. bands.Where(band => band is { Width: > 0, Height: > 0 }).Select(band => (image.Subset(band), ShareOf(band))),
         ];
+    }
+
+    // Software OpenGL compiles a drawing program again for a picture whose sides are powers of two, though the program comes
+    // out the same. A picture's size changes with its scale, as while a screen grows, so such sides met the game at random
+    // with programs that the runs drawn ahead had compiled only for other sides.
+    private static int OffPowerOfTwo(int side) => side <= 2 ? 3 : BitOperations.IsPow2(side) ? side + 1 : side;
+
+    private static bool AreOffPowersOfTwo(params ReadOnlySpan<int> sides)
+    {
+        foreach (var side in sides)
+        {
+            if (BitOperations.IsPow2(side))
+                return false;
+        }
+        return true;
+    }
+
+    // By a clear pixel, which the part's rows have beyond its ink, and the row below or above it too.
+    private static SKRectI Widened(SKRectI part, SKRectI within)
+    {
+        while (!AreOffPowersOfTwo(part.Width) && part.Width < within.Width)
+            part = part.Right < within.Right ? part with { Right = part.Right + 1 } : part with { Left = part.Left - 1 };
+        while (!AreOffPowersOfTwo(part.Height) && part.Height < within.Height)
+            part = part.Bottom < within.Bottom ? part with { Bottom = part.Bottom + 1 } : part with { Top = part.Top - 1 };
+        return part;
+    }
+
+    // The opaque core, less the fewest pixels, which the bands then take, that leave no side of a power of two.
+    private SKRectI Narrowed(SKRectI core)
+    {
+        var (left, right) = Narrowed(core.Left, core.Right, format.Width);
+        var (top, bottom) = Narrowed(core.Top, core.Bottom, format.Height);
+        return new(left, top, right, bottom);
+    }
+
+    // Along one side: the core from start to end, and the bands before and after it. A band of no width is not kept.
+    private static (int Start, int End) Narrowed(int start, int end, int side)
+    {
+        const int mostCut = 4;
+        for (var cut = 0; cut <= mostCut; cut++)
+        {
+            for (var atStart = 0; atStart <= cut; atStart++)
+            {
+                var (from, to) = (start + atStart, end - cut + atStart);
+                if (to > from && AreOffPowersOfTwo(to - from, from, side - to))
+                    return (from, to);
+            }
+        }
+        return (start, end);
     }
 
     /// <summary>The largest rectangle of opaque pixels, found row by row over the heights of the opaque runs above.</summary>

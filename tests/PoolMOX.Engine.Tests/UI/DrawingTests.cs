@@ -196,6 +196,36 @@ public sealed class DrawingTests : InterfaceFixture
         Assert.All(reds, red => Assert.True(red > 0.99f, $"{red}"));
     }
 
+    // Whole; in patches around the ink; around an opaque middle, with bands above and below it.
+    [Theory]
+    [InlineData(64, 128, """<rect width="64" height="128" fill="#F00" fill-opacity="0.5"/>""")]
+    [InlineData(1024, 2048, """<rect x="1" y="1" width="62" height="30" fill="#F00"/><rect y="1023" width="2" height="2"/>""")]
+    [InlineData(1024, 2048, """<rect y="63" width="1024" height="1024" fill="#F00"/><rect y="2046" width="1024" height="2"/>""")]
+    public void No_picture_for_the_graphics_card_has_a_side_of_a_power_of_two(int width, int height, string shapes)
+    {
+        var sprite = Sprite.FromSvg("", $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}">{shapes}</svg>
+            """);
+        using var raster = new Raster(sprite, density: 1);
+        var patches = raster.Patches ?? [(raster.Whole, new Rect(0, 0, 1, 1))];
+        var sides = patches.SelectMany(patch => new[] { patch.Image.Width, patch.Image.Height });
+        Assert.All(sides, side => Assert.False(BitOperations.IsPow2(side), $"{side}"));
+
+        // Put in their places, the patches make up the whole picture again.
+        var whole = raster.Whole;
+        using var surface = SKSurface.Create(whole.Info);
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+        surface.Canvas.Clear();
+        foreach (var (image, place) in patches)
+        {
+            var at = SKRect.Create(place.X * whole.Width, (1 - place.Top) * whole.Height, place.Width * whole.Width,
+                place.Height * whole.Height);
+            surface.Canvas.DrawImage(image, at, SKSamplingOptions.Default, copy);
+        }
+        using var together = surface.Snapshot();
+        Assert.True(together.PeekPixels().GetPixelSpan().SequenceEqual(whole.PeekPixels().GetPixelSpan()));
+    }
+
     [Fact]
     public void A_texture_for_the_screen_has_as_many_pixels_as_the_latest_picture_shows_it_with()
     {
