@@ -92,8 +92,25 @@ internal sealed class Painter : IDisposable
     /// <summary>Sets the coordinates that the next calls work in.</summary>
     public void Place(Matrix3x2 toWorld)
     {
-        var m = toDevice = toWorld * WorldToDevice;
+        var m = toDevice = Squared(toWorld * WorldToDevice);
         Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
+    }
+
+    /// <summary>
+    /// A turn with an even scale, as nearly every place is, made exact where rounding has left its axes a hair off square.
+    /// Skia draws a picture whose corners it finds not quite right angles with another program, which software OpenGL
+    /// compiles when it first meets it, for a few frames' time; at which turns of the cue that happened was chance.
+    /// </summary>
+    internal static Matrix3x2 Squared(Matrix3x2 m)
+    {
+        const float tolerance = 1e-5f;
+        var (x, y) = (new Vector2(m.M11, m.M12), new Vector2(m.M21, m.M22));
+        var side = Math.Sign(m.GetDeterminant());
+        var square = side * new Vector2(-x.Y, x.X);
+        if (side == 0 || Vector2.DistanceSquared(y, square) > tolerance * tolerance * x.LengthSquared())
+            return m;
+        (m.M21, m.M22) = (square.X, square.Y);
+        return m;
     }
 
     /// <summary>The shared paint, reset to a plain fill of that colour.</summary>

@@ -227,6 +227,36 @@ public sealed class DrawingTests : InterfaceFixture
     }
 
     [Fact]
+    public void A_turn_with_an_even_scale_is_placed_with_square_axes_and_any_other_place_as_it_is()
+    {
+        // Places of the cue and of turning sparks as the scene worked them out, and the camera's, y turned upwards.
+        var turns = new[]
+        {
+            new Matrix3x2(0.10678027f, -0.99428266f, 0.9942826f, 0.10678026f, -5.627035f, -0.24604875f)
+                * new Matrix3x2(25.232876f, 0, 0, -25.232876f, 246.38356f, 460.5f),
+            new Matrix3x2(0.008829476f, -0.004694715f, 0.0046947147f, 0.008829476f, 0.71329236f, 5.998237f)
+                * new Matrix3x2(69.04048f, 0, 0, -69.04048f, 259, 460.5f),
+            new Matrix3x2(-0.004564168f, -0.003414435f, 0.003414435f, -0.0045641675f, -0.29264382f, 3.6394658f)
+                * new Matrix3x2(69.04048f, 0, 0, -69.04048f, 259, 460.5f),
+        };
+        Assert.All(turns, turn => Assert.NotEqual(0, SkiasRightAngleSum(turn)));
+        Assert.All(turns, turn =>
+        {
+            var squared = Painter.Squared(turn);
+            Assert.Equal(0, SkiasRightAngleSum(squared));
+            Assert.Equal((turn.M11, turn.M12, turn.M31, turn.M32), (squared.M11, squared.M12, squared.M31, squared.M32));
+            Assert.InRange(new Vector2(squared.M21 - turn.M21, squared.M22 - turn.M22).Length(), 0, 1e-3f);
+        });
+
+        Matrix3x2[] others =
+            [Matrix3x2.CreateRotation(0.5f) * Matrix3x2.CreateScale(2, 1), Matrix3x2.CreateSkew(0.2f, 0), default];
+        Assert.All(others, other => Assert.Equal(other, Painter.Squared(other)));
+
+        // How Skia tells that a picture's corners stay right angles: its axes' dot product, as the canvas is given them.
+        static float SkiasRightAngleSum(Matrix3x2 m) => m.M11 * -m.M21 + m.M12 * -m.M22;
+    }
+
+    [Fact]
     public void A_texture_for_the_screen_has_as_many_pixels_as_the_latest_picture_shows_it_with()
     {
         Assert.Equal(Screen.Size, RenderTexture.ForScreen().Size);
