@@ -59,7 +59,8 @@ internal sealed unsafe class Window : IDisposable
     public void SetIcon(Sprite sprite)
     {
         using var picture = Picture.Of(sprite);
-        using var straight = new SKBitmap(picture.Bitmap.Info.WithAlphaType(SKAlphaType.Unpremul));
+        var info = picture.Bitmap.Info;
+        using var straight = new SKBitmap(info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Unpremul));
         picture.Bitmap.PeekPixels().ReadPixels(straight.PeekPixels());
         var icon = SDL_CreateSurfaceFrom(
             straight.Width, straight.Height, SDL_PIXELFORMAT_RGBA32, straight.GetPixels(), straight.RowBytes);

@@ -1,9 +1,12 @@
+using SkiaSharp;
+
 namespace PoolMOX.Engine.Rendering;
 
 /// <summary>
 /// A Gaussian blur of any radius in one short program: the picture is halved until the blur spans a few of its pixels, and
 /// blurred down and across there. Skia's own blur compiles a longer program for every width of its kernel, which took
-/// software OpenGL up to 1.3 s each on a first run.
+/// software OpenGL up to 1.3 s each on a first run; on the processor it compiles nothing, and is many times quicker than
+/// the program, so there it blurs the halved picture.
 /// </summary>
 internal static class BlurPasses
 {
@@ -31,7 +34,8 @@ internal static class BlurPasses
     private static readonly HostLocal<Material> Local = new(() => new(Line));
 
     /// <param name="sigma">The spread, in the picture's pixels.</param>
-    public static void Blur(RenderTexture picture, float sigma)
+    /// <param name="byProgram">Whether to blur with the program, as on the graphics card, rather than with Skia's blur.</param>
+    public static void Blur(RenderTexture picture, float sigma, bool byProgram)
     {
         if (sigma <= 0)
             return;
@@ -44,6 +48,12 @@ internal static class BlurPasses
                 reduced.GiveBack();
             reduced = half;
             sigma /= 2;
+        }
+
+        if (!byProgram)
+        {
+            BlurInMemory(picture, reduced, sigma);
+            return;
         }
 
         var material = Local.Value;
@@ -59,6 +69,17 @@ internal static class BlurPasses
         picture.CopyFrom(target);
         halfway.GiveBack();
         target.GiveBack();
+    }
+
+    private static void BlurInMemory(RenderTexture picture, RenderTexture reduced, float sigma)
+    {
+        using var blur = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src, ImageFilter = blur };
+        reduced.CopyFrom(reduced, paint);
+        if (reduced == picture)
+            return;
+        picture.CopyFrom(reduced);
+        reduced.GiveBack();
     }
 
     /// <summary>Where the pairs read, in pixels from the middle, and each one's share of the whole.</summary>

@@ -2,10 +2,10 @@ using SkiaSharp;
 
 namespace PoolMOX.Engine.Rendering;
 
-/// <summary>A frame drawn in software, to look at or to keep.</summary>
+/// <summary>A frame drawn in software, to look at or to keep, in the order of colours of a window drawn in software.</summary>
 public sealed class Picture : IDisposable
 {
-    private Picture(int width, int height) => Bitmap = new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    private Picture(int width, int height) => Bitmap = new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
     public SKBitmap Bitmap { get; }
 

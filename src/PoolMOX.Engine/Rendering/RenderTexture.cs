@@ -7,8 +7,12 @@ namespace PoolMOX.Engine.Rendering;
 /// </summary>
 public sealed class RenderTexture(int width, int height) : Texture
 {
+    // Enough rows for a band to be worth a thread of its own.
+    private const int LeastBandRows = 32;
+
     private SKSurface? surface;
     private SKImage? snapshot;
+    private bool inMemory;
 
     // Those of the renderer that drew into it, which frees its pictures if it is lost unreleased.
     private Leftovers? leftovers;
@@ -56,12 +60,17 @@ public sealed class RenderTexture(int width, int height) : Texture
         using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
         if (material is null)
         {
-            DrawFrom(source, paint);
+            CopyFrom(source, paint);
             return;
         }
         material.Set("source", source);
         paint.Shader = material.ToSkia(1);
         var canvas = BeginDrawing();
+        if (inMemory)
+        {
+            DrawInBands(canvas, paint.Shader);
+            return;
+        }
         canvas.Save();
         canvas.Scale(Width, Height);
         canvas.DrawPaint(paint);
@@ -69,7 +78,7 @@ public sealed class RenderTexture(int width, int height) : Texture
     }
 
     /// <summary>Blurs the content; the radius is in the screen's units, whatever the texture's size.</summary>
-    public void Blur(float radius) => BlurPasses.Blur(this, radius * Height / Screen.Height);
+    public void Blur(float radius) => BlurPasses.Blur(this, radius * Height / Screen.Height, byProgram: Renderer.HasGpu);
 
     /// <summary>An opaque, lasting copy of a part, measured from the lower left corner. What was never drawn is black.</summary>
     public Texture ReadPixels(Rect part)
@@ -97,7 +106,10 @@ public sealed class RenderTexture(int width, int height) : Texture
             var format = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
             leftovers ??= Leftovers.Current;
             var onGpu = Renderer.Current.Gpu is { } gpu ? SKSurface.Create(gpu, budgeted: true, format) : null;
-            surface = Leftovers.Kept(onGpu ?? SKSurface.Create(format))!;
+            // In memory, in the processor's own order of colours, as a window drawn in software is: Skia copies quickly
+            // between pictures of that order, and only slowly to and from others.
+            inMemory = onGpu is null;
+            surface = Leftovers.Kept(onGpu ?? SKSurface.Create(format.WithColorType(SKImageInfo.PlatformColorType)))!;
         }
         return surface.Canvas;
     }
@@ -110,13 +122,42 @@ public sealed class RenderTexture(int width, int height) : Texture
 
     internal override SKImage? Pixels(float density) => Feed is null ? snapshot ??= Leftovers.Kept(surface?.Snapshot()) : Feed();
 
-    private void DrawFrom(Texture source, SKPaint paint)
+    /// <summary>Replaces the content with <paramref name="source"/>, stretched to fit and drawn with the paint.</summary>
+    internal void CopyFrom(Texture source, SKPaint paint)
     {
         if (source.Pixels(Width / source.Size.X) is not { } image)
             return;
         // The snapshot must outlive BeginDrawing when it is the source itself.
         using var own = snapshot;
         snapshot = null;
-        BeginDrawing().DrawImage(image, Area, Painter.Smooth, paint);
+        var canvas = BeginDrawing();
+        // In memory Skia stretches a picture quickly only where it blends it over what is there: over nothing, that copies it.
+        if (inMemory && paint.BlendMode == SKBlendMode.Src)
+        {
+            canvas.Clear();
+            paint.BlendMode = SKBlendMode.SrcOver;
+        }
+        canvas.DrawImage(image, Area, Painter.Smooth, paint);
+    }
+
+    // On the processor Skia runs a material's program one step at a time for every pixel, so bands of rows share it out.
+    private void DrawInBands(SKCanvas canvas, SKShader shader)
+    {
+        // Clearing parts the pixels from any picture taken of them before, so that they may be written to directly.
+        canvas.Clear();
+        using var pixels = surface!.PeekPixels();
+        var (address, rowBytes, info) = (pixels.GetPixels(), pixels.RowBytes, pixels.Info);
+        var bands = Math.Clamp(Height / LeastBandRows, 1, Environment.ProcessorCount);
+        Parallel.For(0, bands, band =>
+        {
+            var (top, bottom) = (Height * band / bands, Height * (band + 1) / bands);
+            using var rows = new SKBitmap();
+            rows.InstallPixels(info.WithSize(Width, bottom - top), address + top * rowBytes, rowBytes);
+            using var bandCanvas = new SKCanvas(rows);
+            using var paint = new SKPaint { BlendMode = SKBlendMode.Src, Shader = shader };
+            bandCanvas.Translate(0, -top);
+            bandCanvas.Scale(Width, Height);
+            bandCanvas.DrawPaint(paint);
+        });
     }
 }

@@ -101,17 +101,18 @@ public sealed class DrawingTests : InterfaceFixture
         Assert.Equal([Red, Blue, Blue], [ColorAt(0, 200), ColorAt(0, -200), ColorAt(-300, 600)]);
     }
 
-    // A step, blurred, rises to 84 % of its height one spread beyond the edge, and has all of it at four.
+    // A step, blurred, rises to 84 % of its height one spread beyond the edge, and has all of it at four: whether the program
+    // of the graphics card blurs it or Skia's blur in memory.
     [Theory]
-    [InlineData(6), InlineData(20), InlineData(60)]
-    public void A_blur_spreads_an_edge_by_its_radius_and_keeps_the_colours_away_from_it(float radius)
+    [InlineData(6, true), InlineData(20, true), InlineData(60, true), InlineData(6, false), InlineData(60, false)]
+    public void A_blur_spreads_an_edge_by_its_radius_and_keeps_the_colours_away_from_it(float radius, bool byProgram)
     {
         var subject = Box(Screen.Width, Screen.Height);
         subject.Add(new Image { Sprite = Halves() });
         var still = Camera.Target = new RenderTexture(Screen.Width / 2, Screen.Height / 2);
         Camera.Render();
         (Camera.Target, subject.Active) = (null, false);
-        still.Blur(radius);
+        BlurPasses.Blur(still, radius * still.Height / Screen.Height, byProgram);
         Box(Screen.Width, Screen.Height).Add(new TextureView { Texture = still });
 
         var (above, below) = (ColorAt(0, radius), ColorAt(0, -radius));
@@ -348,6 +349,38 @@ public sealed class DrawingTests : InterfaceFixture
                 Renderer.Current.DrawFrame(canvas, SKRectI.Create(75, 133));
             }
         }
+    }
+
+    [Fact]
+    public void A_pass_through_a_material_gives_every_row_the_colour_of_its_own_place()
+    {
+        var picture = new RenderTexture(8, 300);
+        picture.CopyFrom(picture, new Material(new Shader("half4 main(float2 p) { return half4(p.x, p.y, 0, 1); }")));
+
+        using var pixels = Pixels(picture);
+        var rows = Enumerable.Range(0, picture.Height).Select(y => (int)pixels.GetPixel(3, y).Green).ToArray();
+        var expected = Enumerable.Range(0, picture.Height).Select(y => (int)MathF.Round((y + 0.5f) / picture.Height * 255));
+        Assert.InRange(rows.Zip(expected, (row, wanted) => Math.Abs(row - wanted)).Max(), 0, 1);
+    }
+
+    [Fact]
+    public void A_copy_replaces_what_the_texture_held_also_where_the_copy_is_clear()
+    {
+        var (target, glass) = (new RenderTexture(20, 20), new RenderTexture(10, 10));
+        target.CopyFrom(target, new Material(new Shader("half4 main(float2 p) { return half4(1, 0, 0, 1); }")));
+        glass.CopyFrom(glass, new Material(new Shader("half4 main(float2 p) { return half4(0, 0, 0.5, 0.5); }")));
+
+        target.CopyFrom(glass);
+
+        using var pixels = Pixels(target);
+        Assert.Equal(new SKColor(0, 0, 255, 128), pixels.GetPixel(10, 10));
+    }
+
+    private static SKBitmap Pixels(RenderTexture texture)
+    {
+        var bitmap = new SKBitmap(texture.Width, texture.Height);
+        texture.Pixels(1)!.ReadPixels(bitmap.PeekPixels());
+        return bitmap;
     }
 
     private sealed class SwapRedAndGreen : IPostPass

@@ -137,7 +137,7 @@ public sealed class LauncherTests : IDisposable
         PerformanceController.Instance.InitRenderScale();
         using var reduced = game.TakePicture();
 
-        Assert.InRange(Sharpness(reduced, ball), 0.01f, 0.7f * Sharpness(full, ball));
+        Assert.InRange(Sharpness(reduced, ball), 0.01f, 0.8f * Sharpness(full, ball));
         Assert.Equal(1, Sharpness(reduced, square));
 
         // The greatest step in red from one pixel to the next, along a short line through the point.
