@@ -22,6 +22,12 @@ public partial class HeadlessHost : Host
     {
     }
 
+    /// <summary>
+    /// Whether pictures first drawn at a new size are made on other threads, as in a window, while copies of other sizes
+    /// stand in; preloads stay on this thread. Off, as it starts, every run draws the same.
+    /// </summary>
+    public bool SizesAhead { get; set; }
+
     /// <summary>Whether a logged exception is thrown again from the step in which it happened.</summary>
     public bool FailOnException { get; set; } = true;
 
@@ -35,6 +41,8 @@ public partial class HeadlessHost : Host
     public List<string> Sounds => ((AudioRecorder)Options.Audio!).Played;
 
     public List<string> OpenedUrls { get; } = [];
+
+    protected internal override bool MakesSizesAhead => SizesAhead || base.MakesSizesAhead;
 
     public override DateTimeOffset UtcNow => wallClockAtStart.AddSeconds(RealTime);
 

@@ -54,6 +54,11 @@ public abstract class Host : IDisposable
     /// <summary>Whether preloads decode and rasterise ahead of use, on other threads.</summary>
     protected internal virtual bool PreparesAssets => false;
 
+    /// <summary>
+    /// Whether a picture first drawn at a new size is made on another thread, while a copy of another size stands in.
+    /// </summary>
+    protected internal virtual bool MakesSizesAhead => PreparesAssets;
+
     internal long Frame { get; private set; }
     internal double GameTime { get; private set; }
     internal double GameDelta { get; private set; } = FrameSeconds;

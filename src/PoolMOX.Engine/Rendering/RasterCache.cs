@@ -144,7 +144,7 @@ internal sealed class RasterCache : IDisposable
     {
         if (screenDensity != ScreenDensity)
             (ScreenDensity, resizedAt) = (screenDensity, drawing);
-        makesAhead = Host.Current.PreparesAssets;
+        makesAhead = Host.Current.MakesSizesAhead;
         if (rasterDensity == ScreenDensity || (makesAhead && entries.Count > 0 && drawing - resizedAt < FramesToSettle))
             return;
         rasterDensity = ScreenDensity;

@@ -3,7 +3,12 @@ using PoolMOX.Engine.Tests.Hosting;
 namespace PoolMOX.Engine.Tests.UI;
 
 /// <summary>Drawing on a host that makes pictures ready on other threads.</summary>
-public sealed class DrawingAheadTests() : InterfaceFixture(new AheadHost())
+public sealed class DrawingAheadTests() : DrawingAhead(new AheadHost());
+
+/// <summary>Drawing on a host that makes only pictures at new sizes on other threads.</summary>
+public sealed class DrawingSizesAheadTests() : DrawingAhead(new HeadlessHost { SizesAhead = true });
+
+public abstract class DrawingAhead(HeadlessHost host) : InterfaceFixture(host)
 {
     [Fact]
     public void A_picture_drawn_larger_shows_a_softer_copy_at_once_and_then_its_own()

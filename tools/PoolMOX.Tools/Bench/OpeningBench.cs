@@ -5,8 +5,9 @@ using PoolMOX.Tools.Screens;
 namespace PoolMOX.Tools.Bench;
 
 /// <summary>
-/// Times the longest frame of every screen's first opening, drawn in software in a new game whose preloads have ended.
-/// The code is compiled by then; <see cref="WindowBench"/> shows what a new process adds.
+/// Times the longest frame of every screen's first opening, drawn in software in a new game whose preloads have ended, and
+/// which from then on makes pictures at new sizes on other threads, as a window does. The code is compiled by then;
+/// <see cref="WindowBench"/> shows what a new process adds.
 /// </summary>
 public static class OpeningBench
 {
@@ -38,6 +39,7 @@ public static class OpeningBench
             if (frame == -LoadingFrames)
             {
                 Preload();
+                ((HeadlessHost)Host.Current).SizesAhead = true;
                 return;
             }
             PrepareTable();
