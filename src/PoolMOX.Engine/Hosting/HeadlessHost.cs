@@ -23,8 +23,9 @@ public partial class HeadlessHost : Host
     }
 
     /// <summary>
-    /// Whether pictures first drawn at a new size are made on other threads, as in a window, while copies of other sizes
-    /// stand in; preloads stay on this thread. Off, as it starts, every run draws the same.
+    /// Whether pictures at a new size are made on other threads, as in a window, while copies of other sizes stand in: one
+    /// first drawn at that size, or all once the picture's size has changed. Preloads still rasterise on this thread. Off, as
+    /// it starts, every run draws the same.
     /// </summary>
     public bool SizesAhead { get; set; }
 

@@ -66,7 +66,8 @@ public sealed class RenderTexture(int width, int height) : Texture
         material.Set("source", source);
         paint.Shader = material.ToSkia(1);
         var canvas = BeginDrawing();
-        if (inMemory)
+        // A texture on the graphics card can be read back only on the thread that draws.
+        if (inMemory && !Renderer.HasGpu)
         {
             DrawInBands(canvas, paint.Shader);
             return;
@@ -131,7 +132,8 @@ public sealed class RenderTexture(int width, int height) : Texture
         using var own = snapshot;
         snapshot = null;
         var canvas = BeginDrawing();
-        // In memory Skia stretches a picture quickly only where it blends it over what is there: over nothing, that copies it.
+        // In memory Skia stretches a picture quickly, if with a coarser filter, only where it blends it over what is there:
+        // over nothing, that copies it.
         if (inMemory && paint.BlendMode == SKBlendMode.Src)
         {
             canvas.Clear();

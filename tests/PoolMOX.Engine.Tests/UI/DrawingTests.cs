@@ -363,6 +363,21 @@ public sealed class DrawingTests : InterfaceFixture
         Assert.InRange(rows.Zip(expected, (row, wanted) => Math.Abs(row - wanted)).Max(), 0, 1);
     }
 
+    // The pass reads the rows that others write, so it must read them as they were.
+    [Fact]
+    public void A_pass_through_a_material_that_reads_the_texture_itself_reads_it_as_it_was()
+    {
+        var picture = new RenderTexture(8, 256);
+        const string Halves = "half4 main(float2 p) { return p.y < 0.5 ? half4(1, 0, 0, 1) : half4(0, 0, 1, 1); }";
+        picture.CopyFrom(picture, new Material(new Shader(Halves)));
+
+        picture.CopyFrom(picture, new Material(new Shader(
+            "uniform shader source; half4 main(float2 p) { return source.eval(float2(p.x, 1 - p.y)); }")));
+
+        using var pixels = Pixels(picture);
+        Assert.Equal([SKColors.Blue, SKColors.Red], [pixels.GetPixel(4, 10), pixels.GetPixel(4, 245)]);
+    }
+
     [Fact]
     public void A_copy_replaces_what_the_texture_held_also_where_the_copy_is_clear()
     {
