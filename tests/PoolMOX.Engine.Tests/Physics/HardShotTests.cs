@@ -1,5 +1,6 @@
 using System.Numerics;
 using PoolMOX.Engine.Physics;
+using PoolMOX.Game.Physics;
 using PoolMOX.Tools.Bench;
 
 namespace PoolMOX.Engine.Tests.Physics;
@@ -18,7 +19,7 @@ public class HardShotTests
     private static void Play(int seed)
     {
         var random = new Random(seed);
-        var rules = seed % 2 == 0 ? PracticeRules.Default : PracticeRules.Reward;
+        var rules = seed % 2 == 0 ? PhysicConfig.Default : PhysicConfig.Reward;
         var places = Layout(random, racked: seed % 3 == 0);
         var table = new PracticeTable(rules, places);
         var aim = places[1] - places[0] + Spread(random, 1, 1);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PoolMOX.Engine.Physics;
+using PoolMOX.Game.Physics;
 using PoolMOX.Tools.Bench;
 using static PoolMOX.Engine.Tests.Physics.Rig;
 
@@ -28,7 +29,7 @@ public class MotionTests
     [Theory, InlineData(-1), InlineData(1)]
     public void After_a_full_hit_back_spin_draws_and_top_spin_follows(float spin)
     {
-        var table = new PracticeTable(PracticeRules.Default, [new(0, -9), new(0, -6)]);
+        var table = new PracticeTable(PhysicConfig.Default, [new(0, -9), new(0, -6)]);
         table.Balls[1].ContactEnded += _ => table.Balls[1].Active = false;
         table.Strike(new Vector2(0, 40), new Vector2(0, spin));
         table.PlayOut(mostSteps: 150);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PoolMOX.Engine.Physics;
+using PoolMOX.Game.Physics;
 using PoolMOX.Tools.Bench;
 using static PoolMOX.Engine.Tests.Physics.Rig;
 
@@ -95,7 +96,7 @@ public class QueryTests
         var random = new Random(1);
         for (var shot = 0; shot < 500; shot++)
         {
-            var table = new PracticeTable(PracticeRules.Reward, [new(1, -3), new(0, 2), new(4, -4)]);
+            var table = new PracticeTable(PhysicConfig.Reward, [new(1, -3), new(0, 2), new(4, -4)]);
             var (sin, cos) = MathF.SinCos(random.NextSingle() * MathF.Tau);
             foreach (var trigger in table.World.Colliders.OfType<Trigger>())
                 trigger.Active = false;

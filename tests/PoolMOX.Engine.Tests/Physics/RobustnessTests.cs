@@ -1,5 +1,6 @@
 using System.Numerics;
 using PoolMOX.Engine.Physics;
+using PoolMOX.Game.Physics;
 using PoolMOX.Tools.Bench;
 using static PoolMOX.Engine.Tests.Physics.Rig;
 
@@ -8,7 +9,7 @@ namespace PoolMOX.Engine.Tests.Physics;
 /// <summary>Racks, overlaps, jams and thousands of hard shots.</summary>
 public class RobustnessTests
 {
-    private static PracticeTable Racked(PracticeRules rules) => new(rules, [new Vector2(0, -7), .. PracticeTable.Rack()]);
+    private static PracticeTable Racked(PhysicConfigParms rules) => new(rules, [new Vector2(0, -7), .. PracticeTable.Rack()]);
 
     private static (Vector3, Quaternion, Vector3, Vector3)[] State(PracticeTable table) =>
         [.. table.Balls.Select(ball => (ball.Position, ball.Rotation, ball.Velocity, ball.AngularVelocity))];
@@ -16,7 +17,7 @@ public class RobustnessTests
     [Fact]
     public void A_touching_rack_survives_a_step_of_one_second_unmoved()
     {
-        var table = Racked(PracticeRules.Default);
+        var table = Racked(PhysicConfig.Default);
         var before = State(table);
         table.World.Step(1);
 
@@ -27,7 +28,7 @@ public class RobustnessTests
     [Fact]
     public void A_straight_break_spreads_the_rack_evenly()
     {
-        var table = Racked(PracticeRules.Default);
+        var table = Racked(PhysicConfig.Default);
         table.Strike(new Vector2(0, 80));
         table.PlayOut(mostSteps: 48);
 
@@ -92,7 +93,7 @@ public class RobustnessTests
     [Theory, InlineData(30), InlineData(80)]
     public void A_ball_rolling_along_a_cushion_passes_the_side_pocket_untouched(float speed)
     {
-        var table = new PracticeTable(PracticeRules.Default, [new(5.7f, -8)]);
+        var table = new PracticeTable(PhysicConfig.Default, [new(5.7f, -8)]);
         var contacts = 0;
         table.CueBall.ContactBegan += _ => contacts++;
         table.Strike(new Vector2(-MathF.Cos(MathF.PI / 2), 1) * speed);
@@ -106,7 +107,7 @@ public class RobustnessTests
     [Fact]
     public void A_shot_gives_the_same_bits_again_and_from_a_copy_taken_half_way()
     {
-        var (first, second, copy) = (Racked(PracticeRules.Reward), Racked(PracticeRules.Reward), Racked(PracticeRules.Reward));
+        var (first, second, copy) = (Racked(PhysicConfig.Reward), Racked(PhysicConfig.Reward), Racked(PhysicConfig.Reward));
         foreach (var table in new[] { first, second })
         {
             table.Strike(new Vector2(1, 119), new Vector2(0.3f, -0.5f));
@@ -130,7 +131,7 @@ public class RobustnessTests
     {
         long Allocated()
         {
-            var table = Racked(PracticeRules.Reward);
+            var table = Racked(PhysicConfig.Reward);
             table.Strike(new Vector2(1, 119));
             var before = GC.GetAllocatedBytesForCurrentThread();
             table.PlayOut();

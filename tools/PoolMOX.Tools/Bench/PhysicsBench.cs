@@ -1,4 +1,5 @@
 using System.Numerics;
+using PoolMOX.Game.Physics;
 
 namespace PoolMOX.Tools.Bench;
 
@@ -9,7 +10,7 @@ public static class PhysicsBench
 
     public static IEnumerable<Figure> Measure()
     {
-        foreach (var (name, rules) in new[] { ("break", PracticeRules.Default), ("reward break", PracticeRules.Reward) })
+        foreach (var (name, rules) in new[] { ("break", PhysicConfig.Default), ("reward break", PhysicConfig.Reward) })
         {
             var simulated = Break(rules).PlayOut() * PracticeTable.StepTime;
             var time = Timing.Median(() => Break(rules), table => table.PlayOut());
@@ -21,7 +22,7 @@ public static class PhysicsBench
         }
     }
 
-    private static PracticeTable Break(PracticeRules rules)
+    private static PracticeTable Break(PhysicConfigParms rules)
     {
         var table = new PracticeTable(rules, [new Vector2(0.3f, -7), .. PracticeTable.Rack()]);
         table.Strike(Vector2.Normalize(new Vector2(-0.2f, 13)) * rules.MaxPower);

@@ -1,17 +1,18 @@
 using System.Numerics;
 using PoolMOX.Engine.Physics;
+using PoolMOX.Game.Physics;
 
 namespace PoolMOX.Tools.Bench;
 
-/// <summary>A six-pocket table on the bare physics world, driven as the game drives it, with no scene or battle.</summary>
+/// <summary>
+/// A six-pocket table on the bare physics world, with no scene or battle, whose balls are struck and corrected after each step
+/// by the game's own numbers and correction.
+/// </summary>
 public sealed class PracticeTable
 {
-    public const float StepTime = 0.004f;
-    public const int MostSteps = 1924;
-    public const float Radius = 0.5f;
+    public const float Radius = PhysicConfig.BALL_RADIU;
 
     private const float PocketRadius = 0.9f;
-    private const float SpinOffset = 0.4f * Radius;
 
     /// <summary>The cushion from the side pocket round the corner pocket of the top right quarter.</summary>
     private static readonly Vector2[] Quarter =
@@ -23,27 +24,22 @@ public sealed class PracticeTable
     private static readonly Vector2[] Pockets =
         [new(-6.3f, 13), new(6.3f, 13), new(-6.9f, 0), new(6.9f, 0), new(-6.3f, -13), new(6.3f, -13)];
 
-    private readonly PracticeRules rules;
+    private readonly PhysicConfigParms rules;
 
-    /// <param name="rules">The numbers to play by.</param>
+    /// <param name="rules">The numbers to play by, <see cref="PhysicConfig.Default"/> or <see cref="PhysicConfig.Reward"/>.</param>
     /// <param name="places">Where the balls stand, the cue ball first.</param>
     /// <param name="walls">The closed outlines of another table than the usual one.</param>
     /// <param name="pockets">The centres of that table's pockets.</param>
     public PracticeTable(
-        PracticeRules rules,
+        PhysicConfigParms rules,
         IEnumerable<Vector2> places,
         IEnumerable<IEnumerable<Vector2>>? walls = null,
         IEnumerable<Vector2>? pockets = null)
     {
         this.rules = rules;
-        var cushion = new SurfaceMaterial(Bounce: rules.WallBounce, BounceCombine: CombineRule.Minimum);
         foreach (var wall in walls ?? [Outline])
-            World.Add(new Wall(wall, height: 5) { Material = cushion });
-        World.Add(new Cloth(new Vector2(100, 100))
-        {
-            Position = new Vector3(0, 0, Radius),
-            Material = new(rules.ClothFriction, 1, FrictionCombine: CombineRule.Maximum),
-        });
+            World.Add(new Wall(wall, height: 5) { Material = rules.BorderMaterial });
+        World.Add(new Cloth(new Vector2(100, 100)) { Position = new Vector3(0, 0, Radius), Material = rules.ClothMaterial });
         foreach (var pocket in pockets ?? Pockets)
         {
             World.Add(new Trigger(PocketRadius + Radius, height: 3) { Position = new Vector3(pocket, 0) });
@@ -61,6 +57,12 @@ public sealed class PracticeTable
         .. Enumerable.Reverse(Quarter).Select(point => point * new Vector2(1, -1)),
     ];
 
+    /// <summary>The step that the game takes.</summary>
+    public static float StepTime => PhysicConfig.Default.StepTime;
+
+    /// <summary>The steps after which the game ends a shot that has not come to rest.</summary>
+    public static int MostSteps => PhysicConfig.Default.MaxRoundFrame + PhysicConfig.Default.StepPerFrame;
+
     public PhysicsWorld World { get; } = new();
 
     public SphereBody[] Balls { get; }
@@ -77,21 +79,22 @@ public sealed class PracticeTable
     public void Strike(Vector2 velocity, Vector2 spin = default)
     {
         var side = Vector2.Normalize(new Vector2(velocity.Y, -velocity.X));
-        CueBall.ApplyImpulse(new Vector3(velocity, 0), CueBall.Position + new Vector3(side * spin.X, -spin.Y) * SpinOffset);
+        var offset = new Vector3(side * spin.X, -spin.Y) * (Radius * rules.SpinPower);
+        CueBall.ApplyImpulse(new Vector3(velocity, 0), CueBall.Position + offset);
     }
 
     /// <summary>Steps until all is at rest or the limit is reached, and gives the number of steps.</summary>
-    public int PlayOut(int mostSteps = MostSteps)
+    public int PlayOut(int? mostSteps = null)
     {
         for (var step = 1; ; step++)
         {
-            World.Step(StepTime);
-            if (!Correct() || step == mostSteps)
+            World.Step(rules.StepTime);
+            if (!Correct() || step == (mostSteps ?? MostSteps))
                 return step;
         }
     }
 
-    /// <summary>Sets each ball's drags by its speed and pulls its spin towards rolling; false when none is moving.</summary>
+    /// <summary>Corrects each moving ball as the game does after a step; false when none is moving.</summary>
     public bool Correct()
     {
         var moving = false;
@@ -100,15 +103,7 @@ public sealed class PracticeTable
             if (ball.IsSleeping || !ball.Active)
                 continue;
             moving = true;
-            var (velocity, spin) = (ball.Velocity, ball.AngularVelocity);
-            var speed = velocity.Length();
-            ball.Drag = rules.Drags[speed switch { >= 5 => 0, >= 1 => 1, >= 0.35f => 2, _ => 3 }];
-            ball.AngularDrag = spin.LengthSquared() < 25 ? 5 : 0.5f;
-            if (speed <= 0.15f)
-                continue;
-            var lack = new Vector3(velocity.Y, -velocity.X, 0) / Radius - spin;
-            var pull = lack * Math.Min(1, Math.Min(1, speed / 5) * rules.RollRate * StepTime / lack.Length());
-            ball.AngularVelocity = spin + pull * new Vector3(1, 1, StepTime);
+            SteppedBall.FixVelocity(ball, rules, rules.StepTime);
         }
         return moving;
     }
@@ -116,8 +111,8 @@ public sealed class PracticeTable
     private SphereBody AddBall(Vector2 place) => World.Add(new SphereBody(Radius)
     {
         Position = new Vector3(place, 0),
-        Material = new(0, 0, rules.BallBounce, CombineRule.Maximum, CombineRule.Minimum),
-        Drag = rules.Drags[0],
-        AngularDrag = 0.5f,
+        Material = rules.BallMaterial,
+        Drag = rules.BallDrags[0],
+        AngularDrag = rules.BallAngulaDrags[0],
     });
 }

@@ -1,13 +1,20 @@
+using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
-using PoolMOX.Tools.Bench;
+using static PoolMOX.Tools.HeadlessGame;
 
 namespace PoolMOX.Tests.Game.Physics;
 
 public class TableShapeTests
 {
-    private const float Radius = PracticeTable.Radius;
+    private const float Radius = PhysicConfig.BALL_RADIU;
+
+    // Between two looks at where the balls are, a hard shot crosses the table a few times.
+    private const int StepsPerLook = 60;
 
     public static TheoryData<int> Tables => [.. TableShapes.All.Select(shape => shape.Id)];
+
+    public static TheoryData<int, BattleType> TablesAndCloths =>
+        [.. from shape in TableShapes.All from cloth in (BattleType[])[BattleType.Normal, BattleType.Reward] select (shape.Id, cloth)];
 
     [Fact]
     public void The_standard_pockets_are_numbered_in_reading_order()
@@ -36,6 +43,7 @@ public class TableShapeTests
     public void Every_pocket_takes_slow_and_fast_balls_from_straight_and_aslant(int id)
     {
         var shape = TableShapes.Get(id);
+        using var game = AtTable(MapOf((0, 0, 0)) with { tableId = id });
         var shots =
             from pocket in shape.Pockets
             from speed in (float[])[5, 80]
@@ -44,31 +52,36 @@ public class TableShapeTests
         Assert.All(shots, shot =>
         {
             var heading = shot.pocket.Outward.Rotated(shot.slant);
-            var table = Build(shape, PracticeRules.Default, [shot.pocket.Mouth - heading * 1.5f]);
-            table.Strike(heading * shot.speed);
-            table.PlayOut();
-            Assert.False(table.CueBall.Active);
-            Assert.True(Vector2.Distance(table.CueBall.Position.XY(), shot.pocket.Position) < 1);
+            game.TableScene.UpdateWhiteBallPos((shot.pocket.Mouth - heading * 1.5f).WithZ());
+            var result = game.PlayShot(heading, shot.speed / PhysicConfig.current.MaxPower);
+            Assert.Equal([game.Ball(0)], result.PocketBall);
+            Assert.Equal(shot.pocket.Id, result.PocketBallPocket[0]?.id);
         });
     }
 
-    [Theory, MemberData(nameof(Tables))]
-    public void No_ball_gets_through_a_wall_at_the_hardest_shots(int id)
+    [Theory, MemberData(nameof(TablesAndCloths))]
+    public void No_ball_gets_through_a_wall_at_the_hardest_shots(int id, BattleType cloth)
     {
         var shape = TableShapes.Get(id);
         var places = from x in (float[])[0, -2.2f, 2.2f] from y in (float[])[0, -9, -2, 2, 9] select new Vector2(x, y);
+        var balls = places.Where(place => shape.IsPlayable(place, Radius)).Select((place, ball) => (ball, place.X, place.Y));
+        var map = MapOf([.. balls]) with { tableId = id, type = cloth };
+        using var game = AtTable(map);
         for (var degrees = 1; degrees < 360; degrees += 45)
         {
-            var table = Build(shape, PracticeRules.Reward, places.Where(place => shape.IsPlayable(place, Radius)));
-            table.Strike(Vector2.UnitX.Rotated(degrees) * PracticeRules.Reward.MaxPower);
-            for (var look = 0; look < 10; look++)
+            var scene = game.BuildTable(map);
+            ShootResult? result = null;
+            scene.OnShootResult += outcome => result = outcome;
+            game.Aim(Vector2.UnitX.Rotated(degrees), power: 1);
+            scene.DoShoot(1, power: 1);
+            while (result is null)
             {
-                table.PlayOut(mostSteps: 60);
-                Assert.All(table.Balls, ball => Assert.True(shape.Contains(ball.Position.XY())));
+                game.Step(StepsPerLook / PhysicConfig.current.StepPerFrame);
+                Assert.All(scene.liveBalls, ball => Assert.True(shape.Contains(ball.body.Position.XY())));
             }
+
+            // The cushions and the cloth bring a usual table to rest, while the lively one is stopped at the limit.
+            Assert.True(cloth == BattleType.Reward || scene.FrameId <= PhysicConfig.current.MaxRoundFrame, "never came to rest");
         }
     }
-
-    private static PracticeTable Build(TableShape shape, PracticeRules rules, IEnumerable<Vector2> places) =>
-        new(rules, places, shape.Walls, shape.Pockets.Select(pocket => pocket.Position));
 }

@@ -47,9 +47,11 @@ public abstract class SteppedBall : Component
     public abstract void UpdatePhysicStep(float detalTime);
 
     /// <summary>Sets the drags by the ball's speed, and pulls its spin towards rolling.</summary>
-    public void FixVelocity(float detalTime)
+    public void FixVelocity(float detalTime) => FixVelocity(body, current, detalTime);
+
+    /// <summary>The correction of <see cref="FixVelocity(float)"/> for any ball's body, by the given numbers.</summary>
+    public static void FixVelocity(SphereBody body, in PhysicConfigParms config, float detalTime)
     {
-        ref readonly var config = ref current;
         var (velocity, spin) = (body.Velocity, body.AngularVelocity);
         var speed = velocity.Length();
         body.Drag = config.BallDrags[speed switch { >= FastSpeed => 0, >= MediumSpeed => 1, >= SlowSpeed => 2, _ => 3 }];
