@@ -10,6 +10,14 @@ namespace PoolMOX.Tests.Game.UI.Battle;
 
 public class BattlePanelTests
 {
+    private static readonly Dictionary<string, Action<HeadlessGame>> TableTouches = new()
+    {
+        ["tap the cue ball in hand"] = game => game.TapTable(Vector2.Zero),
+        ["drag across the cloth"] = game =>
+            game.Drag(game.ScreenPositionOf(new Vector2(-3, 5)), game.ScreenPositionOf(new Vector2(3, 5))),
+        ["tap a pocket"] = game => game.TapTable(new(6.9f, 0)),
+    };
+
     [Theory]
     [InlineData("pot", "5", null), InlineData("miss", "4", "-1"), InlineData("scratch", "3", "-2")]
     public void A_shot_played_by_hand_shows_what_it_cost(string shot, string hpLeft, string? tip)
@@ -139,6 +147,17 @@ public class BattlePanelTests
         game.TapTable(new(0, 5));
         game.StepSeconds(0.3);
         Assert.Null(game.FindView<GameToast>());
+    }
+
+    [Theory]
+    [InlineData("tap the cue ball in hand", true), InlineData("drag across the cloth", true), InlineData("tap a pocket", false)]
+    public void A_touch_on_the_table_while_a_call_is_wanted_asks_for_it_unless_it_made_one(string touch, bool asks)
+    {
+        using var game = OnHud.Start(OnHud.Level with { callPocketType = CallPocketType.All });
+        game.Cue.SetMoveAble(true);
+        TableTouches[touch](game);
+        game.StepSeconds(0.3);
+        Assert.Equal((asks, !asks), (game.FindView<GameToast>() is not null, game.TableScene.table.HasCallPocket()));
     }
 
     [Theory]

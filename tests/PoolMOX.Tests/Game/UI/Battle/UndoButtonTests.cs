@@ -27,6 +27,26 @@ public class UndoButtonTests
         Assert.Equal(OnHud.Fee + 150, GlobalVariate.CurrentLevelTotalConsume);
     }
 
+    [Theory]
+    [InlineData("revive"), InlineData("replay"), InlineData("give up")]
+    public void A_loss_before_the_guide_shows_gives_no_guide_and_keeps_it_for_a_later_costly_shot(string then)
+    {
+        using var game = OnHud.Start(prepare: () => DataBase.User.RollBackGuideTimes = 0);
+        game.Battle.hp = 1;
+        game.MissByHand();
+        var offer = game.WaitForView<RevivalView>();
+        game.Tap(then switch { "revive" => offer.continueBtnCoinsImage, "replay" => offer.replayButton, _ => offer.giveUpButton });
+        game.StepSeconds(3);
+        Assert.Equal((false, 0), (GuideMaskComponent.Instance.IsUp, DataBase.User.RollBackGuideTimes));
+        if (then == "give up")
+            return;
+
+        var undo = game.Hud.rollbackButton;
+        Assert.Equal((false, true), (undo.TipsDot.Active, game.CanTap(game.Slider)));
+        game.MissByHand();
+        Assert.Equal((true, 1), (undo.TipsDot.Active, DataBase.User.RollBackGuideTimes));
+    }
+
     [Fact]
     public void A_guide_that_is_shown_again_gives_no_second_undo_and_still_lifts()
     {
