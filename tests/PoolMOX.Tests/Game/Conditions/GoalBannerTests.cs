@@ -3,6 +3,7 @@ using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.UI.Battle;
 using PoolMOX.Tools;
+using static PoolMOX.Tests.Game.Data.DataGame;
 
 namespace PoolMOX.Tests.Game.Conditions;
 
@@ -64,6 +65,23 @@ public class GoalBannerTests
             checkRows([.. Arrived(game).Object.FindAll<LevelConditionItem>()]);
             Assert.Equal(saved, Enum.GetValues<LevelPassType>().Where(goal => DataBase.Battle.CheckHadShowCondition([goal])));
         }
+    }
+
+    [Theory]
+    [InlineData("goals", "goals", "[[5]]")]
+    [InlineData("call and goals", "goals", "[[0,5]]")]
+    [InlineData("goals", "call and goals", "[[5],[0,5]]")]
+    public void A_banner_saves_its_goals_only_when_no_banner_before_has_shown_them_all(string first, string then, string saved)
+    {
+        using var folder = new TempFolder();
+        using (var game = HeadlessGame.WithStage(folder.Options))
+        {
+            foreach (var goals in new[] { first, then, first })
+                game.StartBattle(Boss with { callPocketType = goals == "goals" ? CallPocketType.None : CallPocketType.All });
+            DataBase.SaveAll();
+        }
+
+        Assert.Equal(saved, folder.Saved("Battle")["ignorePassTypeList"]!.ToJsonString());
     }
 
     [Fact]

@@ -120,6 +120,23 @@ public sealed class ProgressTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false), InlineData(true)]
+    public void The_shortcuts_save_every_level_with_its_fee(bool unlocksAll)
+    {
+        var prices = Config.GetDefConfModel();
+        if (unlocksAll)
+            Progress.OneKeyUnlockAll();
+        else
+            Progress.OneKeyUnlockLevel(12);
+
+        var levels = Enumerable.Range(1, Progress.MaxUnlockLevelIndex);
+        Assert.All(levels, index => Assert.Equal(prices.NormalLevelFee, Progress.GetMapLevelRecordByLevelIndex(index)!.Fee));
+        var bosses = levels.Select(Progress.GetBossLevelRecordByLevelIndex).OfType<MapLevelModel>().ToList();
+        Assert.Equal(unlocksAll, bosses.Count > 0);
+        Assert.All(bosses, boss => Assert.Equal(prices.BossLevelFee, boss.Fee));
+    }
+
+    [Theory]
     [InlineData(7, 0, 4, true, 75), InlineData(9, 0, 3, false, 33), InlineData(0, 4, 4, true, 150)]
     [InlineData(10, 0, 5, false, 0), InlineData(0, 10, 1, true, 100)]
     public void The_score_rate_is_the_targets_potted_for_each_shot(int left, int byProps, int shots, bool won, double rate)

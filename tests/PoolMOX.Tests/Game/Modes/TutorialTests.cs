@@ -76,6 +76,20 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_shot_that_pots_nothing_leaves_the_maps_own_shot_as_it_was_and_the_cue_where_it_aimed()
+    {
+        using var game = AimedAt(-4.765f);
+        var played = new Vector2(-1, -3).Normalized();
+
+        Assert.Empty(game.Shoot(played, 0.05f).PocketBall);
+        game.WaitForControls();
+
+        var shot = game.AnyBattle.currentMapInfo.defaultShot;
+        Assert.Equal((Vector3.UnitY, Vector3.Zero, 1f), (shot.Dir, shot.Spin, shot.power));
+        Assert.InRange(Vector3.Distance(played.WithZ(), game.Cue.currentShotInfo.Dir), 0, 1e-6f);
+    }
+
+    [Fact]
     public void Skip_opens_the_end_without_reporting_a_finish()
     {
         using var game = HeadlessGame.WithStage();

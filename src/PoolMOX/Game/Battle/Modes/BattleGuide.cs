@@ -46,7 +46,8 @@ public sealed class BattleGuide : BattleLogicBase
         if (physicScene.WhiteBall.state == BallState.IntoHole)
             physicScene.UpdateWhiteBallPos(FreeSpot());
         Cue.SetAimAble(true);
-        Cue.StartAim(currentMapInfo.defaultShot);
+        // The cue changes its shot in place: it gets a copy of the map's, and later rounds keep the aim last played.
+        Cue.StartAim(currentShootId == 1 ? currentMapInfo.defaultShot.Copy() : Cue.currentShotInfo);
     }
 
     public override void OnPhysicPocketBall(BallBase ball, Pocket? pocket) { }

@@ -14,6 +14,9 @@ public abstract partial class BattleNormalBase
     /// <summary>Prepares a round: its record, the table items, ball in hand, the pocket to call and the first aim.</summary>
     public async Flow OnRoundContinue(bool isRollBack)
     {
+        // A round's start is recorded once the cue ball is set down, so an undo brings the cue ball back onto the cloth, and an
+        // undo of a shot clears the cue's flag. Only the record of that start, read before it is written again, still says
+        // whether the round began with ball in hand after a potted cue ball.
         var hadBallInHand = isRollBack && filterData.lastRoundInfo.isFreeBall;
         RollBackSystem.INSTANCE.RecordRollBackData();
         filterData.RecordRoundInfo();

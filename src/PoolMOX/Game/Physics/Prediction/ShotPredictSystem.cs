@@ -39,9 +39,9 @@ public static class ShotPredictSystem
 
     public static async Flow Dispose()
     {
-        if (Local.Value is not { Prediction: not null, Root: { } root })
+        if (Local.Value is not { Prediction: not null, Root: { } root } state)
             return;
-        Local.Value.Prediction = null;
+        (state.Prediction, state.Root, state.PredictWorld) = (null, null, null);
         root.DestroyNow();
     }
 

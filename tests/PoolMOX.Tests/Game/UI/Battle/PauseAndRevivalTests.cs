@@ -1,6 +1,7 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
+using PoolMOX.Game.Physics;
 using PoolMOX.Game.UI.Battle;
 using PoolMOX.Sdk;
 using PoolMOX.Tools;
@@ -75,6 +76,20 @@ public class PauseAndRevivalTests
         pause.OnHomeButtonClick();
         game.StepUntil(() => BattleFactory.currentBattle is null);
         Assert.Single(game.Events(EventPlace.ryx_battle_finished));
+    }
+
+    [Fact]
+    public void Home_leaves_the_aim_prediction_holding_nothing_of_the_battle()
+    {
+        using var game = OnHud.Start();
+        var table = ShotPredictSystem.PredictScene!;
+
+        game.Tap(Pause(game).homeButton);
+        game.StepUntil(() => BattleFactory.currentBattle is null);
+
+        Assert.True(table.IsDestroyed);
+        Assert.Equal((null, null, null),
+            (ShotPredictSystem.PredictScene, ShotPredictSystem.predictPhysicsScene, ShotPredictSystem.poolGamePredictPhysicScene));
     }
 
     [Theory]

@@ -1,6 +1,8 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Data;
+using PoolMOX.Game.UI.Battle;
 using PoolMOX.Sdk;
+using PoolMOX.Tools;
 
 namespace PoolMOX.Tests.Game.UI.Home;
 
@@ -95,5 +97,42 @@ public sealed class LevelStartPopUpTests : LevelStartTest
         Game.Tap(card.PayButton);
         Game.WatchAd();
         Assert.Equal([PropType.HP], PropsForTheBattle);
+    }
+
+    [Theory]
+    [InlineData(8, false, "pause"), InlineData(8, false, "win screen")]
+    [InlineData(5, true, "pause"), InlineData(5, true, "win screen")]
+    public void A_level_saved_without_a_fee_charges_the_default_for_a_replay_as_for_its_start(int level, bool isBoss, string from)
+    {
+        var fee = isBoss ? Prices.BossLevelFee : Prices.NormalLevelFee;
+        Game.SavedLevel(level, isBoss).Record.Fee = 0;
+        Coins = 3 * fee;
+        if (isBoss)
+        {
+            Game.Tap(Game.EnterBoss(level).closeBtn);
+        }
+        else
+        {
+            Game.OpenLevel(level);
+            Game.StartLevel();
+        }
+        Game.StepUntil(() => Game.Battle.HasOpened);
+        Game.WaitForControls();
+        Assert.Equal(2 * fee, Coins);
+
+        if (from == "pause")
+        {
+            Game.Tap(Game.Hud.pauseButton);
+            var pause = Game.WaitForView<PauseView>();
+            Assert.Equal($"{fee}", pause.feeLabel.Text);
+            Game.Tap(pause.replayButton);
+        }
+        else
+        {
+            Game.ShowWin(stars: 1);
+            Game.Tap(Game.WaitForWinButtons().Btns[(int)WinExit.Replay]);
+        }
+
+        Assert.Equal(fee, Coins);
     }
 }

@@ -6,11 +6,6 @@ namespace PoolMOX.Game.Battle;
 /// <summary>The finger lifts a hard ball off the table, and it counts as potted.</summary>
 public sealed class PropHand : PropBase
 {
-    private static readonly HostLocal<TakeBallFingerData?> LatestPath = new();
-
-    /// <summary>The way of the ball that was lifted last.</summary>
-    public static TakeBallFingerData? FINGER_DATA => LatestPath.Value;
-
     private BattleNormalBase Scored => (BattleNormalBase)battle;
 
     public override async Flow UseProcess()
@@ -19,7 +14,7 @@ public sealed class PropHand : PropBase
         Logger.Debug(">>>PropHand> use ");
         if (Scored.GetRandomTargetBall(bSmart: true) is { } ball)
         {
-            data.fingerData = LatestPath.Value =
+            data.fingerData =
                 new() { ball = ball, startPos = TakeBallFinger.GetBallPos(ball), endPos = TakeBallFinger.GetOutPos(ball) };
             await battle.Run(DoRealProcess(data.fingerData));
         }

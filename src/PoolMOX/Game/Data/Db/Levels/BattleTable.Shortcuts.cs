@@ -73,6 +73,7 @@ public sealed partial class BattleTable
     private void StoreAsPlayed(MapLevelModel level, HistoryPlayDataModel play)
     {
         level.BattleType = BattleType.Normal;
+        level.Fee = Config.GetDefConfModel().NormalLevelFee;
         UpdateMapLevelRecord(level.LevelIndex, level);
         UpdateHistoryPlayRecord(play);
         UpdateLastPlayData(play);
@@ -83,7 +84,11 @@ public sealed partial class BattleTable
         var rows = Config.GetBossLevelList();
         var listed = rows.Find(row => row.OrderId == index) ?? rows.Find(row => row.OrderId == index % BossCycle);
         if ((listed ?? LevelRows.Boss(index)) is { } row)
-            UpdateBossLevelRecord(index, AsBoss(new(index, LevelUnlockType.Stars, AllBossStars), row));
+        {
+            var boss = AsBoss(new(index, LevelUnlockType.Stars, AllBossStars), row);
+            boss.Fee = Config.GetDefConfModel().BossLevelFee;
+            UpdateBossLevelRecord(index, boss);
+        }
         else
             NoRow(Config.BossDynamicLevelList.AssetId, index);
     }

@@ -40,7 +40,9 @@ public abstract partial class LevelConditionViewBase : ViewComp
         var goals = DynamicLevelUtil.GetLevelPassCondition(currentMapInfo);
         if (!goals.Contains(LevelPassType.CallPocket))
             goals = [.. goals.Except([LevelPassType.Ball8, LevelPassType.BreakUp])];
-        DataBase.Battle.AddHadShowCondition(goals);
+        // The banner shows at every boss start, and a saved list that grew with each would grow for ever.
+        if (!DataBase.Battle.CheckHadShowCondition(goals))
+            DataBase.Battle.AddHadShowCondition(goals);
 
         var model = new LevelConditionViewModel { mapInfo = currentMapInfo };
         if (onViewClose is not null)

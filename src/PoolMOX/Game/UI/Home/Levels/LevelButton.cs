@@ -152,6 +152,8 @@ public abstract partial class LevelButton : Component
     private async Flow OpenStartPopUp()
     {
         var mapInfo = await UIRoot.Instance.Shielding(MapLoader.LoadMapInfo(_model.LevelId));
+        // The battle's replays charge the fee that the map carries, so the record must have its fee before the copy.
+        LevelEntry.EnsureFee(_model);
         CommonUtil.InitExtraData(ref mapInfo, _model);
         await UIController.Open(StartPopUp, new LevelStartV3ViewModel { levelModel = _model, mapInfo = mapInfo });
     }
