@@ -117,6 +117,18 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     [Fact]
+    public void Items_that_share_a_path_share_one_download_and_are_patched_together()
+    {
+        Publish(5, Item("Map1"), Item("Twin", path: "/files/Map1"));
+
+        LaunchAndCheck(ignoreUpdate: false);
+
+        Assert.Equal(["Map1", "Twin"], announced.Order());
+        Assert.Equal([VersionPath, ListPath, "/files/Map1"], server.Paths);
+        Assert.Equal("new Map1", SaveFiles.ReadText("patch/files/Map1"));
+    }
+
+    [Fact]
     public void One_failed_item_holds_back_the_rest_until_the_next_launch()
     {
         server.Answer("/files/Map1", new Reply(503));

@@ -136,11 +136,14 @@ public sealed partial class AssetService
         }
     }
 
+    // Two items may share a path, and so a file.
     private void SavePatchAssets(List<AssetItemModel> updatedAssets)
     {
         var isSaved = TrySave(() =>
         {
-            updatedAssets.ForEach(SavePatchFile);
+            foreach (var path in updatedAssets.Select(item => item.path!).Distinct())
+                MoveIn(path);
+            updatedAssets.ForEach(Enter);
             SavePatchManifest();
         });
         if (isSaved)
@@ -149,16 +152,21 @@ public sealed partial class AssetService
 
     private void SavePatchAsset(AssetItemModel item)
     {
-        SavePatchFile(item);
+        MoveIn(item.path!);
+        Enter(item);
         SavePatchManifest();
     }
 
     // A whole file is moved in, so that a copy in the patch folder is never half written.
-    private void SavePatchFile(AssetItemModel item)
+    private static void MoveIn(string path)
+    {
+        FileUtil.CreateDir(PatchDir + path);
+        File.Move(StagingDir + path, PatchDir + path, overwrite: true);
+    }
+
+    private void Enter(AssetItemModel item)
     {
         Logger.Debug("AssetService, saveAsset assetId = " + Logger.Excerpt(item.name));
-        FileUtil.CreateDir(PatchDir + item.path);
-        File.Move(StagingDir + item.path, PatchDir + item.path, overwrite: true);
         _patchVersions[item.name!] = item;
     }
 
