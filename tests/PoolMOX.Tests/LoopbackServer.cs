@@ -14,6 +14,7 @@ public sealed class LoopbackServer : IDisposable
     private readonly CancellationTokenSource stopping = new();
     private readonly ConcurrentDictionary<string, Func<Request, Reply>> routes = [];
     private readonly ConcurrentQueue<Request> requests = [];
+    private long bytesSent;
 
     public LoopbackServer()
     {
@@ -29,6 +30,9 @@ public sealed class LoopbackServer : IDisposable
     public string Url { get; }
 
     public IReadOnlyCollection<Request> Requests => requests;
+
+    /// <summary>The bytes of bodies that reached a client, counted as they are sent.</summary>
+    public long BytesSent => Interlocked.Read(ref bytesSent);
 
     /// <summary>The paths asked for so far, in order.</summary>
     public string[] Paths => [.. requests.Select(request => request.Path)];
@@ -87,9 +91,30 @@ public sealed class LoopbackServer : IDisposable
             await Task.Delay(Timeout.Infinite, stopping.Token);
 
         var body = Encoding.UTF8.GetBytes(reply.Body);
-        string?[] head = [$"HTTP/1.1 {reply.Status} Reply", $"Content-Length: {body.Length}", "Connection: close", reply.Header];
+        var length = body.Length + reply.Filler;
+        string?[] head =
+        [
+            $"HTTP/1.1 {reply.Status} Reply", reply.HidesLength ? null : $"Content-Length: {length}", "Connection: close",
+            reply.Header,
+        ];
         await stream.WriteAsync(Encoding.ASCII.GetBytes(string.Join("\r\n", head.OfType<string>()) + "\r\n\r\n"));
-        await stream.WriteAsync(body.AsMemory(0, reply.BreakOffAfter ?? body.Length));
+        await Send(stream, body.AsMemory(0, (int)Math.Min(reply.BreakOffAfter ?? length, body.Length)));
+        await SendFiller(stream, Math.Min(reply.BreakOffAfter ?? length, length) - body.Length);
+    }
+
+    private async Task Send(Stream stream, ReadOnlyMemory<byte> bytes)
+    {
+        await stream.WriteAsync(bytes, stopping.Token);
+        Interlocked.Add(ref bytesSent, bytes.Length);
+    }
+
+    // In pieces, so that an answer of any size costs the test no more memory than one of them.
+    private async Task SendFiller(Stream stream, long count)
+    {
+        var piece = new byte[64 * 1024];
+        Array.Fill(piece, (byte)' ');
+        for (var left = count; left > 0; left -= piece.Length)
+            await Send(stream, piece.AsMemory(0, (int)Math.Min(left, piece.Length)));
     }
 
     public sealed record Request(string Method, string Path, IReadOnlyDictionary<string, string> Headers, string Body)
@@ -106,6 +131,12 @@ public sealed class LoopbackServer : IDisposable
         public string? Header { get; init; }
 
         /// <summary>Hangs up after this many bytes of the body.</summary>
-        public int? BreakOffAfter { get; init; }
+        public long? BreakOffAfter { get; init; }
+
+        /// <summary>This many spaces after the body, which are never held in memory whole.</summary>
+        public long Filler { get; init; }
+
+        /// <summary>Sends no length, so that only the end of the connection ends the body.</summary>
+        public bool HidesLength { get; init; }
     }
 }

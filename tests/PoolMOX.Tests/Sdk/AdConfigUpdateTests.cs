@@ -147,6 +147,43 @@ public sealed class AdConfigUpdateTests : IDisposable
     }
 
     [Theory]
+    [InlineData("", AdHotFixManager.MaxVersionListBytes), InlineData("Key", AdHotFixManager.MaxConfigFileBytes)]
+    [InlineData("Group", AdHotFixManager.MaxConfigFileBytes)]
+    public void An_answer_past_its_limit_is_refused_in_a_short_line_and_never_stored(string kind, long limit)
+    {
+        Publish("B");
+        var path = kind == "" ? VersionList : FileOf("B", kind);
+        server.Answer(path, new LoopbackServer.Reply(200, "[]") { Filler = limit + (3 << 20) });
+
+        using var game = Start();
+
+        if (kind == "Group")
+            AssertUses(game, "B", groupText: "");
+        else
+            AssertUsesItsOwnTexts(game);
+        Assert.All(Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories),
+            file => Assert.InRange(new FileInfo(file).Length, 0, limit));
+        Assert.Contains(game.Log, entry => entry.Text.EndsWith($"longer than its limit of {limit} bytes."));
+        AssertTheLogIsShort(game);
+    }
+
+    [Fact]
+    public void A_long_version_list_that_does_not_parse_is_logged_only_in_part()
+    {
+        Publish("B");
+        server.Serve(VersionList, new string('x', 60_000));
+
+        using var game = Start();
+
+        AssertUsesItsOwnTexts(game);
+        Assert.Contains(game.Log, entry => entry.Text.StartsWith("JsonUtil ToObject Fail"));
+        AssertTheLogIsShort(game);
+    }
+
+    private static void AssertTheLogIsShort(HeadlessGame game) =>
+        Assert.All(game.Log, entry => Assert.InRange(entry.Text.Length, 0, 3 * Logger.ExcerptLength));
+
+    [Theory]
     [InlineData(".."), InlineData("../../../../evil"), InlineData(@"..\evil")]
     [InlineData("/evil"), InlineData("evil?x"), InlineData("evil\n")]
     public void A_group_that_is_no_plain_folder_name_reaches_no_path_and_no_address(string group)

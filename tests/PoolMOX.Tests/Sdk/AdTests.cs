@@ -28,7 +28,7 @@ public class AdTests : SdkTest
     }
 
     [Fact]
-    public void A_watched_ad_holds_the_game_ignores_a_second_show_and_rewards_once()
+    public void A_watched_ad_holds_the_game_fails_the_shows_asked_for_meanwhile_and_rewards_once()
     {
         Ads.ShowRewardAd(Gold);
         game.Step();
@@ -36,11 +36,14 @@ public class AdTests : SdkTest
 
         var gameTime = Clock.Time;
         Ads.ShowRewardAd(Gold);
+        Ads.ShowInterAd(Result);
         game.StepSeconds(2.9);
         Assert.Equal(gameTime, Clock.Time);
+        Assert.Equal([(AdType.REWARD, ON_AD_SHOW_FAILED), (AdType.INTER, ON_AD_SHOW_FAILED)],
+            heard[1..].Select(callBack => (callBack.type, callBack.eventType)));
 
         game.StepSeconds(5);
-        Assert.Equal([ON_AD_SHOWED, ON_AD_REWARDED, ON_AD_CLOSED], HeardEvents);
+        Assert.Equal([ON_AD_SHOWED, ON_AD_SHOW_FAILED, ON_AD_SHOW_FAILED, ON_AD_REWARDED, ON_AD_CLOSED], HeardEvents);
         Assert.Equal(2, DataBase.Ad.GetAdTypeRequireCount(AdType.REWARD));
         AssertThePlayerIsFree();
     }

@@ -4,7 +4,7 @@ namespace PoolMOX.Tests.Sdk;
 
 public class NativeReceiverTests : SdkTest
 {
-    private static void Receive(string msg) => NativeReceiver.instance.OnNativeCallBack(msg);
+    private static void Receive(string? msg) => NativeReceiver.instance.OnNativeCallBack(msg);
 
     [Theory]
     [InlineData("RyxAdMsg%rewardAd%OnAdShowed%P", "REWARD ON_AD_SHOWED P")]
@@ -14,11 +14,22 @@ public class NativeReceiverTests : SdkTest
     [InlineData("RyxAdMsg%splashAd%OnAdClicked%P", "NONE ON_AD_CLICKED P")]
     [InlineData("RyxAdMsg%rewardAd%OnAdShowed", null)]
     [InlineData("ryxadmsg%rewardAd%OnAdShowed%P", null)]
-    [InlineData("", null)]
-    public void An_ad_message_reaches_a_listener_once_or_is_dropped(string msg, string? expected)
+    [InlineData("", null), InlineData(null, null)]
+    public void An_ad_message_reaches_a_listener_once_or_is_dropped(string? msg, string? expected)
     {
         Receive(msg);
         Assert.Equal(expected, heard.Select(ad => $"{ad.type} {ad.eventType} {ad.adPlaceId}").SingleOrDefault());
+    }
+
+    [Theory]
+    [InlineData("RyxAdMsg%rewardAd%OnAdShowed%@"), InlineData("Unknown@")]
+    [InlineData("RyxAdMsg%rewardAd%OnAdLoadFailed%P%@"), InlineData("RyxAdMsg%rewardAd%OnAdLoadFailed%P%{\"code\":\"@\"}")]
+    public void A_long_message_is_logged_only_in_part(string pattern)
+    {
+        Receive(pattern.Replace("@", new string('x', 1 << 20)));
+
+        Assert.NotEmpty(game.Log);
+        Assert.All(game.Log, entry => Assert.InRange(entry.Text.Length, 1, 2 * Logger.ExcerptLength));
     }
 
     [Fact]
@@ -32,6 +43,19 @@ public class NativeReceiverTests : SdkTest
         Assert.Equal((3, "none"), (heard[0].msg!.code, heard[0].msg!.msg));
         Assert.Equal((0.25, "u"), (heard[1].revenueMsg!.revenue, heard[1].revenueMsg!.unitId));
         Assert.All(heard[1..], ad => Assert.Null(ad.msg));
+    }
+
+    [Theory]
+    [InlineData("""{"code":"3","msg":"m"}""", false), InlineData("""{"code":3,"msg":"m",}""", false)]
+    [InlineData("""{"code":3,"msg":"m"/* note */}""", false), InlineData("""{"code":3,"msg":"m"}// note""", false)]
+    [InlineData("""{"CODE":3,"Msg":"m"}""", true)]
+    public void An_extra_text_is_read_only_as_plain_json(string extra, bool isRead)
+    {
+        Receive($"RyxAdMsg%rewardAd%OnAdLoadFailed%P%{extra}");
+
+        var msg = heard.Single().msg;
+        Assert.Equal(isRead ? "3 m" : null, msg is null ? null : $"{msg.code} {msg.msg}");
+        Assert.Equal(isRead ? 0 : 1, game.Log.Count(entry => entry.Text.StartsWith("JsonUtil ToObject Fail")));
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed partial class AdMgr
     public static void OnAdEvent(AdType type, AdEventType eventType, string adPlaceId, string extra)
     {
         RyxLogger.LogFormat("RyxSDK AdMgr =====> OnAdEvent: {0}//{1}//{2}",
-            type, AdEventTypeHelper.GetEventName(eventType), adPlaceId);
+            type, AdEventTypeHelper.GetEventName(eventType), Logger.Excerpt(adPlaceId));
         if (eventType == AdEventType.ON_AD_SHOWED)
             EventManager.OnAdShowStart(type, adPlaceId);
         else if (eventType == AdEventType.ON_AD_LOADED)

@@ -16,10 +16,11 @@ public sealed class NativeReceiver : Component
     /// <summary>Does nothing: reaching it through <see cref="instance"/> is what makes the receiver.</summary>
     public void Init() { }
 
-    public void OnNativeCallBack(string msg)
+    /// <summary>A message that is null or of no known kind is logged and dropped.</summary>
+    public void OnNativeCallBack(string? msg)
     {
-        var fields = msg.Split(SPLIT_CODE);
-        var msgForLog = HideToken(msg, fields);
+        var fields = (msg ?? "").Split(SPLIT_CODE);
+        var msgForLog = Logger.Excerpt(HideToken(msg, fields));
         RyxLogger.LogWarningFormat(LogPrefix + " Msg: {0}", msgForLog);
         switch (NativeMsgHelper.GetMsgType(fields[0]))
         {
@@ -53,7 +54,7 @@ public sealed class NativeReceiver : Component
             Live.Value = null;
     }
 
-    private static string HideToken(string msg, string[] fields) =>
+    private static string? HideToken(string? msg, string[] fields) =>
         fields.Length > 1 && fields[0].Equals(NativeMsgHelper.NATIVE_LOGIN_MSG, StringComparison.OrdinalIgnoreCase)
             ? $"{fields[0]}{SPLIT_CODE}hidden"
             : msg;

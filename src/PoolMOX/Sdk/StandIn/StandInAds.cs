@@ -72,11 +72,10 @@ public sealed class StandInAds
         ad.Report(OnAdLoaded);
     }
 
+    // Only one ad can fill the screen, and a show asked for meanwhile must still hear how it ended.
     private async Flow ShowFullScreen(Ad ad)
     {
-        if (IsShowing)
-            return;
-        if (ShowsFail)
+        if (IsShowing || ShowsFail)
         {
             ad.Report(OnAdShowFailed);
             return;

@@ -117,6 +117,18 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     [Fact]
+    public void Items_that_share_a_path_share_one_download_and_are_patched_together()
+    {
+        Publish(5, Item("Map1"), Item("Twin", path: "/files/Map1"));
+
+        LaunchAndCheck(ignoreUpdate: false);
+
+        Assert.Equal(["Map1", "Twin"], announced.Order());
+        Assert.Equal([VersionPath, ListPath, "/files/Map1"], server.Paths);
+        Assert.Equal("new Map1", SaveFiles.ReadText("patch/files/Map1"));
+    }
+
+    [Fact]
     public void One_failed_item_holds_back_the_rest_until_the_next_launch()
     {
         server.Answer("/files/Map1", new Reply(503));
@@ -131,7 +143,7 @@ public sealed class ContentUpdateTests : IDisposable
 
     [Theory]
     [InlineData("/../User"), InlineData("/a/../../patch2/x"), InlineData("@elsewhere.invalid/x"), InlineData(".invalid/x")]
-    [InlineData("/"), InlineData("/a\\u0000")]
+    [InlineData("/"), InlineData("/a\\u0000"), InlineData(@"/files\\Map1"), InlineData(@"/x\\..\\..\\User")]
     public void A_path_that_leaves_the_patch_folder_or_the_server_is_refused(string path)
     {
         Publish(5, Item("Evil", path: path), Item("Map1"));
@@ -141,6 +153,23 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.Null(Service.Asset.GetRemoteVersion("Evil"));
         Assert.Equal([VersionPath, ListPath, "/files/Map1"], server.Paths);
         Assert.Equal(["Map1"], announced);
+    }
+
+    [Theory]
+    [InlineData(VersionPath, AssetService.MaxVersionFileBytes), InlineData(ListPath, AssetService.MaxListBytes)]
+    [InlineData("/files/Props", AssetService.MaxTableBytes), InlineData("/files/Map1", AssetService.MaxMapBytes)]
+    public void An_answer_past_its_limit_is_refused_in_a_short_line_and_never_stored(string path, long limit)
+    {
+        var json = path == VersionPath ? """{"asset_last_update":5}""" : List(Item("Map1"));
+        server.Answer(path, new Reply(200, json) { Filler = limit + (3 << 20) });
+
+        LaunchAndCheck(ignoreUpdate: false);
+
+        Assert.Empty(announced);
+        Assert.All(Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories),
+            file => Assert.InRange(new FileInfo(file).Length, 0, limit));
+        Assert.Contains(host.Log, entry => entry.Text.EndsWith($"longer than its limit of {limit} bytes."));
+        Assert.All(host.Log, entry => Assert.InRange(entry.Text.Length, 0, 3 * Logger.ExcerptLength));
     }
 
     [Fact]

@@ -159,6 +159,50 @@ public sealed class NetworkServiceTests : IDisposable
         Assert.Single(server.Requests);
     }
 
+    [Theory]
+    [InlineData(false, false, 3 << 20), InlineData(false, true, 3 << 20), InlineData(true, false, 3 << 20)]
+    [InlineData(true, true, 3 << 20), InlineData(false, true, 0), InlineData(true, true, 0)]
+    public void An_answer_longer_than_its_limit_is_refused_whatever_length_it_gives(bool toFile, bool hidesLength, int past)
+    {
+        const int Limit = 1 << 20;
+        SaveFiles.WriteText(Destination, "old");
+        server.Answer("/file", new Reply(200, Content) { Filler = Limit - Content.Length + past, HidesLength = hidesLength });
+
+        _ = toFile ? Service.Network.Download(Url, Destination, Hear, Limit) : Service.Network.Get(Url, Hear, Limit);
+
+        var answer = AwaitAnswers();
+        Assert.Equal(past == 0, answer.Success);
+        Assert.Equal(!toFile && past == 0 ? Limit : null, answer.Text?.Length);
+        Assert.Equal(toFile && past == 0 ? Limit : 3, new FileInfo(Destination).Length);
+        Assert.False(File.Exists(TempFile));
+        if (past > 0)
+            Assert.EndsWith($"longer than its limit of {Limit} bytes.", Assert.Single(host.Log).Text);
+    }
+
+    [Theory]
+    [InlineData("/3", 200, 4), InlineData("/4", 302, 4), InlineData("/loop", 302, 4)]
+    [InlineData("/elsewhere", 302, 1), InlineData("/by-name", 302, 1)]
+    public void Redirects_are_followed_only_on_the_same_server_and_only_a_few(string path, int code, int requests)
+    {
+        using var other = new LoopbackServer();
+        other.Serve("/file", Content);
+        var port = new Uri(server.Url).Port;
+        string[] chain = ["/file", "/1", "/2", "/3", "/4"];
+        for (var step = 1; step < chain.Length; step++)
+            server.Answer(chain[step], Redirect(chain[step - 1]));
+        server.Answer("/loop", Redirect("/loop"));
+        server.Answer("/elsewhere", Redirect(other.Url + "/file"));
+        server.Answer("/by-name", Redirect($"http://localhost:{port}/file"));
+
+        Service.Network.Get(server.Url + path, Hear);
+
+        Assert.Equal(code, AwaitAnswers().Code);
+        Assert.Equal(requests, server.Requests.Count);
+        Assert.Empty(other.Requests);
+    }
+
+    private static Reply Redirect(string location) => new(302) { Header = $"Location: {location}" };
+
     private void Hear(byte[]? response, int code, bool success, string url) =>
         heard.Add(new(response is null ? null : Encoding.UTF8.GetString(response), code, success, url));
 

@@ -18,15 +18,16 @@ public sealed partial class AssetService
         Download().Forget();
         return outcome;
 
-        async Flow Download() => outcome.SetResult(
-            await Fetch(item.path!, logFailureOf: "DownloadAsset") is { } bytes && TrySave(() => SavePatchAsset(item, bytes)));
+        async Flow Download() =>
+            outcome.SetResult(await Stage(item, logFailureOf: "DownloadAsset") && TrySave(() => SavePatchAsset(item)));
     }
 
     /// <summary>A resumable download of the item into the patch folder, which does not enter it in the patch list.</summary>
     public void DownloadAsset(string assetId, ResponseDelegate? onCompleted, DownloadProgressDelegate? onProgress)
     {
-        var path = _remoteVersions[assetId].path;
-        Service.Network.DownloadAsset(NetworkConstant.AssetUrl + path, PatchDir + path, 0, onCompleted, onProgress);
+        var item = _remoteVersions[assetId];
+        Service.Network.DownloadAsset(
+            NetworkConstant.AssetUrl + item.path, PatchDir + item.path, 0, onCompleted, onProgress, MaxBytesOf(item));
     }
 
     /// <summary>The check itself; it has ended when everything that it fetched is stored.</summary>
@@ -50,18 +51,30 @@ public sealed partial class AssetService
     }
 
     /// <summary>The body of the server's file, or null unless it answered 200.</summary>
-    private static Flow<byte[]?> Fetch(string path, string? logFailureOf = null)
+    private static Flow<byte[]?> Fetch(string path, long maxBytes)
     {
         var body = new FlowSource<byte[]?>();
-        Service.Network.Get(NetworkConstant.AssetUrl + path, (response, code, success, url) =>
-        {
-            var isOk = response is not null && success && code == NetworkService.HttpResponseOk;
-            if (!isOk && logFailureOf is not null)
-                Logger.Debug($"AssetService, {logFailureOf} failed, code = {code}, assetId = {url}");
-            body.SetResult(isOk ? response : null);
-        });
+        Service.Network.Get(NetworkConstant.AssetUrl + path, (response, code, success, _) =>
+            body.SetResult(response is not null && success && code == NetworkService.HttpResponseOk ? response : null),
+            maxBytes);
         return body.Flow;
     }
+
+    // Tables and maps may be many, so they are streamed to files rather than held in memory until all have come.
+    private static Flow<bool> Stage(AssetItemModel item, string logFailureOf)
+    {
+        var isStaged = new FlowSource<bool>();
+        var url = NetworkConstant.AssetUrl + item.path;
+        Service.Network.DownloadAsset(url, StagingDir + item.path, item.version, (_, code, success, _) =>
+        {
+            if (!success)
+                Logger.Debug($"AssetService, {logFailureOf} failed, code = {code}, assetId = {Logger.Excerpt(url)}");
+            isStaged.SetResult(success);
+        }, null, MaxBytesOf(item));
+        return isStaged.Flow;
+    }
+
+    private static long MaxBytesOf(AssetItemModel item) => item.type == AssetTypeMap ? MaxMapBytes : MaxTableBytes;
 
     private static T Parse<T>(byte[] json) => JsonUtils.Parse<T>(new TextAsset(json).Text);
 
@@ -69,7 +82,7 @@ public sealed partial class AssetService
     private static async Flow<byte[]?> CheckRemoteVersion()
     {
         Logger.Debug($"AssetUpdate uri:{NetworkConstant.AssetUrl}/{VersionName}");
-        if (await Fetch("/" + VersionName) is not { } versionFile)
+        if (await Fetch("/" + VersionName, MaxVersionFileBytes) is not { } versionFile)
             return null;
         var remote = Parse<AssetLastUpdateModel>(versionFile);
         var stored = await Read(VersionName, AssetLoadType.Remote, JsonUtils.Parse<AssetLastUpdateModel>);
@@ -79,7 +92,7 @@ public sealed partial class AssetService
     // Parsed here only to throw: an unreadable list, once stored, would stay until the server's version rose again.
     private static async Flow<byte[]?> DownloadRemoteManifest()
     {
-        var list = await Fetch("/" + ManifestName);
+        var list = await Fetch("/" + ManifestName, MaxListBytes);
         if (list is not null)
             Parse<AssetConfigModel>(list);
         return list;
@@ -109,42 +122,51 @@ public sealed partial class AssetService
     // Tables and maps refer to one another, so a check saves all of its items or none.
     private async Flow UpdatePatchAssets()
     {
-        OrderedDictionary<AssetItemModel, byte[]> updatedPatches = [];
+        List<AssetItemModel> updatedPatches = [];
         await Flow.All(_patchingAssets.ToArray().Select(Download));
         if (updatedPatches.Count > 0 && _patchingAssets.Count == 0)
             SavePatchAssets(updatedPatches);
 
         async Flow Download(AssetItemModel item)
         {
-            if (await Fetch(item.path!, logFailureOf: "UpdateAssets") is not { } bytes)
+            if (!await Stage(item, logFailureOf: "UpdateAssets"))
                 return;
             _patchingAssets.Remove(item);
-            updatedPatches.Add(item, bytes);
+            updatedPatches.Add(item);
         }
     }
 
-    private void SavePatchAssets(OrderedDictionary<AssetItemModel, byte[]> updatedAssets)
+    // Two items may share a path, and so a file.
+    private void SavePatchAssets(List<AssetItemModel> updatedAssets)
     {
         var isSaved = TrySave(() =>
         {
-            foreach (var (item, bytes) in updatedAssets)
-                SavePatchFile(item, bytes);
+            foreach (var path in updatedAssets.Select(item => item.path!).Distinct())
+                MoveIn(path);
+            updatedAssets.ForEach(Enter);
             SavePatchManifest();
         });
         if (isSaved)
-            EventBus.Dispatch(EventBusConstant.AssetsUpdated, updatedAssets.Keys.Select(item => item.name!).ToList());
+            EventBus.Dispatch(EventBusConstant.AssetsUpdated, updatedAssets.Select(item => item.name!).ToList());
     }
 
-    private void SavePatchAsset(AssetItemModel item, byte[] bytes)
+    private void SavePatchAsset(AssetItemModel item)
     {
-        SavePatchFile(item, bytes);
+        MoveIn(item.path!);
+        Enter(item);
         SavePatchManifest();
     }
 
-    private void SavePatchFile(AssetItemModel item, byte[] bytes)
+    // A whole file is moved in, so that a copy in the patch folder is never half written.
+    private static void MoveIn(string path)
     {
-        Logger.Debug("AssetService, saveAsset assetId = " + item.name);
-        SaveFiles.WriteBytes(PatchDir + item.path, bytes);
+        FileUtil.CreateDir(PatchDir + path);
+        File.Move(StagingDir + path, PatchDir + path, overwrite: true);
+    }
+
+    private void Enter(AssetItemModel item)
+    {
+        Logger.Debug("AssetService, saveAsset assetId = " + Logger.Excerpt(item.name));
         _patchVersions[item.name!] = item;
     }
 

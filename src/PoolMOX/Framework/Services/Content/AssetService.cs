@@ -24,6 +24,13 @@ public sealed partial class AssetService
     /// </summary>
     public const bool IGNORE_UPDATE = true;
 
+    // The limits of the server's answers. The shipped files are far smaller: a version file is some 30 bytes, a list of every
+    // shipped table and map some 15 KB, the largest table 26 KB and the largest map 1.2 KB.
+    public const long MaxVersionFileBytes = 64 << 10;
+    public const long MaxListBytes = 1 << 20;
+    public const long MaxTableBytes = 4 << 20;
+    public const long MaxMapBytes = 1 << 20;
+
     private const string VersionName = VersionFile + JsonSuffix;
     private const string ManifestName = ManifestFile + JsonSuffix;
 
@@ -38,6 +45,9 @@ public sealed partial class AssetService
     public static string PatchDir => App.DataFolder + "/patch/";
 
     public static string RemoteDir => App.DataFolder + "/remote/";
+
+    /// <summary>Where the items of a check gather until all of them have come.</summary>
+    private static string StagingDir => App.DataFolder + "/Temp/patch/";
 
     /// <summary>Reads the three lists. One that is missing or unreadable counts as empty.</summary>
     public async Flow Initialize()
@@ -64,12 +74,13 @@ public sealed partial class AssetService
     private static IEnumerable<AssetItemModel> Named(IEnumerable<AssetItemModel?>? items) =>
         (items ?? []).OfType<AssetItemModel>().Where(item => !string.IsNullOrEmpty(item.name));
 
-    // A path comes from outside, and is appended both to the patch folder and to the server's address.
+    // A path comes from outside, and is appended both to the patch folder and to the server's address. An address reads a
+    // backslash as a slash, and a file name here does not, so the two would part.
     private static bool HasSafePath(AssetItemModel item)
     {
-        if (item.path is ['/', ..] path && !path.Contains('\0') && StaysInPatchFolder(path) && StaysOnServer(path))
+        if (item.path is ['/', ..] path && path.IndexOfAny(['\0', '\\']) < 0 && StaysInPatchFolder(path) && StaysOnServer(path))
             return true;
-        Logger.Warning($"AssetService, refused the path {item.path}, assetId = {item.name}");
+        Logger.Warning($"AssetService, refused the path {Logger.Excerpt(item.path)}, assetId = {Logger.Excerpt(item.name)}");
         return false;
     }
 

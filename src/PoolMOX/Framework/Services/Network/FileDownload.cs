@@ -3,12 +3,15 @@ using PoolMOX.Framework.Utilities;
 namespace PoolMOX.Framework.Services;
 
 /// <summary>
-/// Streams a body into a temporary file, which outlives failed attempts, and moves it into place once it is whole.
+/// Streams a body into a temporary file, which outlives failed attempts, and moves it into place once it is whole. The file
+/// never grows past its limit: an answer that would take it further is refused, and what it left is deleted.
 /// </summary>
 /// <param name="onProgress">Told the bytes so far and the expected total of this answer, off the main thread.</param>
-internal sealed class FileDownload(string tempPath, string destPath, Action<long, long> onProgress)
+internal sealed class FileDownload(string tempPath, string destPath, long maxBytes, Action<long, long> onProgress)
 {
     private const int FragmentSize = 1024 * 1024;
+
+    public long MaxBytes => maxBytes;
 
     private long BytesHeld => new FileInfo(tempPath) is { Exists: true } file ? file.Length : 0;
 
@@ -19,6 +22,7 @@ internal sealed class FileDownload(string tempPath, string destPath, Action<long
     }
 
     /// <summary>The answer counts as a success only when it has put a file at the destination.</summary>
+    /// <exception cref="AnswerTooLongException">The file would pass its limit.</exception>
     public async Task<HttpAnswer> HandleDownloadResponse(HttpResponseMessage response, CancellationToken cancellation)
     {
         var code = (int)response.StatusCode;
@@ -30,9 +34,9 @@ internal sealed class FileDownload(string tempPath, string destPath, Action<long
         if (isFromStart || isMisfit)
             File.Delete(tempPath);
         if (!isFromStart && !isTheRest)
-            return await HttpAnswer.Read(response, cancellation) with { Success = false };
+            return await HttpAnswer.Read(response, maxBytes, cancellation) with { Success = false };
 
-        await Append(response.Content, cancellation);
+        await AppendWithin(response.Content, cancellation);
         var isWhole = BytesHeld > 0 && BytesHeld >= (range?.Length ?? 0);
         if (isWhole)
         {
@@ -40,6 +44,21 @@ internal sealed class FileDownload(string tempPath, string destPath, Action<long
             File.Move(tempPath, destPath, overwrite: true);
         }
         return new(null, code, isWhole);
+    }
+
+    private async Task AppendWithin(HttpContent content, CancellationToken cancellation)
+    {
+        try
+        {
+            if (content.Headers.ContentRange?.Length > maxBytes || BytesHeld + content.Headers.ContentLength > maxBytes)
+                throw new AnswerTooLongException(maxBytes);
+            await Append(content, cancellation);
+        }
+        catch (AnswerTooLongException)
+        {
+            File.Delete(tempPath);
+            throw;
+        }
     }
 
     private async Task Append(HttpContent content, CancellationToken cancellation)
@@ -50,6 +69,8 @@ internal sealed class FileDownload(string tempPath, string destPath, Action<long
         long downloaded = 0;
         while (await body.ReadAsync(fragment, cancellation) is > 0 and var count)
         {
+            if (file.Length + count > maxBytes)
+                throw new AnswerTooLongException(maxBytes);
             file.Write(fragment, 0, count);
             downloaded += count;
             onProgress(downloaded, content.Headers.ContentLength ?? downloaded);

@@ -8,7 +8,9 @@ public delegate void DownloadProgressDelegate(string url, long downloaded, long 
 
 /// <summary>
 /// The game's HTTP front end: GETs whose callers share one request, form posts, and resumable downloads. It is called on the
-/// main thread, and every result comes back through <see cref="Loom"/>.
+/// main thread, and every result comes back through <see cref="Loom"/>. Each request has a limit on the size of its answer,
+/// which its caller chooses for what the answer carries; a longer answer is refused with a line in the log, and its callers
+/// hear that no answer came. Callers that share a request share the limit of the first.
 /// </summary>
 public sealed class NetworkService : IDisposable
 {
@@ -17,6 +19,9 @@ public sealed class NetworkService : IDisposable
     public const int HttpResponseNotModified = 304;
     public const int HttpResponseErrorUrlIsNull = -1001;
     public const int HttpResponseRangeNotSatisfiable = 416;
+
+    /// <summary>The limit of an answer whose caller names none.</summary>
+    public const long DefaultMaxBytes = 1 << 20;
 
     private const int NoResponse = -1;
     private const int Merged = 0;
@@ -34,25 +39,36 @@ public sealed class NetworkService : IDisposable
     public int requestTimeout { get; set; } = 60;
 
     /// <summary>Returns the request's id, or 0 when the URL is in flight already and the callback joins that request.</summary>
-    public int Get(string url, ResponseDelegate? callback) =>
-        Join(url, callback) ? Merged : SendShared(url, GetHttpRequest(url, HttpMethod.Get), callback);
+    public int Get(string url, ResponseDelegate? callback, long maxBytes = DefaultMaxBytes)
+    {
+        if (Join(url, callback))
+            return Merged;
+        var get = GetHttpRequest(url, HttpMethod.Get);
+        get.Request.MaxBytes = maxBytes;
+        return SendShared(url, get, callback);
+    }
 
     /// <summary>Posts a form and returns the request's id. Posts are never merged.</summary>
-    public int Post(string url, IReadOnlyDictionary<string, string>? requestParams, ResponseDelegate? callback)
+    public int Post(
+        string url, IReadOnlyDictionary<string, string>? requestParams, ResponseDelegate? callback,
+        long maxBytes = DefaultMaxBytes)
     {
         var post = GetHttpRequest(url, HttpMethod.Post);
         AddParams(post.Request, requestParams);
+        post.Request.MaxBytes = maxBytes;
         return Send(post, response => HandleResponse(url, response, callback));
     }
 
-    public int Download(string url, string destFilePath, ResponseDelegate? callback) =>
-        DownloadAsset(url, destFilePath, 0, callback, null);
+    public int Download(string url, string destFilePath, ResponseDelegate? callback, long maxBytes = DefaultMaxBytes) =>
+        DownloadAsset(url, destFilePath, 0, callback, null, maxBytes);
 
     /// <summary>
-    /// Downloads to a file, going on where an earlier attempt at that version broke off. Returns as <see cref="Get"/> does.
+    /// Downloads to a file, going on where an earlier attempt at that version broke off, and holding no more than a fragment
+    /// in memory. The limit is on the whole file. Returns as <see cref="Get"/> does.
     /// </summary>
     public int DownloadAsset(
-        string url, string destFilePath, long version, ResponseDelegate? callback, DownloadProgressDelegate? onProgress)
+        string url, string destFilePath, long version, ResponseDelegate? callback, DownloadProgressDelegate? onProgress,
+        long maxBytes = DefaultMaxBytes)
     {
         var loom = Loom.Instance;
         if (onProgress is not null)
@@ -62,7 +78,7 @@ public sealed class NetworkService : IDisposable
 
         var tempPath = Service.Storage.TempPath(FormattableString.Invariant($"{url}_{version}"));
         var get = GetHttpRequest(url, HttpMethod.Get);
-        get.Request.Download = new(tempPath, destFilePath,
+        get.Request.Download = new(tempPath, destFilePath, maxBytes,
             (downloaded, length) => loom.Queue(() => UpdateDownloadProgress(url, downloaded, length)));
         urlToDestination[url] = destFilePath;
         return SendShared(url, get, callback);
@@ -85,7 +101,7 @@ public sealed class NetworkService : IDisposable
         seconds < 0 ? Timeout.InfiniteTimeSpan : TimeSpan.FromMilliseconds(Math.Max(seconds * 1000L, 1));
 
     private static void AddParams(HttpExchange request, IReadOnlyDictionary<string, string>? requestParams) =>
-        request.Content = requestParams is null ? null : new FormUrlEncodedContent(requestParams);
+        request.Form = requestParams;
 
     private static void HandleResponse(string url, HttpAnswer? response, ResponseDelegate? callback) => Logger.Guard(() =>
     {

@@ -79,7 +79,7 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
         }
         catch (Exception)
         {
-            Logger.Warning($"Table:{Key} load failed. rawJson = {text}");
+            Logger.Warning($"Table:{Key} load failed. rawJson = {Logger.Excerpt(text)}");
             holdsUnreadableFile = true;
             return null;
         }

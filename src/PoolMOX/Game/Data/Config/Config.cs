@@ -136,7 +136,7 @@ public static class Config
         }
         catch (Exception error) when (IsParseError(error))
         {
-            Logger.Error($"The configuration table {assetId} is broken: {error.Message}");
+            Logger.Error($"The configuration table {assetId} is broken: {Logger.Excerpt(error.Message)}");
             throw;
         }
     }

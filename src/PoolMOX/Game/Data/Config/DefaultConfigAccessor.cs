@@ -83,7 +83,8 @@ public sealed class DefaultConfigAccessor
         }
         catch (Exception error) when (error is JsonException or FormatException or OverflowException)
         {
-            Logger.Error($"ResultInterAdInterval_ByLv cannot be read from [{text}]: {error.Message}");
+            Logger.Error(
+                $"ResultInterAdInterval_ByLv cannot be read from [{Logger.Excerpt(text)}]: {Logger.Excerpt(error.Message)}");
             return null;
         }
     }

@@ -17,7 +17,7 @@ public static class MapLoader
         RequirePlainName(mapName);
         var assetId = mapName.StartsWith(Prefix, StringComparison.Ordinal) ? mapName : $"{Prefix}_{mapName}";
         var text = await LoadGameMapString(assetId);
-        Logger.Debug($"{assetId},{text}");
+        Logger.Debug($"{assetId},{Logger.Excerpt(text)}");
 
         var mapInfo = ParsePlayable(assetId, text);
         mapInfo.defaultShot.power = 1;
@@ -45,7 +45,7 @@ public static class MapLoader
     {
         RequirePlainName(fName);
         var text = FileUtility.ReadFile($"Assets/Res/Maps/{Prefix}_{fName}.json");
-        Logger.Debug($">>> ReadMapInfo >> json:{text}, fName:{fName}");
+        Logger.Debug($">>> ReadMapInfo >> json:{Logger.Excerpt(text)}, fName:{fName}");
         return ParseFromJsonString(text);
     }
 

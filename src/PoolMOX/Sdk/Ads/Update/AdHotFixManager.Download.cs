@@ -5,6 +5,10 @@ namespace PoolMOX.Sdk;
 
 public static partial class AdHotFixManager
 {
+    // The limits of the server's answers. The shipped version list is 53 bytes, and the largest configuration 1.9 KB.
+    public const long MaxVersionListBytes = 64 << 10;
+    public const long MaxConfigFileBytes = 1 << 20;
+
     private const int Retries = 3;
     private const int RetryMilliseconds = 100;
 
@@ -29,7 +33,7 @@ public static partial class AdHotFixManager
         {
             if (attempt > 0)
                 await Wait.Milliseconds(RetryMilliseconds);
-            if (await DownloadAsset(GetRemoteUriPath(group, configName), GetLocalTempPath(group, configName)))
+            if (await DownloadAsset(GetRemoteUriPath(group, configName), GetLocalTempPath(group, configName), MaxConfigFileBytes))
                 return true;
         }
         if (RequiredNames.Contains(configName))
@@ -50,11 +54,11 @@ public static partial class AdHotFixManager
         }
     }
 
-    private static async Flow<bool> DownloadAsset(string url, string localFile)
+    private static async Flow<bool> DownloadAsset(string url, string localFile, long maxBytes)
     {
         try
         {
-            if (await GetRemoteByte(url) is not { Length: > 0 } bytes)
+            if (await GetRemoteByte(url, maxBytes) is not { Length: > 0 } bytes)
                 return false;
             SaveFiles.WriteBytes(localFile, bytes);
             return true;
@@ -66,11 +70,11 @@ public static partial class AdHotFixManager
         }
     }
 
-    private static Flow<byte[]?> GetRemoteByte(string uri)
+    private static Flow<byte[]?> GetRemoteByte(string uri, long maxBytes)
     {
         var body = new FlowSource<byte[]?>();
         Service.Network.Get(uri, (response, code, success, _) =>
-            body.SetResult(success && code == NetworkService.HttpResponseOk ? response : null));
+            body.SetResult(success && code == NetworkService.HttpResponseOk ? response : null), maxBytes);
         return body.Flow;
     }
 }

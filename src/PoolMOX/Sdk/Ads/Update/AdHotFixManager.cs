@@ -40,7 +40,8 @@ public static partial class AdHotFixManager
     }
 
     // When this fails, the list of an earlier run stays in force.
-    private static Flow DoAssetVersionUpdate() => DownloadAsset(REMOTE_ASSET_VERSION_URI, LOCAL_ASSET_VERSION_URI);
+    private static Flow DoAssetVersionUpdate() =>
+        DownloadAsset(REMOTE_ASSET_VERSION_URI, LOCAL_ASSET_VERSION_URI, MaxVersionListBytes);
 
     private static async Flow DoAdConfigUpdate()
     {

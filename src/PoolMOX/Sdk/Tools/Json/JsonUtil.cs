@@ -35,7 +35,8 @@ public static class JsonUtil
         }
         catch (Exception exception)
         {
-            RyxLogger.LogErrorFormat("JsonUtil ToObject Fail, error:{0}, content:[{1}]", exception.Message, contentForLog);
+            RyxLogger.LogErrorFormat("JsonUtil ToObject Fail, error:{0}, content:[{1}]",
+                Logger.Excerpt(exception.Message), Logger.Excerpt(contentForLog));
             if (throwable)
                 throw;
             return default;

@@ -144,7 +144,7 @@ public sealed class UserTable() : GameTable<UserRecord>(Tables.User)
             return Vector3.Zero;
         }
 
-        Logger.Debug($">>> GetLuckyShotPosByKey >> key:{key}, pos:{text}");
+        Logger.Debug($">>> GetLuckyShotPosByKey >> key:{key}, pos:{Logger.Excerpt(text)}");
         return CommonUtil.String2Vector3(text);
     }
 
