@@ -10,6 +10,9 @@ public static class Pointer
     /// </summary>
     public static bool Enabled { get => PointerDispatcher.Current.Enabled; set => PointerDispatcher.Current.Enabled = value; }
 
+    /// <summary>Whether the reports that came in since the last frame are being handed out, which ends before anything else.</summary>
+    public static bool IsDispatching => PointerDispatcher.Current.IsDispatching;
+
     public static bool IsOverInterface => Picker.Current.InInterface(Position) is not null;
 
     /// <summary>The object that a press at that point would stop at.</summary>

@@ -32,6 +32,8 @@ internal sealed class PointerDispatcher
 
     public bool Enabled { get; set; } = true;
 
+    public bool IsDispatching { get; private set; }
+
     /// <summary>
     /// Queues a report. Moves in a row count as one, so a drag is told of once a frame however fast the mouse is.
     /// </summary>
@@ -48,9 +50,11 @@ internal sealed class PointerDispatcher
 
     public void Dispatch()
     {
+        IsDispatching = true;
         for (var i = 0; i < reports.Count; i++)
             Logger.Guard(reports[i], Handle);
         reports.Clear();
+        IsDispatching = false;
     }
 
     private static SceneObject? Handler<T>(SceneObject? node) =>

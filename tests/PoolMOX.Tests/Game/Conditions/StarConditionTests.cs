@@ -222,6 +222,39 @@ public class StarConditionTests
         Assert.Equal("Pot 2 in\nthis pocket", items[0].titleText.Label.Text);
     }
 
+    [Theory]
+    [InlineData(0, -1, 1), InlineData(1, 1, 1), InlineData(2, -1, 0), InlineData(3, 1, 0), InlineData(4, -1, -1)]
+    [InlineData(5, 1, -1)]
+    public void In_a_small_window_the_bar_marks_the_named_pocket_large_and_where_it_is(int pocketId, int side, int end)
+    {
+        // A window 540 pixels wide, and the pixels of gold there that catch the eye.
+        const int smallWindow = 540, leastMark = 100;
+        using var game = HeadlessGame.InBattle(Bank.Map with
+        {
+            StarCondition = [new() { type = 3, pocketId = pocketId, pocketBallCount = 2 }],
+        });
+        var picture = game.Hud.conditionPanel.itemList[0].backImg;
+        using var window = game.TakePicture(width: smallWindow);
+
+        var (centre, pixel) = (game.ScreenPositionOf(picture), Screen.Width / (float)smallWindow);
+        var half = picture.Rect.Size * picture.Object.LocalScale.XY() / 2;
+        var reach = Math.Max(Math.Abs(half.X), Math.Abs(half.Y));
+        var marked = (
+            from dx in Enumerable.Range(0, (int)(2 * reach / pixel))
+            from dy in Enumerable.Range(0, (int)(2 * reach / pixel))
+            let offset = new Vector2(dx, dy) * pixel - new Vector2(reach)
+            where IsGold(window.At(centre + offset))
+            select offset).ToList();
+
+        Assert.InRange(marked.Count, leastMark, int.MaxValue);
+        var middle = marked.Aggregate(Vector2.Zero, (sum, offset) => sum + offset) / marked.Count;
+        Assert.Equal((side, end), (Side(middle.X / reach), Side(middle.Y / reach)));
+
+        static int Side(float share) => Math.Abs(share) < 0.25f ? 0 : Math.Sign(share);
+
+        static bool IsGold(Color colour) => colour.R > 0.85f && colour.G is > 0.6f and < 0.88f && colour.B < 0.5f;
+    }
+
     [Fact]
     public void The_recording_scene_makes_its_file_predicts_in_full_and_notes_the_shot()
     {

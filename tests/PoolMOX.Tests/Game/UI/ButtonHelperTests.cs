@@ -29,6 +29,30 @@ public class ButtonHelperTests
     }
 
     [Fact]
+    public void A_click_after_which_its_own_handler_switched_the_button_off_is_not_counted()
+    {
+        using var game = HeadlessGame.WithStage();
+        var sounds = 0;
+        EventBus.Subscribe(EventBusConstant.Audio_BtnClick, () => sounds++);
+        var (button, handled) = (default(Button)!, 0);
+        button = Place(Kit.RoundButton("glyph_play", () => button.Interactable = ++handled > 1))
+            .Reported(ButtonName.map_item_button, ViewId.HomeView, clickTimes: 2);
+
+        game.Tap(button);
+        game.StepSeconds(1.5);
+        Assert.Equal((1, 0, false), (handled, sounds, button.Interactable));
+        Assert.Empty(game.Events("ryx_button_click"));
+
+        // Switched on again by its screen, the next click is the first of its two.
+        button.Interactable = true;
+        game.Tap(button);
+        Assert.Equal((2, 1, false), (handled, sounds, button.Interactable));
+        game.StepSeconds(1.5);
+        Assert.True(button.Interactable);
+        Assert.Single(game.Events("ryx_button_click"));
+    }
+
+    [Fact]
     public void The_click_that_closes_its_screen_still_counts_and_leaves_no_timer()
     {
         using var game = HeadlessGame.WithStage();

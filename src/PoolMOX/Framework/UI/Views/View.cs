@@ -29,6 +29,9 @@ public sealed class View(ViewId vid, int uuid, ViewConfig config)
     /// <summary>Whether it is still growing to its full size.</summary>
     public bool IsOpening => _openTween is { IsActive: true };
 
+    /// <summary>Whether it is still shrinking away after a close.</summary>
+    public bool IsClosing => _closeTween is { IsActive: true };
+
     private SceneObject? ScaledNode => config.AnimType == ViewAnimType.Scale ? _rootNode : null;
 
     public async Flow<bool> Init()
@@ -79,6 +82,14 @@ public sealed class View(ViewId vid, int uuid, ViewConfig config)
             _closeTween = root.ScaleTo(ClosedScale, AnimationSeconds).Eased(Ease.InSine).OnComplete(Park);
         else
             Park();
+    }
+
+    /// <summary>Ends with the frame in which the screen, closed, has left the screen: shrunk away, or destroyed.</summary>
+    public async Flow<bool> Leaving()
+    {
+        await Wait.While(() => IsClosing);
+        await Wait.EndOfFrame();
+        return true;
     }
 
     /// <summary>Cuts a closing animation short, so that the screen is closed now.</summary>

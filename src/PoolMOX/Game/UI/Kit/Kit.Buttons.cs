@@ -84,7 +84,7 @@ public static partial class Kit
     private static Image? OptionalIcon(string? key) => key is null ? null : Icon(key, 56);
 
     private static Button Raised(Vector2 size, Image lip, Image face, Action? onClick) =>
-        Clickable(Space(size.X, size.Y).With(lip, face), onClick).Having(new ButtonLook(face, sinks: true));
+        Clickable(Space(size.X, size.Y).With(lip, face), onClick).Having(new ButtonLook(face, sinks: true, lip));
 
     private static Button Clickable(SceneObject node, Action? onClick) =>
         node.Named("Button").Blocking().Add<Button>().Set(button => button.Clicked += onClick);

@@ -38,6 +38,9 @@ public static class Theme
 
     public static readonly Color Muted = Color.Hex(0x8C93A6);
 
+    /// <summary>What a control that cannot be pressed now is tinted with: dark and cool, so that it reads as off at a glance.</summary>
+    public static readonly Color Off = Color.Hex(0x6E7688);
+
     /// <summary>What lies between a pop-up and the screen behind it.</summary>
     public static readonly Color Veil = Color.Hex(0x070C1A, 0.74f);
 

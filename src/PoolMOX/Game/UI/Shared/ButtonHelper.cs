@@ -42,16 +42,16 @@ public sealed class ButtonHelper : Component
 
     protected override void OnDestroy() => this.KillTweens();
 
+    // The screen's own handler has run first. A click after which it switched the button off is not one that the button
+    // accepted: it makes no sound and no report, and the button is the screen's to switch on again.
     private void OnAcceptedClick()
     {
+        if (!button.Interactable)
+            return;
         currentClickTimes++;
         EventBus.Dispatch(EventBusConstant.Audio_BtnClick);
         if (isReportLog)
             EventManager.INSTANCE.LogButtonClick(btnName, viewName, "");
-
-        // A button that the screen's own handler has switched off is the screen's to switch on again.
-        if (!button.Interactable)
-            return;
         button.Interactable = false;
         if (clickTimes == NoLimit || currentClickTimes < clickTimes)
             Tween.Delay(disableTime, Reset).For(this);

@@ -61,6 +61,42 @@ public class BattlePanelTests
     }
 
     [Theory]
+    [InlineData(false, "hp"), InlineData(true, "hp"), InlineData(true, "prop"), InlineData(true, "slider")]
+    public void The_interface_is_drawn_over_the_cue_that_reaches_under_it(bool left, string part)
+    {
+        using var game = OnHud.Start(prepare: () => DataBase.System.IsOperateAreaInLeft = left);
+        var hud = game.Hud;
+        ISceneNode control = part switch
+        {
+            "hp" => hud.hpLabel,
+            "prop" => hud.propPanel.itemList[0],
+            _ => hud.powerSlider.fillRtf.Object,
+        };
+        var over = game.ScreenPositionOf(control);
+        var under = CameraManager.main.ScreenToWorld(over).XY();
+
+        // The cue lies behind the cue ball, along the aim: up from near the top cushion, or left from near the left one.
+        var (ball, aim) = part == "hp" ? (new Vector2(under.X, 11), -Vector2.UnitY) : (new Vector2(-4.5f, under.Y), Vector2.UnitX);
+        game.TableScene.UpdateWhiteBallPos(ball.WithZ());
+        game.Aim(aim);
+        var onTheRail = game.ScreenPositionOf(game.Ball(0)) - aim * (CameraManager.main.WorldToScreen(new(2, 0, 0)).X
+            - CameraManager.main.WorldToScreen(default).X);
+
+        var withCue = Colours(game, over, onTheRail);
+        game.Cue.currentCue.Active = false;
+        var withoutCue = Colours(game, over, onTheRail);
+        Assert.NotEqual(withoutCue.Rail, withCue.Rail);
+        Assert.Equal(withoutCue.Control, withCue.Control);
+
+        static (Color Control, Color Rail) Colours(HeadlessGame game, Vector2 control, Vector2 rail)
+        {
+            game.Step(2);
+            using var picture = game.TakePicture();
+            return (picture.At(control), picture.At(rail));
+        }
+    }
+
+    [Theory]
     [InlineData(false, false), InlineData(false, true), InlineData(true, false), InlineData(true, true)]
     public void In_every_layout_the_controls_can_be_reached_and_leave_the_table_free(bool withConditions, bool left)
     {

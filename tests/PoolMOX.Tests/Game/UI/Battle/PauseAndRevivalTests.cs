@@ -2,6 +2,7 @@ using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
+using PoolMOX.Game.UI;
 using PoolMOX.Game.UI.Battle;
 using PoolMOX.Sdk;
 using PoolMOX.Tools;
@@ -182,6 +183,36 @@ public class PauseAndRevivalTests
         game.WaitForControls();
         Assert.Equal((2, 4f), (game.Battle.currentShootId, MathF.Round(game.Ball(8).Object.Position.X, 2)));
         Assert.Equal(RollBackButton.STATE_ACTIVE, game.Hud.rollbackButton._state);
+    }
+
+    [Theory]
+    [InlineData(ViewId.PauseView, "continue"), InlineData(ViewId.PauseView, "close"),
+     InlineData(ViewId.BattleConditionTeachView, "close"), InlineData(ViewId.PropUseView, "close"),
+     InlineData(ViewId.PropBuyView, "close")]
+    public void A_double_click_that_closes_a_pop_up_over_the_table_leaves_the_aim(ViewId popUp, string button)
+    {
+        using var game = OnHud.Start(OnHud.Level.WithCondition(),
+            prepare: () => DataBase.Item.InCreaseProp(PropSystem.PROP_DEFAULT_CONFIG[PropType.HAND], 1));
+        var hud = game.Hud;
+        game.Tap(popUp switch
+        {
+            ViewId.PauseView => hud.pauseButton,
+            ViewId.BattleConditionTeachView => hud.conditionTeachButton,
+            ViewId.PropUseView => hud.propPanel.ItemOf(PropType.HAND)!,
+            _ => hud.propPanel.ItemOf(PropType.AIM_LINE)!,
+        });
+        game.StepSeconds(0.5);
+        var view = UIController.Instance.GetView<ViewComp>(popUp)!;
+        var target = button == "continue" ? ((PauseView)view).continueButton : view.Object.Find<DialogFrame>()!.CloseButton!;
+        var aim = game.Cue.currentShotInfo.Dir;
+
+        // Both clicks reach the game in one frame, as they may after a stall or from a quick touchpad.
+        var point = game.ScreenPositionOf(target);
+        game.Click(point);
+        game.Click(point);
+        game.StepSeconds(0.5);
+        Assert.DoesNotContain(popUp, game.OpenViews);
+        Assert.Equal(aim, game.Cue.currentShotInfo.Dir);
     }
 
     private static PauseView Pause(HeadlessGame game)

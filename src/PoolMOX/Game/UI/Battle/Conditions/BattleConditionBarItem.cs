@@ -11,6 +11,9 @@ public sealed class BattleConditionBarItem : Component
     private const float StarRoom = 50, PictureRoom = 54;
     private const float PocketEnlargement = 1.2f;
 
+    // Enlarged, a pocket's picture fills the plate's height, so that the marked pocket can be told at a glance.
+    private const float PictureSize = 50;
+
     /// <summary>By pocket id. The pictures show the top right and the middle right pocket; the others mirror them.</summary>
     private static readonly (bool IsSide, Vector3 Mirror)[] PocketPictures =
     [
@@ -37,7 +40,7 @@ public sealed class BattleConditionBarItem : Component
         lighting.Scale(item.starImg, (0, 0), (0.2f, 1.6f, Ease.OutQuad), (lighting.Seconds, 1, Ease.InOutSine));
         return Plate(Width, Height).Set(plate => plate.BorderScale = 0.6f).With(
             item.titleText = Term("", Theme.Caption with { Size = 22, Heavy = false }).Wrapped().Stretched(StarRoom, 0, 8, 0),
-            item.backImg = Icon("pocket_icon_corner", 46).At(Anchor.Right, -31, 0),
+            item.backImg = Icon("pocket_icon_corner", PictureSize).At(Anchor.Right, -31, 0),
             item.starBgImg = Icon("icon_star_empty", 42).With(item.starImg).At(Anchor.Left, 29, 1)).Object.Add(item);
     }
 

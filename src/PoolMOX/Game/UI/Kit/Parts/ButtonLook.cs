@@ -1,16 +1,17 @@
 namespace PoolMOX.Game.UI;
 
 /// <summary>
-/// Shows the state of the button on its object: the face sinks or shrinks under the finger, and dims while it is off.
+/// Shows the state of the button on its object: the face sinks or shrinks under the finger, and the face and its lip, if it has
+/// one, take on <see cref="Theme.Off"/> while the button is off.
 /// </summary>
-public sealed class ButtonLook(ISceneNode face, bool sinks) : Component
+public sealed class ButtonLook(ISceneNode face, bool sinks, ISceneNode? lip = null) : Component
 {
     private const float SinkShare = 0.06f;
     private const float PressedScale = 0.93f;
-    private static readonly Color Dimmed = new(0.8f, 0.8f, 0.82f);
 
     private Button button = null!;
     private FadeGroup shade = null!;
+    private FadeGroup? lipShade;
     private Vector2 restPosition;
     private Vector3 restScale;
     private bool isDown;
@@ -23,6 +24,7 @@ public sealed class ButtonLook(ISceneNode face, bool sinks) : Component
     protected override void OnCreate()
     {
         shade = face.Object.GetOrAdd<FadeGroup>();
+        lipShade = lip?.Object.GetOrAdd<FadeGroup>();
         button = Object.Require<Button>();
         button.StateChanged += Show;
         Show();
@@ -30,7 +32,9 @@ public sealed class ButtonLook(ISceneNode face, bool sinks) : Component
 
     private void Show()
     {
-        shade.Tint = (button.Interactable || !Dims ? Color.White : Dimmed).WithAlpha(shade.Alpha);
+        var tint = button.Interactable || !Dims ? Color.White : Theme.Off;
+        shade.Tint = tint.WithAlpha(shade.Alpha);
+        lipShade?.Tint = tint.WithAlpha(lipShade.Alpha);
         if (isDown == button.IsPressed)
             return;
         isDown = button.IsPressed;
