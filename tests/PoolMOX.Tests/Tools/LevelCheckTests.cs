@@ -30,10 +30,27 @@ public class LevelCheckTests
         var exitCode = Verdict.Report([Check(Find(Normal), Edit($"map_{Normal}", pattern, replacement))], output);
 
         Assert.Equal(1, exitCode);
-        Assert.Matches($"^FAULT .*{Normal} +{Regex.Escape(fault)}", output.ToString());
+        Assert.Matches($"(?m)^FAULT .*{Normal} +{Regex.Escape(fault)}", output.ToString());
     }
 
-    [Theory, InlineData(Normal), InlineData(Boss)]
+    [Theory]
+    [InlineData("first_cut", "-0.8638, 0.5039", "its opening aim meets ball 2, and pots no target at power 0.3")]
+    [InlineData("black_last", "0.9171, -0.3987", "its opening aim runs straight into a pocket")]
+    [InlineData(Boss, "0.9962, 0.0872", "its opening aim lies within 10° of its trick shot, at 5°")]
+    [InlineData("boss_sluice", "1, 0", "its opening aim wins at power 0.5")]
+    public void An_opening_aim_that_misleads_is_named(string id, string aim, string fault)
+    {
+        var (x, y) = (aim.Split(", ")[0], aim.Split(", ")[1]);
+        AssertStartFault(id, "\"dir\": \\{[^}]*\\}", $"\"dir\": {{\"x\": {x}, \"y\": {y}}}", fault);
+    }
+
+    [Fact]
+    public void A_start_below_nought_is_named() => AssertStartFault(
+        "stripes_first", "\"targetBall\": \\[1, ", "\"targetBall\": [", "it starts at score -10 and 0 stars, not at 0");
+
+    // Two of these opened on a ball that they do not pot, and the bosses on their trick shots, whatever their maps said.
+    [Theory]
+    [InlineData(Normal), InlineData("first_cut"), InlineData("round_the_gate"), InlineData(Boss), InlineData("boss_trident")]
     public void A_sound_level_passes(string id) => Assert.Empty(Check(Find(id)).Faults);
 
     [Fact]
@@ -81,6 +98,15 @@ public class LevelCheckTests
         using var game = GameWith((key, null));
 
         Assert.Contains($"there is no asset \"{key}\"", ReferenceCheck.Of(game).Faults);
+    }
+
+    private static void AssertStartFault(string id, string pattern, string replacement, string fault)
+    {
+        var output = new StringWriter();
+
+        Verdict.Report([Check(Find(id), Edit($"map_{id}", pattern, replacement))], output);
+
+        Assert.Matches($"(?m)^FAULT .*{id} +{Regex.Escape(fault)}$", output.ToString());
     }
 
     internal static Level Find(string id) => LevelsCommand.Matching($"^{id}$").Single();

@@ -21,12 +21,19 @@ public static class RecordShotsCommand
         return command;
     }
 
-    /// <summary>The first clearing stroke that holds in a real battle, with the text of its record.</summary>
+    /// <summary>
+    /// The first clearing stroke that holds in a real battle, with the text of its record. The search begins on the line of
+    /// the present record, and passes over the lines near the map's opening aim, which must not give the trick away.
+    /// </summary>
     public static (Stroke Stroke, string Json)? Find(Level level)
     {
         using var game = HeadlessGame.WithStage();
         var map = level.Load(game);
-        foreach (var stroke in ClearSearch.Clears(new(game, map), map))
+        var opening = map.defaultShot.Dir.XY();
+        var from = PresentLine(level) ?? opening;
+        var clears = ClearSearch.Clears(new(game, map), map, from)
+            .Where(stroke => Vectors.Angle(stroke.Direction.WithZ(), opening.WithZ()) > StartCheck.TrickMargin);
+        foreach (var stroke in clears)
         {
             var json = JsonUtil.ToString(Record(level, stroke));
             if (Holds(level, json))
@@ -34,6 +41,14 @@ public static class RecordShotsCommand
             game.MakeCurrent();
         }
         return null;
+    }
+
+    private static Vector2? PresentLine(Level level)
+    {
+        var key = OneShotClearConfig.AssetKey(level.Id);
+        return AssetStore.Exists(key) && JsonUtil.ToObject<OneShotClearConfig>(AssetStore.Get<TextAsset>(key).Text) is { } record
+            ? record.shotDir.GetValue().XY()
+            : null;
     }
 
     private static Verdict Write(Level level)

@@ -2,6 +2,7 @@ using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
+using PoolMOX.Sdk;
 using PoolMOX.Tools;
 using static PoolMOX.Game.Battle.FoulState;
 using static PoolMOX.Tests.Game.Battle.SmallTable;
@@ -107,6 +108,24 @@ public class RuleTests
         Assert.Equal((group, targets, score), (battle.filterData.ballEnum, battle.targetBallCount, battle.currentScore));
         Assert.Equal(left, string.Join(' ', battle.ballLeft.Select(ball => ball.ballId)));
         Assert.Equal(20 * targets, battle.totalScore);
+    }
+
+    // Such a map names one group and the 8-ball as its targets, while an open table has every ball to pot.
+    [Theory, InlineData("pick_a_side"), InlineData("full_rack")]
+    public void A_shipped_open_table_starts_at_no_score_and_no_star_and_gives_up_with_none(string levelId)
+    {
+        using var game = HeadlessGame.WithStage();
+        var announced = new List<float>();
+        EventBus.Subscribe<int>(EventBusConstant.BattleStarChange, star => announced.Add(star));
+        EventBus.Subscribe<float, float>(EventBusConstant.BattleScoreChange, (score, _) => announced.Add(score));
+        game.StartBattle(game.LoadMap(levelId));
+        var battle = game.Battle;
+        Assert.Equal((0f, 0, BallEnum.None), (battle.currentScore, battle.star, battle.filterData.ballEnum));
+
+        game.Finish(battle.GiveUpBattle(RoundCompleteState.GiveUp));
+
+        Assert.Equal(["0"], game.EventValues(EventPlace.ryx_battle_finished, "star"));
+        Assert.DoesNotContain(announced, value => value < 0);
     }
 
     [Fact]

@@ -16,8 +16,14 @@ public sealed class OneShotClearTests : IDisposable
 
     public OneShotClearTests() => Row.GiftProp = [(int)PoolItemType.COIN];
 
-    /// <summary>One ball, in front of the left side pocket.</summary>
-    private static MapInfo Boss => Targets(1, 2) with { type = BattleType.Boss, LeagueIndex = 1, targetBall = [2] };
+    /// <summary>One ball, in front of the left side pocket, and the cue aimed at it.</summary>
+    private static MapInfo Boss => Targets(1, 2) with
+    {
+        type = BattleType.Boss,
+        LeagueIndex = 1,
+        targetBall = [2],
+        defaultShot = new(-Vector3.UnitX, default, 1),
+    };
 
     private static OneShotClearConfig Record => new() { shotDir = new(-1, 0, 0), shotSpin = new(0, -0.5f, 0), power = 0.2f };
 

@@ -15,8 +15,8 @@ public sealed class LevelCheck(Func<HeadlessGame> newGame, ILookup<string, List<
         {
             return LayoutFaults(level) is [_, ..] faults ? new($"{level}", "", faults) : level.Type switch
             {
-                BattleType.Normal => ReplayProofs(level),
-                BattleType.Boss => ReplayRecord(level),
+                BattleType.Normal => WithStart(level, ReplayProofs(level)),
+                BattleType.Boss => WithStart(level, ReplayRecord(level)),
                 _ => new($"{level}", "laid out", []),
             };
         }
@@ -31,6 +31,9 @@ public sealed class LevelCheck(Func<HeadlessGame> newGame, ILookup<string, List<
         using var game = newGame();
         return [.. LayoutCheck.Faults(level.Load(game))];
     }
+
+    private Verdict WithStart(Level level, Verdict verdict) =>
+        verdict with { Faults = [.. StartCheck.Faults(level, newGame), .. verdict.Faults] };
 
     private Verdict ReplayRecord(Level level)
     {

@@ -7,11 +7,11 @@ public static class ClearSearch
 {
     private const float AngleStep = 0.05f, PowerStep = 0.01f, SoftestPower = 0.2f;
 
-    /// <summary>The clearing strokes, from the map's default aim outwards; on each line, the middling power first.</summary>
-    public static IEnumerable<Stroke> Clears(TrialTable table, MapInfo map)
+    /// <summary>The clearing strokes, from that line outwards; on each line, the middling power first.</summary>
+    public static IEnumerable<Stroke> Clears(TrialTable table, MapInfo map, Vector2 from)
     {
         var start = Position.StartOf(map);
-        var aim = Stroke.Along(map.defaultShot.Dir.XY(), 1).Angle;
+        var aim = Stroke.Along(from, 1).Angle;
         var powers = Enumerable.InfiniteSequence(SoftestPower, PowerStep).TakeWhile(power => power < 1).ToList();
         for (var turn = 0; turn * AngleStep < 360; turn++)
         {

@@ -31,6 +31,11 @@ public sealed class BattleBall8 : BattleNormalBase
     public int GetBallEnumCount(BallEnum ballEnum) =>
         physicScene.balls.Count(ball => Ball8Helper.BallContains(ballEnum, ball.ballId)) + 1;
 
+    // On an open table every object ball is one to pot, whatever group the map's targets name, so the score starts at 0.
+    protected override int StartTargetBallCount() => filterData.ballEnum == BallEnum.None
+        ? physicScene.balls.Count(IsInGroup)
+        : base.StartTargetBallCount();
+
     public override void UpdateBallLeft() => SetBallLeft(
         physicScene.liveBalls.Where(ball => IsInGroup(ball) && !IsBall8(ball)).Concat(physicScene.liveBalls.Where(IsBall8)));
 

@@ -95,10 +95,10 @@ public abstract partial class BattleNormalBase
         if (currentShootId != 1)
             return GetRanShotDir(needAutoAim: filterData.invalidCueCount >= currentMapInfo.autoAimCueCount);
 
+        // A boss keeps its map's aim too: a line drawn across its easiest ball, or straight up the table when it has no
+        // direct pot, can fall on the trick shot, and the first shot then snaps onto it, which gives the fight away.
         var shot = currentMapInfo.defaultShot;
-        if (currentMapInfo.type == BattleType.Boss)
-            shot.Dir = GetRanShotDir(needAutoAim: false).Dir;
-        else if (currentMapInfo.type == BattleType.Guide)
+        if (currentMapInfo.type == BattleType.Guide)
             shot.Dir = Vector3.UnitY;
         // The cue changes its shot in place, and an undo or a replay must not bring back the spin and power played before.
         return shot.Copy();

@@ -76,12 +76,15 @@ public abstract partial class BattleNormalBase : BattleLogicBase, IRollBack
         filterData.ballEnum = currentMapInfo.ballEnumSelected;
         ballLeft = [];
         hp = currentMapInfo.hp;
-        targetBallCount = currentMapInfo.targetBall.Count;
+        targetBallCount = StartTargetBallCount();
         propBallCount = 0;
         HasOpened = IsWon = false;
         GlobalVariate.PropUseTimesOfThisGame = 0;
         UpdateTotalScore();
     }
+
+    /// <summary>How many balls there are to pot when the battle starts.</summary>
+    protected virtual int StartTargetBallCount() => currentMapInfo.targetBall.Count;
 
     public void InitConditionVersion()
     {
