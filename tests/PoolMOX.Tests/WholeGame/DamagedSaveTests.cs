@@ -95,6 +95,25 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.False(restarted.HasLogged("load failed"));
     }
 
+    [Theory, MemberData(nameof(AllTables))]
+    public void A_folder_in_a_tables_place_is_told_once_and_the_table_is_saved_as_soon_as_it_is_gone(Tables table)
+    {
+        var place = Path.Combine(folder.Path, $"{table}");
+        File.Delete(place);
+        Directory.CreateDirectory(Path.Combine(place, "inside"));
+        using var game = HeadlessGame.Launch(folder.Options);
+        using (var player = new ScriptedPlayer(game, seed: 1))
+            player.PlayAStroke();
+        game.StepSeconds(2);
+
+        Assert.Contains("folder", Assert.Single(game.Log, line => line.Text.Contains($"Table:{table} ")).Text);
+        Directory.Delete(place, recursive: true);
+        game.StepSeconds(1);
+        Assert.True(File.Exists(place));
+        game.Quit();
+        Assert.Equal(DataBase.TABLE_LIST.Single(saved => saved.Key == $"{table}").ToJson(), File.ReadAllText(place));
+    }
+
     [Fact]
     public void A_draft_that_a_kill_left_is_passed_over_and_written_over()
     {
