@@ -122,10 +122,13 @@ public sealed class UserTable() : GameTable<UserRecord>(Tables.User)
         return 0;
     }
 
-    /// <summary>Remembers where the lucky shot's ring or a ball stands, to one decimal.</summary>
+    /// <summary>
+    /// Remembers where the lucky shot's ring or a ball stands, in digits that read back as the same number. Older saves hold
+    /// one decimal, in the same form.
+    /// </summary>
     public void UpdateLuckyShotPosRecord(string key, Vector3 pos)
     {
-        var text = FormattableString.Invariant($"({pos.X:F1}, {pos.Y:F1}, {pos.Z:F1})");
+        var text = FormattableString.Invariant($"({pos.X:R}, {pos.Y:R}, {pos.Z:R})");
         Logger.Debug($">>> UpdateLuckyShotPosRecord >> key:{key}, pos:{text}");
         Edit().LuckyShotRingAndBallPosDict[key] = text;
     }
