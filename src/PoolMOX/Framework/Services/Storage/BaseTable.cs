@@ -28,6 +28,7 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
         if (Read(out var text) is { } saved)
         {
             Record = saved;
+            OnRead();
             PrepareWriting(() => JsonUtils.ParseWhole<T>(text!));
         }
         else
@@ -46,6 +47,9 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
     }
 
     public virtual void PostInit() { }
+
+    /// <summary>Runs when the record has been read from its file, before <see cref="IDataRecord.PostLoad"/>.</summary>
+    protected virtual void OnRead() { }
 
     /// <summary>
     /// A write that fails leaves the table changed, so that the next call tries again. The first failure in a row is logged.

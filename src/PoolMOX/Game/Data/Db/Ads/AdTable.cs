@@ -56,10 +56,10 @@ public sealed class AdTable() : GameTable<AdRecord>(Tables.Ad)
     public int GetTotalAdSuccessRecord(string place) => Record.adTotalShowSuccessDict.GetValueOrDefault(place);
 
     public int GetAdTypeShowCount(AdType type) =>
-        Record.adTotalShowSuccessDict.Where(shown => GetAdTypeByAdPlace(shown.Key) == type).Sum(shown => shown.Value);
+        Record.adTotalShowSuccessDict.Where(shown => GetAdTypeByAdPlace(shown.Key) == type).Aggregate(0, (sum, shown) => Plus(sum, shown.Value));
 
     public int GetAdTypeRequireCount(AdType type) =>
-        Record.adTotalRequireDict.Where(asked => NamesType(asked.Key, type)).Sum(asked => asked.Value);
+        Record.adTotalRequireDict.Where(asked => NamesType(asked.Key, type)).Aggregate(0, (sum, asked) => Plus(sum, asked.Value));
 
     /// <summary>Counts one chance to show the placement's interstitial.</summary>
     public void AddAdPlaceRequireRecord(string place) => Count(Edit().adWillShowDailyRecord, place);

@@ -73,9 +73,9 @@ public sealed class UserTable() : GameTable<UserRecord>(Tables.User)
 
     public void SetAsNewUser() => IsNewUser = true;
 
-    public void IncreaseStars(int value) => EventManager.INSTANCE.LogUserStar(Edit().Stars += value);
+    public void IncreaseStars(int value) => EventManager.INSTANCE.LogUserStar(Edit().Stars = Plus(Record.Stars, value));
 
-    public void IncreaseCrowns(int value) => EventManager.INSTANCE.LogUserCrown(Edit().Crowns += value);
+    public void IncreaseCrowns(int value) => EventManager.INSTANCE.LogUserCrown(Edit().Crowns = Plus(Record.Crowns, value));
 
     /// <summary>Starts over with a new record, and writes it at once.</summary>
     public void Reset()
