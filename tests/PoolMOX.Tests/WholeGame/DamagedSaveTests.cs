@@ -119,6 +119,11 @@ public sealed class DamagedSaveTests : IDisposable
         { "Battle", "LevelRecord.1.Fee", "-40", "0" },
         { "Battle", "LevelRecord.2.Type", "9", "1" },
         { "Battle", "LastPlayDataModel.ScoreRate", "\"NaN\"", null },
+        { "Battle", "LevelRecord.3.Hp", "-5", null },
+        { "Battle", "LevelRecord.3.LeagueIndex", "-3", "0" },
+        { "Battle", "RwLevelRecord", """{"-5":{"LevelIndex":-5,"Type":1,"Stars":0}}""", "{}" },
+        { "Battle", "LvMaxOrderRecord", """{"1":2147483647}""", """{"1":2147483646}""" },
+        { "Battle", "HistoryPlayRecord", """[{"LevelIndex":1,"LevelLv":1,"ScoreRate":"Infinity"}]""", "[]" },
         { "Item", "ownItemList.2.count", "-4", "0" },
         { "Ad", "adTotalRequireDict.INTER_AD_BATTLE_RESULT", "-9", null },
         { "TimeFliter", "curLogoutTime", "9223372036854775807", null },
@@ -152,6 +157,32 @@ public sealed class DamagedSaveTests : IDisposable
             Assert.Equal(after, At(folder.Saved(table), path)!.ToJsonString());
         using var restarted = HeadlessGame.Launch(folder.Options);
         Assert.DoesNotContain(restarted.Log, line => line.Text.StartsWith("Table:", StringComparison.Ordinal));
+    }
+
+    /// <summary>Odd values that the game plays with as they are, at a path of the table's record.</summary>
+    public static TheoryData<string, string, string> OddButUsableValues => new()
+    {
+        { "Battle", "LevelRecord.3.TableStyle", "999" },
+        { "Battle", "LevelRecord.3.PropConfigId", "-77" },
+        { "Battle", "LevelRecord.3.AutoAimCueCount", "-3" },
+        { "Battle", "LevelRecord.3.finishConditionList", "[99,-1]" },
+        { "User", "LuckyShotGetRewardList", "[7,7,-1]" },
+        { "User", "Version_Current", "1000" },
+    };
+
+    [Theory, MemberData(nameof(OddButUsableValues))]
+    public void An_odd_value_that_the_game_can_use_is_played_with_as_it_is(string table, string path, string value)
+    {
+        folder.Write(table, WithAt(folder.Saved(table), path, value));
+
+        using var game = HeadlessGame.Launch(folder.Options);
+        using (var player = new ScriptedPlayer(game, seed: 1))
+            player.PlayAStroke();
+        game.Quit();
+
+        Assert.DoesNotContain(game.Log, line => line.Text.StartsWith("Table:", StringComparison.Ordinal));
+        if (path != "Version_Current")
+            Assert.Equal(value, At(folder.Saved(table), path)!.ToJsonString());
     }
 
     [Fact]
@@ -231,16 +262,17 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.False(restarted.HasLogged("load failed"));
     }
 
+    /// <summary>The node at a path of keys, and of positions in arrays, with dots between.</summary>
     private static JsonNode? At(JsonNode record, string path) =>
-        path.Split('.').Aggregate<string, JsonNode?>(record, (node, step) => int.TryParse(step, out var i) ? node![i] : node![step]);
+        path.Split('.').Aggregate<string, JsonNode?>(record, (node, step) => node is JsonArray items ? items[int.Parse(step)] : node![step]);
 
     private static string WithAt(JsonObject record, string path, string json)
     {
         var changed = record.DeepClone();
         var (above, last) = (path[..Math.Max(path.LastIndexOf('.'), 0)], path.Split('.')[^1]);
         var parent = above == "" ? changed : At(changed, above)!;
-        if (int.TryParse(last, out var index))
-            parent[index] = JsonNode.Parse(json);
+        if (parent is JsonArray items)
+            items[int.Parse(last)] = JsonNode.Parse(json);
         else
             parent[last] = JsonNode.Parse(json);
         return changed.ToJsonString();

@@ -52,9 +52,9 @@ public sealed class BattleRecord : GameRecord
     /// </summary>
     public override void Mend(SavedValues values)
     {
-        MendLevels(values, LevelRecord, nameof(LevelRecord));
-        MendLevels(values, RwLevelRecord, nameof(RwLevelRecord));
-        MendLevels(values, BossLevelRecord, nameof(BossLevelRecord));
+        MendLevels(values, LevelRecord, nameof(LevelRecord), minHp: 1);
+        MendLevels(values, RwLevelRecord, nameof(RwLevelRecord), minHp: 0);
+        MendLevels(values, BossLevelRecord, nameof(BossLevelRecord), minHp: 1);
         var highest = LevelRecord.Keys.DefaultIfEmpty(1).Max();
         var opened = LevelRecord.Where(level => level.Value.Type != LevelUnlockType.Lock).Select(level => level.Key).DefaultIfEmpty(1).Max();
         var front = MaxUnlockLevelIndex = values.Within(MaxUnlockLevelIndex, opened, highest, nameof(MaxUnlockLevelIndex));
@@ -88,13 +88,16 @@ public sealed class BattleRecord : GameRecord
         }
     }
 
-    private static void MendLevels(SavedValues values, Dictionary<int, MapLevelModel> levels, string field)
+    // A battle that starts without hit points is lost before its first shot; a reward level counts shots instead.
+    private static void MendLevels(SavedValues values, Dictionary<int, MapLevelModel> levels, string field, int minHp)
     {
         values.Drop(levels, (index, _) => index >= 1, field);
         foreach (var (index, level) in levels)
         {
             var name = $"{field}[{index}]";
             level.LevelIndex = values.Within(level.LevelIndex, index, index, $"{name}.{nameof(level.LevelIndex)}");
+            level.LeagueIndex = values.Within(level.LeagueIndex, 0, int.MaxValue, $"{name}.{nameof(level.LeagueIndex)}");
+            level.Hp = values.Within(level.Hp, minHp, int.MaxValue, $"{name}.{nameof(level.Hp)}");
             level.Stars = values.Within(level.Stars, 0, int.MaxValue, $"{name}.{nameof(level.Stars)}");
             level.PlayTimes = values.Within(level.PlayTimes, 0, int.MaxValue, $"{name}.{nameof(level.PlayTimes)}");
             level.EnterTimes = values.Within(level.EnterTimes, 0, int.MaxValue, $"{name}.{nameof(level.EnterTimes)}");
