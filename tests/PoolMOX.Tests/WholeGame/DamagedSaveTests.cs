@@ -264,7 +264,8 @@ public sealed class DamagedSaveTests : IDisposable
 
     /// <summary>The node at a path of keys, and of positions in arrays, with dots between.</summary>
     private static JsonNode? At(JsonNode record, string path) =>
-        path.Split('.').Aggregate<string, JsonNode?>(record, (node, step) => node is JsonArray items ? items[int.Parse(step)] : node![step]);
+        path.Split('.').Aggregate<string, JsonNode?>(
+            record, (node, step) => node is JsonArray items ? items[int.Parse(step)] : node![step]);
 
     private static string WithAt(JsonObject record, string path, string json)
     {

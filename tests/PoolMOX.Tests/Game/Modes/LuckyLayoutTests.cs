@@ -78,13 +78,15 @@ public sealed class LuckyLayoutTests
     }
 
     [Theory]
-    [InlineData("(1.3, -7.5, 0.0)", "(-0.4, -1.5, 0.0)", 1.3f, -7.5f, -0.4f), InlineData("(1.26, -7.53, 0)", "(0.1, -1.52, 0)", 1.26f, -7.53f, 0.1f)]
+    [InlineData("(1.3, -7.5, 0.0)", "(-0.4, -1.5, 0.0)", 1.3f, -7.5f, -0.4f)]
+    [InlineData("(1.26, -7.53, 0)", "(0.1, -1.52, 0)", 1.26f, -7.53f, 0.1f)]
     public void A_saved_layout_is_laid_out_as_it_was_saved_in_the_old_and_the_new_form(
         string ring, string ball, float ringX, float ringY, float ballX)
     {
         using var saves = new TempFolder();
         File.WriteAllText(Path.Combine(saves.Path, "User"), $$$"""
-            {"LuckyShotRingAndBallPosDict":{"POSKEY_RING":"{{{ring}}}","POSKEY_BALL1":"{{{ball}}}","POSKEY_WHITEBALL":"(0.5, 5.25, 0)"}}
+            {"LuckyShotRingAndBallPosDict":
+              {"POSKEY_RING":"{{{ring}}}","POSKEY_BALL1":"{{{ball}}}","POSKEY_WHITEBALL":"(0.5, 5.25, 0)"}}
             """);
         using var game = HeadlessGame.WithStage(saves.Options);
 

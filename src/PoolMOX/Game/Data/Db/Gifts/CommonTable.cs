@@ -53,7 +53,8 @@ public sealed class CommonTable() : GameTable<CommonRecord>(Tables.Common)
     public void GetNormalGold() => Edit().todayGetNormalGoldCount = Plus(Record.todayGetNormalGoldCount, 1);
 
     /// <summary>Counts a compensation for a failed ad. The count is saved with the table's next change.</summary>
-    public void UpdateTodayAdFailedTimes(bool reset) => Record.todayAdFailedCoinsTimes = reset ? 0 : Plus(TodayAdFailedRewardCount, 1);
+    public void UpdateTodayAdFailedTimes(bool reset) =>
+        Record.todayAdFailedCoinsTimes = reset ? 0 : Plus(TodayAdFailedRewardCount, 1);
 
     /// <summary>Compensation has no daily limit.</summary>
     public bool CanGetTodayAdFailReward() => true;

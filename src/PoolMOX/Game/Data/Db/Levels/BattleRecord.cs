@@ -46,18 +46,31 @@ public sealed class BattleRecord : GameRecord
     /// <summary>An offset into the boss rows, for saves from before there were so many.</summary>
     public int bossLevelUpgradeVersionIndex;
 
-    /// <summary>
-    /// The front lies from the highest level opened to the highest saved (or at 1), and the map's other places within what that
-    /// front has reached: the league map builds a page for each league shown, and finds every marked level on one.
-    /// </summary>
     public override void Mend(SavedValues values)
     {
         MendLevels(values, LevelRecord, nameof(LevelRecord), minHp: 1);
         MendLevels(values, RwLevelRecord, nameof(RwLevelRecord), minHp: 0);
         MendLevels(values, BossLevelRecord, nameof(BossLevelRecord), minHp: 1);
+        MendPlaces(values, MendFront(values));
+        totalBattleTime = values.Within(totalBattleTime, 0, int.MaxValue, nameof(totalBattleTime));
+        // The next row handed out is the one after the order kept.
+        MendOrders(values, LvMaxOrderRecord, nameof(LvMaxOrderRecord));
+        MendOrders(values, BossLvMaxOrderRecord, nameof(BossLvMaxOrderRecord));
+        MendRates(values);
+    }
+
+    /// <summary>The front lies from the highest level opened to the highest saved, or at 1 when none is.</summary>
+    private int MendFront(SavedValues values)
+    {
         var highest = LevelRecord.Keys.DefaultIfEmpty(1).Max();
-        var opened = LevelRecord.Where(level => level.Value.Type != LevelUnlockType.Lock).Select(level => level.Key).DefaultIfEmpty(1).Max();
-        var front = MaxUnlockLevelIndex = values.Within(MaxUnlockLevelIndex, opened, highest, nameof(MaxUnlockLevelIndex));
+        var opened = LevelRecord.Where(level => level.Value.Type != LevelUnlockType.Lock).Select(level => level.Key);
+        return MaxUnlockLevelIndex =
+            values.Within(MaxUnlockLevelIndex, opened.DefaultIfEmpty(1).Max(), highest, nameof(MaxUnlockLevelIndex));
+    }
+
+    // The league map builds a page for each league shown, and finds each of the levels marked here on one.
+    private void MendPlaces(SavedValues values, int front)
+    {
         var league = MapLevelModel.LeagueOf(front);
         MaxUnlockAnimPlayLevelIndex = values.Within(MaxUnlockAnimPlayLevelIndex, 1, front, nameof(MaxUnlockAnimPlayLevelIndex));
         MaxUnlockLeagueIndex = values.Within(MaxUnlockLeagueIndex, 1, league, nameof(MaxUnlockLeagueIndex));
@@ -67,25 +80,29 @@ public sealed class BattleRecord : GameRecord
             MaxShowLeagueIndex, Math.Max(league, MaxUnlockLeagueIndex + 1), league + 1, nameof(MaxShowLeagueIndex));
         CurrentPlayLevelIndex = values.Within(CurrentPlayLevelIndex, 0, front, nameof(CurrentPlayLevelIndex));
         LastSettlementLevelIndex = values.Within(LastSettlementLevelIndex, 0, front, nameof(LastSettlementLevelIndex));
-        LastSettlementBossLevelIndex = values.Within(LastSettlementBossLevelIndex, 0, front, nameof(LastSettlementBossLevelIndex));
-        totalBattleTime = values.Within(totalBattleTime, 0, int.MaxValue, nameof(totalBattleTime));
+        LastSettlementBossLevelIndex =
+            values.Within(LastSettlementBossLevelIndex, 0, front, nameof(LastSettlementBossLevelIndex));
         bossLevelUpgradeVersionIndex = values.Within(
             bossLevelUpgradeVersionIndex, 0, front / LevelsPerBossBeforeUpgrade, nameof(bossLevelUpgradeVersionIndex));
-        // The next row handed out is the one after the order kept.
-        MendOrders(values, LvMaxOrderRecord, nameof(LvMaxOrderRecord));
-        MendOrders(values, BossLvMaxOrderRecord, nameof(BossLvMaxOrderRecord));
-        // A rate that is no number would stop every change of difficulty.
-        var rated = HistoryPlayRecord.FindAll(entry => double.IsFinite(entry.ScoreRate) && entry.ScoreRate >= 0);
+    }
+
+    // A rate that is no number would stop every change of difficulty.
+    private void MendRates(SavedValues values)
+    {
+        var rated = HistoryPlayRecord.FindAll(entry => IsRate(entry.ScoreRate));
         if (rated.Count != HistoryPlayRecord.Count || rated.Count > HistoryLimit)
         {
-            values.Told(nameof(HistoryPlayRecord), $"{HistoryPlayRecord.Count} battles", $"{Math.Min(rated.Count, HistoryLimit)}");
+            var kept = Math.Min(rated.Count, HistoryLimit);
+            values.Told(nameof(HistoryPlayRecord), $"{HistoryPlayRecord.Count} battles", $"{kept}");
             HistoryPlayRecord = [.. rated.TakeLast(HistoryLimit)];
         }
-        if (!double.IsFinite(LastPlayDataModel.ScoreRate) || LastPlayDataModel.ScoreRate < 0)
+        if (!IsRate(LastPlayDataModel.ScoreRate))
         {
             values.Told($"{nameof(LastPlayDataModel)}.{nameof(HistoryPlayDataModel.ScoreRate)}", LastPlayDataModel.ScoreRate, 0);
             LastPlayDataModel.ScoreRate = 0;
         }
+
+        static bool IsRate(double rate) => double.IsFinite(rate) && rate >= 0;
     }
 
     // A battle that starts without hit points is lost before its first shot; a reward level counts shots instead.
