@@ -12,6 +12,9 @@ public static class SaveFiles
 
     public static bool Exists(string name) => File.Exists(PathOf(name));
 
+    /// <summary>Whether a folder stands where the file would be, which no write can replace.</summary>
+    public static bool IsFolder(string name) => Directory.Exists(PathOf(name));
+
     public static string ReadText(string name) => File.ReadAllText(PathOf(name));
 
     public static byte[] ReadBytes(string name) => File.ReadAllBytes(PathOf(name));

@@ -95,6 +95,130 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.False(restarted.HasLogged("load failed"));
     }
 
+    /// <summary>
+    /// A value that a save can hold and the game cannot use, at a path of the table's record, and what it holds after a stroke
+    /// and a quit; null where play changes it again.
+    /// </summary>
+    public static TheoryData<string, string, string, string?> UnusableValues => new()
+    {
+        { "User", "Stars", "-12", "0" },
+        { "User", "Crowns", "-1", "0" },
+        { "User", "FreeLuckyShotPlayTime", "9223372036854775807", null },
+        { "User", "LuckyShotRingAndBallPosDict", """{"POSKEY_RING":"(1E+30, 7.5, 0)","POSKEY_BALL1":"(0, 0, 0)"}""", "{}" },
+        { "System", "RenderScale", "\"NaN\"", "0" },
+        { "Battle", "MaxUnlockLevelIndex", "2147483647", "3" },
+        { "Battle", "MaxUnlockLevelIndex", "-5", "3" },
+        { "Battle", "MaxShowLeagueIndex", "2147483647", "2" },
+        { "Battle", "MaxUnlockLeagueIndex", "-1", "1" },
+        { "Battle", "MaxUnlockAnimPlayLevelIndex", "900", null },
+        { "Battle", "CurrentPlayLevelIndex", "99999", null },
+        { "Battle", "LastSettlementLevelIndex", "-7", null },
+        { "Battle", "LastSettlementBossLevelIndex", "1000", null },
+        { "Battle", "bossLevelUpgradeVersionIndex", "2147483647", "0" },
+        { "Battle", "totalBattleTime", "-3", null },
+        { "Battle", "LevelRecord.1.Fee", "-40", "0" },
+        { "Battle", "LevelRecord.2.Type", "9", "1" },
+        { "Battle", "LastPlayDataModel.ScoreRate", "\"NaN\"", null },
+        { "Battle", "LevelRecord.3.Hp", "-5", null },
+        { "Battle", "LevelRecord.3.LeagueIndex", "-3", "0" },
+        { "Battle", "RwLevelRecord", """{"-5":{"LevelIndex":-5,"Type":1,"Stars":0}}""", "{}" },
+        { "Battle", "LvMaxOrderRecord", """{"1":2147483647}""", """{"1":2147483646}""" },
+        { "Battle", "HistoryPlayRecord", """[{"LevelIndex":1,"LevelLv":1,"ScoreRate":"Infinity"}]""", "[]" },
+        { "Item", "ownItemList.2.count", "-4", "0" },
+        { "Ad", "adTotalRequireDict.INTER_AD_BATTLE_RESULT", "-9", null },
+        { "TimeFliter", "curLogoutTime", "9223372036854775807", null },
+        { "TimeFliter", "firstLoginTime", "-9223372036854775808", null },
+        { "TimeFliter", "curLoginTime", "253402300800000", null },
+        { "TimeFliter", "energyCd", "9223372036854775807", null },
+        { "ChestBox", "chestOpenCountDict.LEGEND", "-2", "0" },
+        { "Common", "getTimingGoldCount", "-1", null },
+        { "Common", "lastGetTimingGoldMs", "9223372036854775807", null },
+    };
+
+    [Theory, MemberData(nameof(UnusableValues))]
+    public void A_value_that_the_game_cannot_use_is_named_in_the_log_and_brought_into_range(
+        string table, string path, string value, string? after)
+    {
+        folder.Write(table, WithAt(folder.Saved(table), path, value));
+
+        using (var game = HeadlessGame.Launch(folder.Options))
+        {
+            // A value that others depend on may bring them into range too, each in a line of its own.
+            var told = game.Log.Where(line => line.Text.StartsWith("Table:", StringComparison.Ordinal)).ToList();
+            Assert.StartsWith($"Table:{table} field {path.Split('.')[0]}", told[0].Text);
+            Assert.All(told, line => Assert.StartsWith($"Table:{table} field ", line.Text));
+            Assert.All(IsKept.Where(kept => kept.Key != Enum.Parse<Tables>(table)), kept => Assert.True(kept.Value()));
+            using var player = new ScriptedPlayer(game, seed: 1);
+            player.PlayAStroke();
+            game.Quit();
+        }
+
+        if (after is not null)
+            Assert.Equal(after, At(folder.Saved(table), path)!.ToJsonString());
+        using var restarted = HeadlessGame.Launch(folder.Options);
+        Assert.DoesNotContain(restarted.Log, line => line.Text.StartsWith("Table:", StringComparison.Ordinal));
+    }
+
+    /// <summary>Odd values that the game plays with as they are, at a path of the table's record.</summary>
+    public static TheoryData<string, string, string> OddButUsableValues => new()
+    {
+        { "Battle", "LevelRecord.3.TableStyle", "999" },
+        { "Battle", "LevelRecord.3.PropConfigId", "-77" },
+        { "Battle", "LevelRecord.3.AutoAimCueCount", "-3" },
+        { "Battle", "LevelRecord.3.finishConditionList", "[99,-1]" },
+        { "User", "LuckyShotGetRewardList", "[7,7,-1]" },
+        { "User", "Version_Current", "1000" },
+    };
+
+    [Theory, MemberData(nameof(OddButUsableValues))]
+    public void An_odd_value_that_the_game_can_use_is_played_with_as_it_is(string table, string path, string value)
+    {
+        folder.Write(table, WithAt(folder.Saved(table), path, value));
+
+        using var game = HeadlessGame.Launch(folder.Options);
+        using (var player = new ScriptedPlayer(game, seed: 1))
+            player.PlayAStroke();
+        game.Quit();
+
+        Assert.DoesNotContain(game.Log, line => line.Text.StartsWith("Table:", StringComparison.Ordinal));
+        if (path != "Version_Current")
+            Assert.Equal(value, At(folder.Saved(table), path)!.ToJsonString());
+    }
+
+    [Fact]
+    public void Stars_and_coins_near_the_largest_number_stay_there_after_a_win()
+    {
+        folder.Write("User", WithAt(folder.Saved("User"), "Stars", $"{int.MaxValue - 1}"));
+        using var game = HeadlessGame.Launch(folder.Options);
+        using var player = new ScriptedPlayer(game, seed: 1);
+
+        player.PlayUntil(() => player.Wins == 1, strokesAllowed: 100);
+        // The win's coins are paid as its screen goes.
+        DataBase.Item.IncreaseCoin(int.MaxValue - 1 - DataBase.Item.GetCoinCount());
+        game.LeaveWin();
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (DataBase.User.Stars, DataBase.Item.GetCoinCount()));
+    }
+
+    [Theory, MemberData(nameof(AllTables))]
+    public void A_folder_in_a_tables_place_is_told_once_and_the_table_is_saved_as_soon_as_it_is_gone(Tables table)
+    {
+        var place = Path.Combine(folder.Path, $"{table}");
+        File.Delete(place);
+        Directory.CreateDirectory(Path.Combine(place, "inside"));
+        using var game = HeadlessGame.Launch(folder.Options);
+        using (var player = new ScriptedPlayer(game, seed: 1))
+            player.PlayAStroke();
+        game.StepSeconds(2);
+
+        Assert.Contains("folder", Assert.Single(game.Log, line => line.Text.Contains($"Table:{table} ")).Text);
+        Directory.Delete(place, recursive: true);
+        game.StepSeconds(1);
+        Assert.True(File.Exists(place));
+        game.Quit();
+        Assert.Equal(DataBase.TABLE_LIST.Single(saved => saved.Key == $"{table}").ToJson(), File.ReadAllText(place));
+    }
+
     [Fact]
     public void A_draft_that_a_kill_left_is_passed_over_and_written_over()
     {
@@ -136,6 +260,23 @@ public sealed class DamagedSaveTests : IDisposable
 
         using var restarted = HeadlessGame.WithData(folder.Options);
         Assert.False(restarted.HasLogged("load failed"));
+    }
+
+    /// <summary>The node at a path of keys, and of positions in arrays, with dots between.</summary>
+    private static JsonNode? At(JsonNode record, string path) =>
+        path.Split('.').Aggregate<string, JsonNode?>(
+            record, (node, step) => node is JsonArray items ? items[int.Parse(step)] : node![step]);
+
+    private static string WithAt(JsonObject record, string path, string json)
+    {
+        var changed = record.DeepClone();
+        var (above, last) = (path[..Math.Max(path.LastIndexOf('.'), 0)], path.Split('.')[^1]);
+        var parent = above == "" ? changed : At(changed, above)!;
+        if (parent is JsonArray items)
+            items[int.Parse(last)] = JsonNode.Parse(json);
+        else
+            parent[last] = JsonNode.Parse(json);
+        return changed.ToJsonString();
     }
 
     private static string With(JsonObject record, string field, string json)

@@ -9,11 +9,14 @@ namespace PoolMOX.Framework.DevTest;
 public sealed class GameTest : Component
 {
     private const string DefaultMap = "map_full_rack";
+    private const string GivenMap = "in the --map file";
 
     public TextAsset mapAsset = null!;
 
     public static void BuildScene(string? mapText)
     {
+        if (!CanPlay(mapText))
+            return;
         GameStage.Build();
         var map = mapText is null ? AssetStore.Get<TextAsset>(DefaultMap) : new TextAsset(mapText);
         var test = new SceneObject(nameof(GameTest)).Add(new GameTest { mapAsset = map });
@@ -34,6 +37,26 @@ public sealed class GameTest : Component
         LocalizeManager.Init();
         await ResourceManager.Initialize();
         await ResourceManager.PreloadBattleRes();
+    }
+
+    /// <summary>
+    /// Whether a development scene can play the map that it was given, if any. If not, that is said in one line, and the game
+    /// quits with a failure: a scene without its battle shows nothing to work on.
+    /// </summary>
+    public static bool CanPlay(string? mapText)
+    {
+        try
+        {
+            if (mapText is not null)
+                MapLoader.ParsePlayable(GivenMap, mapText);
+            return true;
+        }
+        catch (InvalidDataException error)
+        {
+            Logger.Warning(error.Message);
+            App.Fail(error.Message);
+            return false;
+        }
     }
 
     /// <summary>Shows a development scene's own controls over the panels and under the pop-ups.</summary>

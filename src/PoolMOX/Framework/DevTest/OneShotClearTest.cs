@@ -17,6 +17,8 @@ public sealed class OneShotClearTest(string? mapText) : Component
 
     public static void BuildScene(string? mapText)
     {
+        if (!GameTest.CanPlay(mapText))
+            return;
         GameStage.Build();
         var top = new SceneObject(nameof(OneShotClearTest));
         top.Add(new OneShotClearTest(mapText) { helper = top.Add<OneShotClearHelper>() });

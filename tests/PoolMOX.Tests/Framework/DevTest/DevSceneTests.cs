@@ -27,6 +27,23 @@ public sealed class DevSceneTests : IDisposable
         Assert.Equal(2, game.Battle.currentShootId);
     }
 
+    public static TheoryData<string, string> DamagedMaps => new MatrixTheoryData<string, string>(
+        ["GameTest", "MapEditor", "BattleConditionHelper", "OneShotClear"],
+        ["{", "", "null", "[1,2]", """{"ball":"many"}""", """{"ball":[]}"""]);
+
+    [Theory, MemberData(nameof(DamagedMaps))]
+    public void A_map_file_that_cannot_be_played_is_named_in_one_line_and_the_game_quits_with_a_failure(string scene, string map)
+    {
+        GameScenes.Load(scene, map);
+        game.Step(3);
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.StartsWith("The map in the --map file ", game.Failure);
+        Assert.DoesNotContain('\n', game.Failure!);
+        Assert.DoesNotContain(game.Log, line => line.Level >= LogLevel.Error);
+        Assert.Null(BattleFactory.currentBattle);
+    }
+
     [Fact]
     public void The_curve_is_walked_in_even_steps_through_its_marked_points()
     {

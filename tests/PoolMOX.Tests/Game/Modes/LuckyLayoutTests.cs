@@ -65,8 +65,7 @@ public sealed class LuckyLayoutTests
 
         var (first, second) = (Layout(seed: 1), Layout(seed: 2));
 
-        Assert.Equal(first.Count, second.Count);
-        Assert.All(first.Zip(second, Vector3.Distance), shift => Assert.InRange(shift, 0, 0.08f));
+        Assert.Equal(first, second);
 
         List<Vector3> Layout(int seed)
         {
@@ -76,6 +75,26 @@ public sealed class LuckyLayoutTests
             var balls = table.balls.OrderBy(ball => ball.ballId).Select(ball => ball.Object.Position);
             return [table.table.rings.Object.Position, .. balls];
         }
+    }
+
+    [Theory]
+    [InlineData("(1.3, -7.5, 0.0)", "(-0.4, -1.5, 0.0)", 1.3f, -7.5f, -0.4f)]
+    [InlineData("(1.26, -7.53, 0)", "(0.1, -1.52, 0)", 1.26f, -7.53f, 0.1f)]
+    public void A_saved_layout_is_laid_out_as_it_was_saved_in_the_old_and_the_new_form(
+        string ring, string ball, float ringX, float ringY, float ballX)
+    {
+        using var saves = new TempFolder();
+        File.WriteAllText(Path.Combine(saves.Path, "User"), $$$"""
+            {"LuckyShotRingAndBallPosDict":
+              {"POSKEY_RING":"{{{ring}}}","POSKEY_BALL1":"{{{ball}}}","POSKEY_WHITEBALL":"(0.5, 5.25, 0)"}}
+            """);
+        using var game = HeadlessGame.WithStage(saves.Options);
+
+        game.EnterLuckyShot();
+
+        Assert.Equal(new(ringX, ringY, 0), game.TableScene.table.rings.Object.Position);
+        Assert.Equal(ballX, game.Ball(1).Object.Position.X);
+        Assert.Equal(new(0.5f, 5.25f, 0), game.Ball(0).Object.Position);
     }
 
     [Theory]

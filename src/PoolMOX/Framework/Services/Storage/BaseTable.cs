@@ -13,6 +13,9 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
 
     private bool holdsUnreadableFile;
 
+    // A write that fails is told once, and then tried again quietly until one succeeds.
+    private bool failureTold;
+
     protected Tables Name { get; set; }
 
     /// <summary>Whether the record has changed since it was last written.</summary>
@@ -25,6 +28,7 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
         if (Read(out var text) is { } saved)
         {
             Record = saved;
+            OnRead();
             PrepareWriting(() => JsonUtils.ParseWhole<T>(text!));
         }
         else
@@ -44,7 +48,12 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
 
     public virtual void PostInit() { }
 
-    /// <summary>A write that fails is logged and leaves the table changed, so that the next call tries again.</summary>
+    /// <summary>Runs when the record has been read from its file, before <see cref="IDataRecord.PostLoad"/>.</summary>
+    protected virtual void OnRead() { }
+
+    /// <summary>
+    /// A write that fails leaves the table changed, so that the next call tries again. The first failure in a row is logged.
+    /// </summary>
     public void Save()
     {
         if (!IsDirty)
@@ -54,10 +63,13 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
             SetUnreadableFileAside();
             DataManager.SaveData(Key, ToJson());
             IsDirty = false;
+            failureTold = false;
         }
         catch (Exception exception)
         {
-            Logger.Error($"Table:{Key} save failed. {exception.Message}");
+            if (!failureTold)
+                Logger.Error($"Table:{Key} save failed, and is tried again until it succeeds. {exception.Message}");
+            failureTold = true;
         }
     }
 
@@ -70,6 +82,13 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
     private T? Read(out string? text)
     {
         text = null;
+        if (SaveFiles.IsFolder(Key))
+        {
+            Logger.Error($"Table:{Key} cannot be read or saved while a folder stands at {SaveFiles.PathOf(Key)}. "
+                + "It starts afresh, and is saved as soon as the folder is gone.");
+            failureTold = true;
+            return null;
+        }
         try
         {
             text = DataManager.GetData(Key);

@@ -6,4 +6,7 @@ namespace PoolMOX.Game.Data;
 public abstract class GameRecord : IDataRecord
 {
     public void PostLoad() { }
+
+    /// <summary>Brings what a file held, and the game cannot use, into the ranges that it can.</summary>
+    public virtual void Mend(SavedValues values) { }
 }

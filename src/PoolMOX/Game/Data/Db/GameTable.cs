@@ -16,5 +16,16 @@ public abstract class GameTable<T> : BaseTable<T> where T : GameRecord, new()
 
     /// <summary>Adds to a counter, which starts at 0, and gives its new value.</summary>
     protected static int Count<TKey>(Dictionary<TKey, int> counters, TKey key, int amount = 1) where TKey : notnull =>
-        counters[key] = counters.GetValueOrDefault(key) + amount;
+        counters[key] = Plus(counters.GetValueOrDefault(key), amount);
+
+    /// <summary>The sum, which stops at the ends of the integers rather than wrapping round.</summary>
+    protected static int Plus(int value, int amount) => (int)Math.Clamp((long)value + amount, int.MinValue, int.MaxValue);
+
+    /// <summary>A saved value that the game cannot use is brought into range, and written back.</summary>
+    protected override void OnRead()
+    {
+        var values = new SavedValues(Key);
+        Record.Mend(values);
+        IsDirty |= values.Changed;
+    }
 }

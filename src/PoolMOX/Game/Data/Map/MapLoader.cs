@@ -40,6 +40,24 @@ public static class MapLoader
     /// <summary>Reads a map's text just as it stands.</summary>
     public static MapInfo ParseFromJsonString(string str) => ConfigJson.Read<MapInfo>(str);
 
+    /// <summary>Reads a map's text as the game's own maps are read, which a battle can be started on.</summary>
+    /// <param name="source">What the text came from, for the message of the exception.</param>
+    /// <exception cref="InvalidDataException">The text is no map, or the map has no <c>defaultShot</c>.</exception>
+    public static MapInfo ParsePlayable(string source, string? text)
+    {
+        try
+        {
+            var mapInfo = ParseFromJsonString(text ?? throw new InvalidDataException($"The map {source} is missing."));
+            return mapInfo.defaultShot is not null
+                ? mapInfo
+                : throw new InvalidDataException($"The map {source} has no defaultShot.");
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"The map {source} is broken: {error.Message}", error);
+        }
+    }
+
     /// <summary>Reads a map file from the authoring folder just as it stands.</summary>
     public static MapInfo ReadMapInfo(string fName)
     {
@@ -58,21 +76,6 @@ public static class MapLoader
         if (Service.Asset.HasRemoteUpdate(mapName))
             await Service.Asset.DownloadAsset(mapName).Flow;
         return await Config.LoadText(mapName);
-    }
-
-    private static MapInfo ParsePlayable(string assetId, string? text)
-    {
-        try
-        {
-            var mapInfo = ParseFromJsonString(text ?? throw new InvalidDataException($"The map {assetId} is missing."));
-            return mapInfo.defaultShot is not null
-                ? mapInfo
-                : throw new InvalidDataException($"The map {assetId} has no defaultShot.");
-        }
-        catch (JsonException error)
-        {
-            throw new InvalidDataException($"The map {assetId} is broken: {error.Message}", error);
-        }
     }
 
     // Ids come from saves and downloaded tables, and end up in keys and paths.

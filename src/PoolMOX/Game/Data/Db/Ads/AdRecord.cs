@@ -20,4 +20,13 @@ public sealed class AdRecord : GameRecord
     public bool hadHighGroupLoadedToday;
     public Dictionary<AdType, bool> hadHighGroupLoadedTodayDict = [];
     public Dictionary<AdType, bool> highGroupLimitDict = [];
+
+    public override void Mend(SavedValues values)
+    {
+        values.NotBelowZero(adTotalRequireDict, nameof(adTotalRequireDict));
+        values.NotBelowZero(adTotalShowSuccessDict, nameof(adTotalShowSuccessDict));
+        values.NotBelowZero(adWillShowDailyRecord, nameof(adWillShowDailyRecord));
+        values.NotBelowZero(adTodayRequireDict, nameof(adTodayRequireDict));
+        values.NotBelowZero(adTodayShowSuccessDict, nameof(adTodayShowSuccessDict));
+    }
 }

@@ -56,10 +56,10 @@ public sealed class AdTable() : GameTable<AdRecord>(Tables.Ad)
     public int GetTotalAdSuccessRecord(string place) => Record.adTotalShowSuccessDict.GetValueOrDefault(place);
 
     public int GetAdTypeShowCount(AdType type) =>
-        Record.adTotalShowSuccessDict.Where(shown => GetAdTypeByAdPlace(shown.Key) == type).Sum(shown => shown.Value);
+        Total(Record.adTotalShowSuccessDict.Where(shown => GetAdTypeByAdPlace(shown.Key) == type));
 
     public int GetAdTypeRequireCount(AdType type) =>
-        Record.adTotalRequireDict.Where(asked => NamesType(asked.Key, type)).Sum(asked => asked.Value);
+        Total(Record.adTotalRequireDict.Where(asked => NamesType(asked.Key, type)));
 
     /// <summary>Counts one chance to show the placement's interstitial.</summary>
     public void AddAdPlaceRequireRecord(string place) => Count(Edit().adWillShowDailyRecord, place);
@@ -108,6 +108,9 @@ public sealed class AdTable() : GameTable<AdRecord>(Tables.Ad)
         record.adTodayShowSuccessDict = [];
         record.hadHighGroupLoadedToday = false;
     }
+
+    private static int Total(IEnumerable<KeyValuePair<string, int>> counts) =>
+        counts.Aggregate(0, (sum, count) => Plus(sum, count.Value));
 
     private static bool NamesType(string place, AdType type) => PlacedTypes.Contains(type) && place.Contains($"{type}_AD_");
 

@@ -5,4 +5,10 @@ public sealed class ChestBoxRecord : GameRecord
 {
     public Dictionary<ChestType, int> chestProgressDict = [];
     public Dictionary<ChestType, int> chestOpenCountDict = [];
+
+    public override void Mend(SavedValues values)
+    {
+        values.NotBelowZero(chestProgressDict, nameof(chestProgressDict));
+        values.NotBelowZero(chestOpenCountDict, nameof(chestOpenCountDict));
+    }
 }

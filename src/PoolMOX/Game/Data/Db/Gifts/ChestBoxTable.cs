@@ -25,7 +25,7 @@ public sealed class ChestBoxTable() : GameTable<ChestBoxRecord>(Tables.ChestBox)
     public int AddProgress(ChestType type, int count)
     {
         var target = ChestConfigAccessor.INSTANCE.GetChestBoxTargetAmount(GetConfigType(type));
-        return Edit().chestProgressDict[type] = Math.Min(GetCurProgress(type) + count, target);
+        return Edit().chestProgressDict[type] = Math.Min(Plus(GetCurProgress(type), count), target);
     }
 
     public int AddOpenCount(ChestType type, int count)

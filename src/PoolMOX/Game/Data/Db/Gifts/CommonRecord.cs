@@ -12,4 +12,15 @@ public sealed class CommonRecord : GameRecord
     public int todayGetTimingGoldCount;
     public int todayGetNormalGoldCount;
     public int todayLuckyShootAdCount;
+
+    /// <summary>A claim far in the future would hold the timed coins back for longer than their wait; -1 is never.</summary>
+    public override void Mend(SavedValues values)
+    {
+        lastGetTimingGoldMs = values.Within(lastGetTimingGoldMs, -1, SavedValues.LatestMs, nameof(lastGetTimingGoldMs));
+        getTimingGoldCount = values.Within(getTimingGoldCount, 0, int.MaxValue, nameof(getTimingGoldCount));
+        todayAdFailedCoinsTimes = values.Within(todayAdFailedCoinsTimes, 0, int.MaxValue, nameof(todayAdFailedCoinsTimes));
+        todayGetTimingGoldCount = values.Within(todayGetTimingGoldCount, 0, int.MaxValue, nameof(todayGetTimingGoldCount));
+        todayGetNormalGoldCount = values.Within(todayGetNormalGoldCount, 0, int.MaxValue, nameof(todayGetNormalGoldCount));
+        todayLuckyShootAdCount = values.Within(todayLuckyShootAdCount, 0, int.MaxValue, nameof(todayLuckyShootAdCount));
+    }
 }

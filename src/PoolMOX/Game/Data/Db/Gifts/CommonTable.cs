@@ -36,13 +36,13 @@ public sealed class CommonTable() : GameTable<CommonRecord>(Tables.Common)
     /// <summary>Records a claim of the timed free coins.</summary>
     public void GetTimingGold()
     {
-        Edit().getTimingGoldCount++;
+        Edit().getTimingGoldCount = Plus(Record.getTimingGoldCount, 1);
         ResetTimingGoldTimeToNow();
     }
 
     public void ResetTimingGoldTimeToNow()
     {
-        Edit().todayGetTimingGoldCount++;
+        Edit().todayGetTimingGoldCount = Plus(Record.todayGetTimingGoldCount, 1);
         Record.lastGetTimingGoldMs = TimeUtils.GetCurrentTimeUnix();
         EventManager.INSTANCE.LogGetTimingGoldCount(Record.getTimingGoldCount);
     }
@@ -50,17 +50,18 @@ public sealed class CommonTable() : GameTable<CommonRecord>(Tables.Common)
     public int GetTodayGetNormalGoldCount() => Record.todayGetNormalGoldCount;
 
     /// <summary>Records a claim of the coins pop-up's gift.</summary>
-    public void GetNormalGold() => Edit().todayGetNormalGoldCount++;
+    public void GetNormalGold() => Edit().todayGetNormalGoldCount = Plus(Record.todayGetNormalGoldCount, 1);
 
     /// <summary>Counts a compensation for a failed ad. The count is saved with the table's next change.</summary>
-    public void UpdateTodayAdFailedTimes(bool reset) => Record.todayAdFailedCoinsTimes = reset ? 0 : TodayAdFailedRewardCount + 1;
+    public void UpdateTodayAdFailedTimes(bool reset) =>
+        Record.todayAdFailedCoinsTimes = reset ? 0 : Plus(TodayAdFailedRewardCount, 1);
 
     /// <summary>Compensation has no daily limit.</summary>
     public bool CanGetTodayAdFailReward() => true;
 
     public int GetLuckyShotAdCount() => Record.todayLuckyShootAdCount;
 
-    public void AddLuckyShotCount() => Edit().todayLuckyShootAdCount++;
+    public void AddLuckyShotCount() => Edit().todayLuckyShootAdCount = Plus(Record.todayLuckyShootAdCount, 1);
 
     public int GetLuckyShotAdLessCount() => Math.Max(Config.GetDefConfModel().LuckyShotAdCount - GetLuckyShotAdCount(), 0);
 

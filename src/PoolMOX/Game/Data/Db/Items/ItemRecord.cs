@@ -8,4 +8,10 @@ public sealed class ItemRecord : GameRecord
 
     /// <summary>The gift for players of older versions has been paid.</summary>
     public bool hasAddVersionCoin;
+
+    public override void Mend(SavedValues values)
+    {
+        foreach (var (position, item) in ownItemList.Index())
+            item.count = values.Within(item.count, 0, int.MaxValue, $"{nameof(ownItemList)}[{position}].{nameof(item.count)}");
+    }
 }

@@ -104,7 +104,7 @@ public sealed class ItemTable() : GameTable<ItemRecord>(Tables.Item)
         if (entry is null)
             Items.Add(entry = data);
         else
-            entry.count += data.count;
+            entry.count = Plus(entry.count, data.count);
         OnItemCountChange(entry);
         EventMgr.INSTANCE.LogEvent(EventPlace.ryx_item_increase, new Dictionary<string, object?>
         {

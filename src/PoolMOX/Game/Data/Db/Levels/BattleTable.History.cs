@@ -5,7 +5,7 @@ namespace PoolMOX.Game.Data;
 // What the choice of the next level's difficulty reads, and the goals that the player has had explained.
 public sealed partial class BattleTable
 {
-    private const int HistoryLimit = 100;
+    private const int HistoryLimit = BattleRecord.HistoryLimit;
     private const int PerCent = 100;
 
     /// <summary>Adds a won or abandoned battle to the history.</summary>

@@ -8,8 +8,6 @@ namespace PoolMOX.Game.Data;
 /// <summary>The player's progress on the league map: the saved levels, what is unlocked, and what a win changes.</summary>
 public sealed partial class BattleTable : GameTable<BattleRecord>
 {
-    private const int LevelsPerBossBeforeUpgrade = 10;
-
     public BattleTable() : base(Tables.Battle) => UserTable.ON_VERSION_CHANGE += DoVersionCheck;
 
     public int MaxUnlockLevelIndex
@@ -130,9 +128,9 @@ public sealed partial class BattleTable : GameTable<BattleRecord>
         var record = Edit();
         record.lastEnterDungeonData.levelId = mapInfo.index;
         record.lastEnterDungeonData.mapName = mapInfo.name;
-        record.totalBattleTime++;
+        record.totalBattleTime = Plus(record.totalBattleTime, 1);
         if (GetMapLevelRecordByLevelIndex(mapInfo.index) is { } level)
-            level.EnterTimes++;
+            level.EnterTimes = Plus(level.EnterTimes, 1);
         EventManager.INSTANCE.LogBattleCountAdd(1);
     }
 
@@ -141,7 +139,7 @@ public sealed partial class BattleTable : GameTable<BattleRecord>
         if (GetRwLevelRecordByLevelIndex(mapInfo.index) is not { } level)
             return;
         level.ComboCount = comboCount;
-        level.PlayTimes++;
+        level.PlayTimes = Plus(level.PlayTimes, 1);
         SetType(level, LevelUnlockType.Record);
     }
 
@@ -171,7 +169,7 @@ public sealed partial class BattleTable : GameTable<BattleRecord>
     private void RecordWin(MapLevelModel level, BattleOutcome win)
     {
         var newStars = win.Stars - level.Stars;
-        level.PlayTimes++;
+        level.PlayTimes = Plus(level.PlayTimes, 1);
         level.ComboCount = win.LongestCombo;
         level.Stars = Math.Max(level.Stars, win.Stars);
         SetType(level, level.Type switch
@@ -218,5 +216,5 @@ public sealed partial class BattleTable : GameTable<BattleRecord>
     }
 
     private void DoVersionUpgrade_MoreBossLevel() =>
-        Edit().bossLevelUpgradeVersionIndex = MaxUnlockLevelIndex / LevelsPerBossBeforeUpgrade;
+        Edit().bossLevelUpgradeVersionIndex = MaxUnlockLevelIndex / BattleRecord.LevelsPerBossBeforeUpgrade;
 }

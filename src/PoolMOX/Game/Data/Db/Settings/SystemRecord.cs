@@ -11,4 +11,14 @@ public sealed class SystemRecord : GameRecord
     public bool UnlockAllLevel;
     public bool skipAd;
     public float RenderScale;
+
+    /// <summary>A render scale that the game never chooses is chosen again.</summary>
+    public override void Mend(SavedValues values)
+    {
+        if (RenderScale is not (>= 0 and <= 1))
+        {
+            values.Told(nameof(RenderScale), RenderScale, 0);
+            RenderScale = 0;
+        }
+    }
 }

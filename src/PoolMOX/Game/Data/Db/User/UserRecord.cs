@@ -1,3 +1,6 @@
+using PoolMOX.Framework.Utilities;
+using PoolMOX.Game.Physics;
+
 namespace PoolMOX.Game.Data;
 
 /// <summary>The saved identity and totals of the player.</summary>
@@ -28,4 +31,32 @@ public sealed class UserRecord : GameRecord
     public int Version_Current = -1;
 
     public UserRecord() => NickName = "Guest" + Uuid[..NickNameDigits];
+
+    public override void Mend(SavedValues values)
+    {
+        Stars = values.Within(Stars, 0, int.MaxValue, nameof(Stars));
+        Crowns = values.Within(Crowns, 0, int.MaxValue, nameof(Crowns));
+        RollBackGuideTimes = values.Within(RollBackGuideTimes, 0, int.MaxValue, nameof(RollBackGuideTimes));
+        FreeLuckyShotPlayTime =
+            values.Within(FreeLuckyShotPlayTime, 0, SavedValues.LatestSeconds, nameof(FreeLuckyShotPlayTime));
+        // A layout with a place off the cloth is dropped, and the next lucky shot lays out a new one.
+        if (LuckyShotRingAndBallPosDict.Values.Any(place => !IsOnTheCloth(place)))
+        {
+            values.Told(nameof(LuckyShotRingAndBallPosDict), string.Join(" ", LuckyShotRingAndBallPosDict.Values), "nothing");
+            LuckyShotRingAndBallPosDict.Clear();
+        }
+    }
+
+    private static bool IsOnTheCloth(string place)
+    {
+        try
+        {
+            var position = CommonUtil.String2Vector3(place);
+            return TableRings.CheckOutOfBorder(position) == position;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
 }

@@ -73,9 +73,9 @@ public sealed class UserTable() : GameTable<UserRecord>(Tables.User)
 
     public void SetAsNewUser() => IsNewUser = true;
 
-    public void IncreaseStars(int value) => EventManager.INSTANCE.LogUserStar(Edit().Stars += value);
+    public void IncreaseStars(int value) => EventManager.INSTANCE.LogUserStar(Edit().Stars = Plus(Record.Stars, value));
 
-    public void IncreaseCrowns(int value) => EventManager.INSTANCE.LogUserCrown(Edit().Crowns += value);
+    public void IncreaseCrowns(int value) => EventManager.INSTANCE.LogUserCrown(Edit().Crowns = Plus(Record.Crowns, value));
 
     /// <summary>Starts over with a new record, and writes it at once.</summary>
     public void Reset()
@@ -122,10 +122,13 @@ public sealed class UserTable() : GameTable<UserRecord>(Tables.User)
         return 0;
     }
 
-    /// <summary>Remembers where the lucky shot's ring or a ball stands, to one decimal.</summary>
+    /// <summary>
+    /// Remembers where the lucky shot's ring or a ball stands, in digits that read back as the same number. Older saves hold
+    /// one decimal, in the same form.
+    /// </summary>
     public void UpdateLuckyShotPosRecord(string key, Vector3 pos)
     {
-        var text = FormattableString.Invariant($"({pos.X:F1}, {pos.Y:F1}, {pos.Z:F1})");
+        var text = FormattableString.Invariant($"({pos.X:R}, {pos.Y:R}, {pos.Z:R})");
         Logger.Debug($">>> UpdateLuckyShotPosRecord >> key:{key}, pos:{text}");
         Edit().LuckyShotRingAndBallPosDict[key] = text;
     }

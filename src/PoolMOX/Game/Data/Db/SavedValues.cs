@@ -1,0 +1,60 @@
+using PoolMOX.Framework.Utilities;
+using PoolMOX.Net;
+
+namespace PoolMOX.Game.Data;
+
+/// <summary>
+/// Brings the values of a table just read from its file into the ranges that the game can use, and logs each value that it
+/// changes in one line. A value out of range is clamped, rather than the table set aside, so that the player keeps the rest.
+/// </summary>
+public sealed class SavedValues(string table)
+{
+    // A clock set back, or a journey to another zone, moves "now" back by hours. What lies further ahead is no time that the
+    // game has seen, and would hold back what waits on it for longer than its wait.
+    private const long SlackMs = TimeSpan.MillisecondsPerDay;
+
+    /// <summary>The latest moment that a save can hold, in milliseconds of the local epoch.</summary>
+    public static long LatestMs => TimeUtils.GetCurrentTimeUnix() + SlackMs;
+
+    /// <summary>The latest moment that a save can hold, in seconds of the socket library's clock.</summary>
+    public static long LatestSeconds => TimeHelper.NowInSeconds() + SlackMs / TimeSpan.MillisecondsPerSecond;
+
+    /// <summary>Whether any value was changed, so that the table is to be written again.</summary>
+    public bool Changed { get; private set; }
+
+    /// <summary>The value, or the nearest one from min to max. When max is below min, min is the only usable value.</summary>
+    public int Within(int value, int min, int max, string field) => (int)Within((long)value, min, max, field);
+
+    /// <inheritdoc cref="Within(int, int, int, string)"/>
+    public long Within(long value, long min, long max, string field)
+    {
+        var usable = Math.Max(min, Math.Min(value, max));
+        if (usable != value)
+            Told(field, value, usable);
+        return usable;
+    }
+
+    /// <summary>Brings every count of a dictionary to 0 or more.</summary>
+    public void NotBelowZero<TKey>(Dictionary<TKey, int> counts, string field) where TKey : notnull
+    {
+        foreach (var (key, count) in counts.Where(entry => entry.Value < 0).ToList())
+            counts[key] = Within(count, 0, int.MaxValue, $"{field}[{key}]");
+    }
+
+    /// <summary>Removes the entries that the game cannot use.</summary>
+    public void Drop<TKey, TValue>(Dictionary<TKey, TValue> entries, Func<TKey, TValue, bool> isUsable, string field)
+        where TKey : notnull
+    {
+        foreach (var (key, value) in entries.Where(entry => !isUsable(entry.Key, entry.Value)).ToList())
+        {
+            entries.Remove(key);
+            Told($"{field}[{key}]", value, "nothing");
+        }
+    }
+
+    public void Told(string field, object? held, object? now)
+    {
+        Logger.Warning($"Table:{table} field {field} held {held}, which the game cannot use, and now holds {now}.");
+        Changed = true;
+    }
+}
