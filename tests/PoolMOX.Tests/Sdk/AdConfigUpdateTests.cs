@@ -180,6 +180,17 @@ public sealed class AdConfigUpdateTests : IDisposable
         AssertTheLogIsShort(game);
     }
 
+    [Fact]
+    public void A_group_too_long_for_a_folder_name_is_logged_only_in_part()
+    {
+        Publish(new string('a', 60_000));
+
+        using var game = Start();
+
+        AssertUsesItsOwnTexts(game);
+        AssertTheLogIsShort(game);
+    }
+
     private static void AssertTheLogIsShort(HeadlessGame game) =>
         Assert.All(game.Log, entry => Assert.InRange(entry.Text.Length, 0, 3 * Logger.ExcerptLength));
 

@@ -159,6 +159,19 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.DoesNotContain(restarted.Log, line => line.Text.StartsWith("Table:", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("Ad", "adTotalRequireDict", """{"@":-1}""")]
+    [InlineData("User", "LuckyShotRingAndBallPosDict", """{"POSKEY_RING":"(@)"}""")]
+    public void A_long_text_that_the_game_cannot_use_is_logged_only_in_part(string table, string field, string value)
+    {
+        folder.Write(table, With(folder.Saved(table), field, value.Replace("@", new string('x', 1 << 20))));
+
+        using var game = HeadlessGame.Launch(folder.Options);
+
+        Assert.Contains(game.Log, line => line.Text.StartsWith($"Table:{table} field {field}", StringComparison.Ordinal));
+        Assert.All(game.Log, line => Assert.InRange(line.Text.Length, 0, 3 * Logger.ExcerptLength));
+    }
+
     /// <summary>Odd values that the game plays with as they are, at a path of the table's record.</summary>
     public static TheoryData<string, string, string> OddButUsableValues => new()
     {

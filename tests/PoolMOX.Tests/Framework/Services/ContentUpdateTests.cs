@@ -47,15 +47,16 @@ public sealed class ContentUpdateTests : IDisposable
 
     [Theory]
     [InlineData(VersionPath, 304, ""), InlineData(VersionPath, 500, """{"asset_last_update":5}""")]
-    [InlineData(VersionPath, 200, "{")]
+    [InlineData(VersionPath, 200, "{"), InlineData(VersionPath, 200, """{"@":nil}""")]
     [InlineData(ListPath, 404, "{}"), InlineData(ListPath, 200, "<html>"), InlineData(ListPath, 200, "")]
     public void A_bad_answer_stores_nothing(string path, int status, string body)
     {
-        server.Answer(path, new Reply(status, body));
+        server.Answer(path, new Reply(status, body.Replace("@", new string('x', 60_000))));
 
         LaunchAndCheck();
 
         Assert.False(Directory.Exists(AssetService.RemoteDir));
+        Assert.All(host.Log, entry => Assert.InRange(entry.Text.Length, 0, 3 * Logger.ExcerptLength));
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed partial class AssetService
         }
         catch (JsonException exception)
         {
-            Logger.Warning($"AssetService, the server's answer cannot be read: {exception.Message}");
+            Logger.Warning($"AssetService, the server's answer cannot be read: {Logger.Excerpt(exception.Message)}");
             return;
         }
         await UpdatePatchAssets();

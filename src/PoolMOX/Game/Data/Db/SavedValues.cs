@@ -54,7 +54,8 @@ public sealed class SavedValues(string table)
 
     public void Told(string field, object? held, object? now)
     {
-        Logger.Warning($"Table:{table} field {field} held {held}, which the game cannot use, and now holds {now}.");
+        Logger.Warning($"Table:{table} field {Logger.Excerpt(field)} held {Logger.Excerpt($"{held}")}, which the game cannot use, "
+            + $"and now holds {now}.");
         Changed = true;
     }
 }

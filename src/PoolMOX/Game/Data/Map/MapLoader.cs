@@ -54,7 +54,7 @@ public static class MapLoader
         }
         catch (JsonException error)
         {
-            throw new InvalidDataException($"The map {source} is broken: {error.Message}", error);
+            throw new InvalidDataException($"The map {source} is broken: {Logger.Excerpt(error.Message)}", error);
         }
     }
 

@@ -50,7 +50,7 @@ public static partial class AdHotFixManager
         }
         catch (Exception exception) when (SaveFiles.IsFileError(exception))
         {
-            Logger.Error($"Cannot store the ad group '{group}': {exception.Message}");
+            Logger.Error($"Cannot store the ad group '{Logger.Excerpt(group)}': {Logger.Excerpt(exception.Message)}");
         }
     }
 
@@ -65,7 +65,7 @@ public static partial class AdHotFixManager
         }
         catch (Exception exception)
         {
-            Logger.Warning($"Cannot download {url}: {exception.Message}");
+            Logger.Warning($"Cannot download {Logger.Excerpt(url)}: {Logger.Excerpt(exception.Message)}");
             return false;
         }
     }
