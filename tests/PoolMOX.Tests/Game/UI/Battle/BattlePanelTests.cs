@@ -131,11 +131,12 @@ public class BattlePanelTests
         Assert.NotEqual(Colour(game, screenPoint, withInterface: false), world);
         Assert.Equal(Colour(game, screenPoint), shown);
 
-        // Solid to the touch as well: a tap there turns no aim and pulls no power.
+        // Solid to the touch as well: a tap there turns no aim, and takes no shot through the slider that holds the tray.
         game.Cue.currentCue.Active = true;
         var aimed = game.Cue.currentShotInfo.Dir;
         game.Tap(screenPoint);
-        Assert.Equal((aimed, 0f), (game.Cue.currentShotInfo.Dir, hud.powerSlider._silderValue));
+        game.Step(2);
+        Assert.Equal((aimed, true), (game.Cue.currentShotInfo.Dir, hud.spinButton.Interactable));
 
         static Color Colour(HeadlessGame game, Vector2 point, bool withInterface = true)
         {
