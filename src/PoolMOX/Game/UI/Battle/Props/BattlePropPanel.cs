@@ -30,8 +30,9 @@ public sealed class BattlePropPanel : Component
     /// <summary>The bar, in its place over the slider.</summary>
     public static BattlePropPanel Template()
     {
+        // The row is as wide as its tray, so that it slides far enough to take the tray out of sight too.
         var tray = Tray(Width + 2 * TrayMargin, 0).OutOfLine().Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, -TrayBelow).Hidden();
-        var column = Column(Spacing).Sized(Width, Height).Aligned(Anchor.Bottom).With(tray);
+        var column = Column(Spacing).Sized(Width + 2 * TrayMargin, Height).Aligned(Anchor.Bottom).With(tray);
         return Space(Width, Height).Named(nameof(BattlePropPanel)).Pivoted(Anchor.BottomRight).At(Anchor.BottomRight, 0, Bottom)
             .With(column).Add(new BattlePropPanel { itemLayout = column, tray = tray });
     }
