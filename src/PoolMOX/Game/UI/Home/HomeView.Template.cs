@@ -10,7 +10,6 @@ public sealed partial class HomeView
 {
     private const float TopBarHeight = 104;
     private const float DockHeight = 134;
-    private const float BarShadow = 16;
 
     public static SceneObject Template() => Overlay<HomeView>(view => Layer(
         Solid(Theme.Night),
@@ -21,11 +20,6 @@ public sealed partial class HomeView
         view.UserDataUi = UserDataUI.Template().Hidden(),
         view.testBezier = MapLines.Line(MapPageLayout.LevelLines[0], dotRadius: 4).Hidden()
             .With(view.target = Art("map_star_won").Object)));
-
-    // The picture is drawn for the bottom edge, with its shadow outside the bar; at the top it stands on its head.
-    private static SceneObject EdgeBar(Vector2 edge, float height) =>
-        Space(Screen.Width, height).Pivoted(edge).At(edge, 0, 0).Blocking().With(
-            Layer(Art("home_bar").Pivoted(Anchor.Top).At(Anchor.Top, 0, BarShadow)).Turned(edge == Anchor.Top ? 180 : 0));
 
     private CScrollView Map()
     {

@@ -12,6 +12,10 @@ public static partial class Kit
     /// <summary>Dark glass with a gold rim, for light text over the table or the map.</summary>
     public static Image Plate(float width, float height) => Art(KitArt.Plate).Sized(width, height);
 
+    /// <summary>A solid plate behind a group of controls over the table. A touch on it reaches neither the table nor the controls.</summary>
+    public static Image Tray(float width = 0, float height = 0) =>
+        Art(KitArt.Tray).Named("Tray").Sized(width, height).Blocking().Having(new TouchSink());
+
     /// <summary>An amount beside its icon, and a plus button when there is a handler for one.</summary>
     public static Image Counter(Image icon, Label amount, Action? onPlus = null, float width = 210)
     {

@@ -3,6 +3,7 @@ namespace PoolMOX.Game.UI;
 public static partial class Kit
 {
     private const float DialogSide = (Theme.DialogWidth - Theme.ContentWidth) / 2;
+    private const float BarShadow = 16;
 
     /// <summary>A screen that lets the pointer through wherever it has nothing: a panel, a toast, a banner.</summary>
     public static SceneObject Overlay<TView>(Func<TView, ISceneNode> content) where TView : Component, new()
@@ -42,6 +43,15 @@ public static partial class Kit
 
     /// <summary>Cream in a frame of wood and gold.</summary>
     public static Image Board(float width, float height) => Art(KitArt.Board).Sized(width, height).Blocking();
+
+    /// <summary>
+    /// Night blue across the screen's top or bottom edge, with a gold rim and a shadow toward the middle. Nothing behind it is
+    /// touched.
+    /// </summary>
+    public static SceneObject EdgeBar(Vector2 edge, float height) =>
+        Space(Screen.Width, height).Pivoted(edge).At(edge, 0, 0).Blocking().With(
+            // The picture is drawn for the bottom edge, with its shadow outside the bar; at the top it stands on its head.
+            Layer(Art("home_bar").Pivoted(Anchor.Top).At(Anchor.Top, 0, BarShadow)).Turned(edge == Anchor.Top ? 180 : 0));
 
     public static Image Ribbon(ISceneNode title, Color color, float width = 520) =>
         Art(KitArt.Ribbon(color)).Sized(width, 124).With(title.Styled(Theme.On(color, 46), width - 124).At(0, 14));

@@ -33,12 +33,10 @@ public static class KitArt
         """);
 
     /// <summary>Dark glass with a gold rim, for what floats over the table or the map.</summary>
-    public static Sprite Plate => Draw("plate", Night, 96, 96, "34 34 34 34", static _ => $"""
-        {Ramp("glass", Dusk, Night)}{Ramp("gold", Gold.Lighter(0.3f), Shade(Gold, 0.2f))}
-        <rect x="1" y="1" width="94" height="94" rx="31" fill="url(#glass)" fill-opacity=".94"
-          stroke="{Night.Darker(0.5f)}" stroke-width="2"/>
-        <rect x="3.5" y="3.5" width="89" height="89" rx="28.5" fill="none" stroke="url(#gold)" stroke-width="3"/>
-        """);
+    public static Sprite Plate => Glass("plate", ".94");
+
+    /// <summary>The plate's glass made solid, so that nothing shows through behind a group of controls.</summary>
+    public static Sprite Tray => Glass("tray", "1");
 
     /// <summary>The dark channel that a bar or a switch runs in.</summary>
     public static Sprite Groove => Draw("groove", Ink, 96, 48, "24 23 24 23", static color => $"""
@@ -102,6 +100,13 @@ public static class KitArt
         <rect x="46" y="2" width="188" height="96" rx="12" fill="url(#band)" stroke="{Shade(color, 0.62f)}" stroke-width="4"/>
         <path d="M48 13H232M48 87H232" stroke="{Gold.Lighter(0.2f)}" stroke-width="3"/>
         <rect x="48" y="15" width="184" height="32" fill="#FFF" opacity=".1"/>
+        """);
+
+    private static Sprite Glass(string name, string opacity) => Draw(name, Night, 96, 96, "34 34 34 34", _ => $"""
+        {Ramp("glass", Dusk, Night)}{Ramp("gold", Gold.Lighter(0.3f), Shade(Gold, 0.2f))}
+        <rect x="1" y="1" width="94" height="94" rx="31" fill="url(#glass)" fill-opacity="{opacity}"
+          stroke="{Night.Darker(0.5f)}" stroke-width="2"/>
+        <rect x="3.5" y="3.5" width="89" height="89" rx="28.5" fill="none" stroke="url(#gold)" stroke-width="3"/>
         """);
 
     // A pale surface would turn grey in the shade; it takes on the colour of the wood instead.

@@ -13,6 +13,9 @@ public static class Theme
     public const float ButtonWidth = 400;
     public const float ButtonHeight = 104;
 
+    /// <summary>The height of the bars across the top and the bottom of a battle's panel, which end just short of the table.</summary>
+    public const float HudBarHeight = 124;
+
     public static readonly Color Night = Color.Hex(0x101B33);
     public static readonly Color Dusk = Color.Hex(0x22365E);
     public static readonly Color Cream = Color.Hex(0xFFF4DC);

@@ -97,6 +97,58 @@ public class BattlePanelTests
     }
 
     [Theory]
+    [InlineData(false, false, "bar"), InlineData(true, true, "bar"), InlineData(false, false, "prop"),
+     InlineData(false, true, "prop"), InlineData(false, false, "slider"), InlineData(false, true, "slider")]
+    public void Where_the_cue_reaches_between_the_controls_it_passes_under_their_backing(bool withConditions, bool left, string gap)
+    {
+        using var game = OnHud.Start(withConditions ? OnHud.Level.WithCondition() : null,
+            prepare: () => DataBase.System.IsOperateAreaInLeft = left);
+        var hud = game.Hud;
+
+        // Just off a control, on the side where the floor would show: below the coins, or toward the table beside the column.
+        var near = gap switch
+        {
+            "bar" => hud.resCoinUI.Object.Rect.WorldBounds,
+            "prop" => hud.propPanel.itemList[0].Object.Rect.WorldBounds,
+            _ => hud.powerSlider.Object.Rect.WorldBounds,
+        };
+        var point = gap == "bar"
+            ? new Vector2(near.X + near.Width * 0.2f, near.Y - near.Height * 0.15f)
+            : new Vector2(left ? near.Right + near.Width * 0.08f : near.X - near.Width * 0.08f, near.Center.Y);
+        var screenPoint = CameraManager.UICamera.WorldToScreen(point.WithZ());
+        var under = CameraManager.main.ScreenToWorld(screenPoint).XY();
+
+        // Up from near the top cushion, or out past the side cushion by the controls.
+        var side = left ? -1 : 1;
+        var (ball, aim) = gap == "bar"
+            ? (new Vector2(under.X, 11), -Vector2.UnitY)
+            : (new Vector2(4.5f * side, under.Y), -side * Vector2.UnitX);
+        game.TableScene.UpdateWhiteBallPos(ball.WithZ());
+        game.Aim(aim);
+
+        var (shown, world) = (Colour(game, screenPoint), Colour(game, screenPoint, withInterface: false));
+        game.Cue.currentCue.Active = false;
+        Assert.NotEqual(Colour(game, screenPoint, withInterface: false), world);
+        Assert.Equal(Colour(game, screenPoint), shown);
+
+        // Solid to the touch as well: a tap there turns no aim, and takes no shot through the slider that holds the tray.
+        game.Cue.currentCue.Active = true;
+        var aimed = game.Cue.currentShotInfo.Dir;
+        game.Tap(screenPoint);
+        game.Step(2);
+        Assert.Equal((aimed, true), (game.Cue.currentShotInfo.Dir, hud.spinButton.Interactable));
+
+        static Color Colour(HeadlessGame game, Vector2 point, bool withInterface = true)
+        {
+            CameraManager.UICamera.Enabled = withInterface;
+            game.Step(2);
+            using var picture = game.TakePicture();
+            CameraManager.UICamera.Enabled = true;
+            return picture.At(point);
+        }
+    }
+
+    [Theory]
     [InlineData(false, false), InlineData(false, true), InlineData(true, false), InlineData(true, true)]
     public void In_every_layout_the_controls_can_be_reached_and_leave_the_table_free(bool withConditions, bool left)
     {

@@ -27,6 +27,7 @@ public sealed partial class PowerSlider : Component, IPressHandler, IDragHandler
     public Label powerTipLabel = null!;
     public Image fillImage = null!;
 
+    private Image tube = null!;
     private Vector2 initPos;
     private Vector2 _hideOffset = new(HideDistance, 0);
     private bool isDraging;
@@ -120,7 +121,7 @@ public sealed partial class PowerSlider : Component, IPressHandler, IDragHandler
     {
         Rect.SetAnchor(Rect.Pivot = Anchor.BottomLeft);
         var atlas = await AssetStore.Load<Atlas>("Battle");
-        Object.Require<Image>().ImageSizeFit(atlas.Find("main_game_6_left"));
+        tube.ImageSizeFit(atlas.Find("main_game_6_left"));
         powerTip.Rect.SetAnchor(Anchor.TopRight);
         powerTip.Rect.Pivot = Anchor.Left;
         powerTip.Object.Require<Image>().Sprite = atlas.Find("power_tip_left");

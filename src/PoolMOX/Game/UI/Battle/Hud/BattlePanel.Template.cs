@@ -9,9 +9,13 @@ public sealed partial class BattlePanel
 {
     private const float SmallButton = 68;
 
+    /// <summary>The goals' row reaches lower than the classic top bar, and its backing with it, to just above the table.</summary>
+    private const float ConditionBarHeight = 136;
+
     private static readonly Vector2 ClassicPlaceholderPosition = new(140, -68);
 
     public static SceneObject Template() => Overlay<BattlePanel>(view => Layer(
+        EdgeBar(Anchor.Bottom, Theme.HudBarHeight),
         view.topV1 = view.ClassicTop(),
         view.topV2 = view.ConditionTop(),
         view.targetBallPanel2 = TargetBallPanel.Upright().At(Anchor.TopLeft, 6, -170),
@@ -80,6 +84,7 @@ public sealed partial class BattlePanel
     }
 
     private SceneObject ClassicTop() => Layer(
+        EdgeBar(Anchor.Top, Theme.HudBarHeight),
         targetBallPanel1 = TargetBallPanel.Block().At(Anchor.TopLeft, ClassicPlaceholderPosition.X, ClassicPlaceholderPosition.Y),
         starProgress = StarProgress.Template().At(Anchor.Top, 0, -44),
         Icon("icon_heart", 92).At(Anchor.Top, 0, -48).With(hpLabel1 = HpLabel().Sized(68, 56).At(34, 4)),
@@ -87,6 +92,7 @@ public sealed partial class BattlePanel
 
     // The side buttons' holder overhangs the screen, so that they line up with the slider on either side.
     private SceneObject ConditionTop() => Layer(
+        EdgeBar(Anchor.Top, ConditionBarHeight),
         Counter(Art("icon_heart"), hpLabel2 = HpLabel(), width: 140).At(Anchor.TopLeft, 102, -38),
         conditionPanel = BattleConditionTopBar.Template().At(Anchor.Top, 0, -106),
         Layer(

@@ -30,6 +30,8 @@ public sealed class LuckyShotBattlePanel : ViewComp
     private CueController Cue => _battle.physicScene.cueController;
 
     public static SceneObject Template() => Overlay<LuckyShotBattlePanel>(view => Layer(
+        EdgeBar(Anchor.Top, Theme.HudBarHeight),
+        EdgeBar(Anchor.Bottom, Theme.HudBarHeight),
         view.prizes = RingPrizes.Strip().At(Anchor.Top, -42, -58),
         view.pauseButton = RoundButton("glyph_home", view.OnPauseButtonClick, size: 68).Sounding(ShotControls.ClickRestSeconds)
             .At(Anchor.TopRight, -46, -56),

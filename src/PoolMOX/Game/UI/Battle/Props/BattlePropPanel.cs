@@ -11,12 +11,16 @@ namespace PoolMOX.Game.UI.Battle;
 public sealed class BattlePropPanel : Component
 {
     private const float LAYOUT_ANI_TIME = 0.3f;
-    private const float Width = 90, Height = 330, Bottom = 874;
+    private const float Width = 90, Height = 330, Bottom = 874, Spacing = 4;
+
+    /// <summary>How far the tray behind the buttons reaches past them; it ends where the slider's tray begins.</summary>
+    private const float TrayMargin = 14, TrayAbove = 8, TrayBelow = 4;
 
     private static readonly Template ItemTemplate = new(BattlePropItem.Template);
 
     public LineLayout itemLayout = null!;
 
+    private Image tray = null!;
     private Vector2 layoutShowAnchorPos, layoutHideAnchorPos;
     private MapInfo _mapInfo;
     private bool bIntracable;
@@ -26,9 +30,11 @@ public sealed class BattlePropPanel : Component
     /// <summary>The bar, in its place over the slider.</summary>
     public static BattlePropPanel Template()
     {
-        var column = Column(4).Sized(Width, Height).Aligned(Anchor.Bottom);
+        // The row is as wide as its tray, so that it slides far enough to take the tray out of sight too.
+        var tray = Tray(Width + 2 * TrayMargin, 0).OutOfLine().Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, -TrayBelow).Hidden();
+        var column = Column(Spacing).Sized(Width + 2 * TrayMargin, Height).Aligned(Anchor.Bottom).With(tray);
         return Space(Width, Height).Named(nameof(BattlePropPanel)).Pivoted(Anchor.BottomRight).At(Anchor.BottomRight, 0, Bottom)
-            .With(column).Add(new BattlePropPanel { itemLayout = column });
+            .With(column).Add(new BattlePropPanel { itemLayout = column, tray = tray });
     }
 
     public void Init(MapInfo mapInfo)
@@ -46,6 +52,8 @@ public sealed class BattlePropPanel : Component
             itemList.Add(item);
         }
         itemLayout.Rebuild();
+        tray.Object.SetActive(itemList.Count > 0);
+        tray.Rect.Height = itemList.Sum(item => item.Rect.Height + Spacing) - Spacing + TrayAbove + TrayBelow;
 
         PropSystem.ON_PROP_USE_END += OnPropStateChange;
         PropSystem.ON_PROP_DISPOSE += OnPropStateChange;

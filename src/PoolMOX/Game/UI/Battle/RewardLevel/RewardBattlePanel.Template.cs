@@ -10,6 +10,8 @@ public sealed partial class RewardBattlePanel
     private const float TopY = -62;
 
     public static SceneObject Template() => Overlay<RewardBattlePanel>(view => Layer(
+        EdgeBar(Anchor.Top, Theme.HudBarHeight),
+        EdgeBar(Anchor.Bottom, Theme.HudBarHeight),
         Counter(Art("icon_ball_1"), view.ballNumLabel = Text("0"), width: 140).At(Anchor.TopLeft, 114, TopY),
         view.stepLimitePanel = Limit(Tappable(Icon("icon_cue", 76), view.OnCueButtonClick), view.stepLeftLabel = LimitLabel()),
         view.timeLimitePanel = Limit(Icon("icon_clock", 84), view.timeLeftLabel = LimitLabel()),

@@ -24,6 +24,8 @@ public sealed class GuideBattlePanel : ViewComp
     private bool hasEnded;
 
     public static SceneObject Template() => Overlay<GuideBattlePanel>(view => Layer(
+        EdgeBar(Anchor.Top, Theme.HudBarHeight),
+        EdgeBar(Anchor.Bottom, Theme.HudBarHeight),
         view.powerSlider = PowerSlider.Template(),
         view.degreeRotate = DegreeRotate.Template(),
         view.spinButton = SpinButton.Template(onClick: null),
