@@ -213,6 +213,10 @@ public class PauseAndRevivalTests
         game.StepSeconds(0.5);
         Assert.DoesNotContain(popUp, game.OpenViews);
         Assert.Equal(aim, game.Cue.currentShotInfo.Dir);
+
+        // Once the pop-up has gone, the table takes a tap again.
+        game.TapToAim(Vector2.UnitX);
+        Assert.Equal(1, game.Cue.currentShotInfo.Dir.X, 0.01f);
     }
 
     private static PauseView Pause(HeadlessGame game)
