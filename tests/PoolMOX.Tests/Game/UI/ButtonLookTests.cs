@@ -1,6 +1,8 @@
 using PoolMOX.Framework.UI;
+using PoolMOX.Game.Data;
 using PoolMOX.Game.UI;
 using PoolMOX.Game.UI.Battle;
+using PoolMOX.Sdk;
 using PoolMOX.Tools;
 
 namespace PoolMOX.Tests.Game.UI;
@@ -35,6 +37,23 @@ public class ButtonLookTests
 
         button.Interactable = true;
         Assert.Equal(on, Brightness(game, button));
+    }
+
+    [Theory]
+    [InlineData(ButtonHelper.NoLimit, false), InlineData(1, true)]
+    public void A_click_rests_a_button_unseen_and_its_last_click_shows_it_off(int clickTimes, bool showsOff)
+    {
+        using var game = HeadlessGame.WithStage();
+        var button = Kit.GoButton(Kit.Text("Go"), null).Reported(ButtonName.close_button, ViewId.PauseView, clickTimes: clickTimes);
+        button.Object.SetParent(UIRoot.Instance.panelLayer);
+        button.At(Anchor.Middle, 0, 0);
+        game.Step();
+        var on = Brightness(game, button);
+
+        game.Tap(button);
+        Assert.False(button.Interactable);
+        var resting = Brightness(game, button);
+        Assert.True(showsOff ? resting <= OffBrightness * on : resting == on, $"{resting} against {on} when on");
     }
 
     // Taken over the face and its lip, above and below the caption, and off the spin button's dot.

@@ -28,8 +28,10 @@ public sealed class ButtonHelper : Component
 
     public void Reset()
     {
-        if (!button.IsDestroyed)
-            button.Interactable = true;
+        if (button.IsDestroyed)
+            return;
+        button.Interactable = true;
+        Object.Get<ButtonLook>()?.Resting = false;
     }
 
     // Listening to the button, and not to the pointer, also catches the click whose handler has just closed the screen.
@@ -52,8 +54,10 @@ public sealed class ButtonHelper : Component
         EventBus.Dispatch(EventBusConstant.Audio_BtnClick);
         if (isReportLog)
             EventManager.INSTANCE.LogButtonClick(btnName, viewName, "");
+        var rests = clickTimes == NoLimit || currentClickTimes < clickTimes;
+        Object.Get<ButtonLook>()?.Resting = rests;
         button.Interactable = false;
-        if (clickTimes == NoLimit || currentClickTimes < clickTimes)
+        if (rests)
             Tween.Delay(disableTime, Reset).For(this);
     }
 }

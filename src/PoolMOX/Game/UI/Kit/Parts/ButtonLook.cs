@@ -21,6 +21,21 @@ public sealed class ButtonLook(ISceneNode face, bool sinks, ISceneNode? lip = nu
     /// <summary>Whether the face dims while the button is not interactable.</summary>
     public bool Dims { get; set; } = true;
 
+    /// <summary>
+    /// Whether the button is off only for a moment's rest after a click, which it does not show: a button that turned dark
+    /// after every press would look broken.
+    /// </summary>
+    public bool Resting
+    {
+        get;
+        set
+        {
+            field = value;
+            if (button is not null)
+                Show();
+        }
+    }
+
     protected override void OnCreate()
     {
         shade = face.Object.GetOrAdd<FadeGroup>();
@@ -32,7 +47,7 @@ public sealed class ButtonLook(ISceneNode face, bool sinks, ISceneNode? lip = nu
 
     private void Show()
     {
-        var tint = button.Interactable || !Dims ? Color.White : Theme.Off;
+        var tint = button.Interactable || Resting || !Dims ? Color.White : Theme.Off;
         shade.Tint = tint.WithAlpha(shade.Alpha);
         lipShade?.Tint = tint.WithAlpha(lipShade.Alpha);
         if (isDown == button.IsPressed)
