@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text;
+using PoolMOX.Composition;
 using PoolMOX.Game.Presentation;
 using SkiaSharp;
 

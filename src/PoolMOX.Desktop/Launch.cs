@@ -1,3 +1,5 @@
+using PoolMOX.Composition;
+
 namespace PoolMOX.Desktop;
 
 /// <summary>One run of the program, from checking its arguments to its exit code.</summary>

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using PoolMOX;
+using PoolMOX.Composition;
 using PoolMOX.Desktop;
 
 var dataFolder = new Option<string>("--data-dir")

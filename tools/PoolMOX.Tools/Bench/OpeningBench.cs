@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PoolMOX.Composition;
 using PoolMOX.Framework.UI;
 using PoolMOX.Tools.Screens;
 

@@ -1,3 +1,4 @@
+using PoolMOX.Composition;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
 using PoolMOX.Game.Presentation;

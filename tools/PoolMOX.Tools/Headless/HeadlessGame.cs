@@ -1,3 +1,5 @@
+using PoolMOX.Composition;
+
 namespace PoolMOX.Tools;
 
 /// <summary>The game on a headless host, for tests and tools. Its ways of starting and playing are filed by subject.</summary>

@@ -1,3 +1,4 @@
+using PoolMOX.Composition;
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Data;
 

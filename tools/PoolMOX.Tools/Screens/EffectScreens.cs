@@ -1,4 +1,4 @@
-using PoolMOX.Framework.DevTest;
+using PoolMOX.Composition;
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI;

@@ -1,3 +1,5 @@
+using PoolMOX.Composition;
+
 namespace PoolMOX.Tools.Screens;
 
 /// <summary>Every screen that the screens command draws. The classes beside this one list them by subject.</summary>

@@ -1,3 +1,4 @@
+using PoolMOX.Framework.Services;
 using PoolMOX.Game.Presentation;
 
 namespace PoolMOX.Game.Battle;
@@ -7,10 +8,10 @@ public static class BattleTemplates
 {
     public static void Register(AssetCatalog catalog)
     {
-        catalog.AddTemplate(TakeBallFinger.EFFECT_TAKE_AWAY_BALL, TakeBallFinger.Template, GameAssets.Battle);
-        catalog.AddTemplate(PoolItemSystem.POOL_ITEM_ADDRESS_KEY, PoolPocketItem.Template, GameAssets.Battle);
-        catalog.AddTemplate(PoolCoinItem.ITEM_NAME, PoolCoinItem.Template, GameAssets.Battle);
+        catalog.AddTemplate(TakeBallFinger.EFFECT_TAKE_AWAY_BALL, TakeBallFinger.Template, AssetLabels.Battle);
+        catalog.AddTemplate(PoolItemSystem.POOL_ITEM_ADDRESS_KEY, PoolPocketItem.Template, AssetLabels.Battle);
+        catalog.AddTemplate(PoolCoinItem.ITEM_NAME, PoolCoinItem.Template, AssetLabels.Battle);
         catalog.AddTemplate(
-            PropAimLine.FlyEffectKey, () => EffectTemplates.HoppingIcon("prop_aim_line", Color.Hex(0xFFE08A)), GameAssets.Battle);
+            PropAimLine.FlyEffectKey, () => EffectTemplates.HoppingIcon("prop_aim_line", Color.Hex(0xFFE08A)), AssetLabels.Battle);
     }
 }

@@ -1,3 +1,4 @@
+using PoolMOX.Framework.Services;
 namespace PoolMOX.Game.Physics;
 
 /// <summary>The templates that a table is put together from, and their keys.</summary>
@@ -13,13 +14,13 @@ public static class TableTemplates
 
     public static void Register(AssetCatalog catalog)
     {
-        catalog.AddTemplate(PoolGamePhysicScene.Key, PoolGamePhysicScene.Template, GameAssets.Battle);
-        catalog.AddTemplate(LineTracker.Key, LineTracker.Template, GameAssets.Battle);
-        catalog.AddTemplate(PredictBall.TrackKey, PredictBall.TrackTemplate, GameAssets.Battle);
-        catalog.AddTemplate(Pocket.CallEffectKey, Pocket.CallEffectTemplate, GameAssets.Battle);
+        catalog.AddTemplate(PoolGamePhysicScene.Key, PoolGamePhysicScene.Template, AssetLabels.Battle);
+        catalog.AddTemplate(LineTracker.Key, LineTracker.Template, AssetLabels.Battle);
+        catalog.AddTemplate(PredictBall.TrackKey, PredictBall.TrackTemplate, AssetLabels.Battle);
+        catalog.AddTemplate(Pocket.CallEffectKey, Pocket.CallEffectTemplate, AssetLabels.Battle);
         foreach (var shape in TableShapes.All)
-            catalog.AddTemplate(TableKey(shape.Id), () => Table.Template(shape), GameAssets.Battle);
+            catalog.AddTemplate(TableKey(shape.Id), () => Table.Template(shape), AssetLabels.Battle);
         foreach (var id in BallIds)
-            catalog.AddTemplate(BallKey(id), () => BallBase.Template(id), GameAssets.Battle);
+            catalog.AddTemplate(BallKey(id), () => BallBase.Template(id), AssetLabels.Battle);
     }
 }

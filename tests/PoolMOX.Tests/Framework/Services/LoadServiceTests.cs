@@ -38,7 +38,7 @@ public sealed class LoadServiceTests : IDisposable
     [Fact]
     public void Sounds_and_pictures_are_decoded_from_their_files()
     {
-        SaveFiles.WriteBytes("patch/sound", File.ReadAllBytes(Directory.GetFiles(Path.Combine(GameAssets.Folder, "audio"))[0]));
+        SaveFiles.WriteBytes("patch/sound", File.ReadAllBytes(Directory.GetFiles(Path.Combine(AssetLabels.Folder, "audio"))[0]));
         SaveFiles.WriteBytes("remote/dot", Convert.FromBase64String(
             "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg=="));
 

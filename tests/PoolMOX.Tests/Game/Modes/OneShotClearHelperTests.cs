@@ -1,4 +1,4 @@
-using PoolMOX.Framework.DevTest;
+using PoolMOX.Composition;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.UI.Battle;
 using PoolMOX.Tests.Game.Battle;

@@ -1,3 +1,4 @@
+using PoolMOX.Framework.Services;
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Physics;
 using PoolMOX.Game.UI;
@@ -25,11 +26,11 @@ public static class BattleFxTemplates
 
     public static void Register(AssetCatalog catalog)
     {
-        catalog.AddTemplate(Pot, () => Burst(Stars()), GameAssets.Battle);
-        catalog.AddTemplate(RewardPot, () => Burst(Coins()), GameAssets.Battle);
-        catalog.AddTemplate(Combo, ComboBanner, GameAssets.Battle);
-        catalog.AddTemplate(Amazing, () => PraiseBanner("Fx_Amazing", Theme.Second, null), GameAssets.Battle);
-        catalog.AddTemplate(Excellent, () => PraiseBanner("Fx_Excellent", Theme.Royal, Confetti()), GameAssets.Battle);
+        catalog.AddTemplate(Pot, () => Burst(Stars()), AssetLabels.Battle);
+        catalog.AddTemplate(RewardPot, () => Burst(Coins()), AssetLabels.Battle);
+        catalog.AddTemplate(Combo, ComboBanner, AssetLabels.Battle);
+        catalog.AddTemplate(Amazing, () => PraiseBanner("Fx_Amazing", Theme.Second, null), AssetLabels.Battle);
+        catalog.AddTemplate(Excellent, () => PraiseBanner("Fx_Excellent", Theme.Royal, Confetti()), AssetLabels.Battle);
     }
 
     /// <summary>A flash and a ring, with a spray in the ball's colour. Lengths are in ball diameters.</summary>

@@ -1,3 +1,4 @@
+using PoolMOX.Framework.Services;
 namespace PoolMOX.Game.Physics;
 
 /// <summary>Builds everything that is seen on the table; the templates add the behaviour.</summary>
@@ -14,10 +15,10 @@ public static partial class TableLook
     public static void Register(AssetCatalog catalog)
     {
         catalog.Add(ScriptConfigData.Key, () => new ScriptConfigData());
-        catalog.AddTemplate(ShadowSystem.ShadowKey, BallShadow, GameAssets.Battle);
-        catalog.AddTemplate(CueController.CueFxKey, CueSparkle, GameAssets.Battle);
+        catalog.AddTemplate(ShadowSystem.ShadowKey, BallShadow, AssetLabels.Battle);
+        catalog.AddTemplate(CueController.CueFxKey, CueSparkle, AssetLabels.Battle);
         foreach (var (key, grain) in WoodGrain.All)
-            catalog.Add(key, () => grain, GameAssets.Battle);
+            catalog.Add(key, () => grain, AssetLabels.Battle);
     }
 
     /// <summary>The key of a league's floor, from 1 to 8; it is drawn at <see cref="TableOrder.Floor"/>.</summary>

@@ -1,3 +1,4 @@
+using PoolMOX.Framework.Services;
 using PoolMOX.Framework.UI;
 
 namespace PoolMOX.Game.Presentation;
@@ -18,10 +19,10 @@ public static class EffectTemplates
     {
         catalog.AddTemplate(CoinFly, () => Fly("icon_gold", lifetime: (1.1f, 3.6f)));
         catalog.AddTemplate(EnergyFly, () => Fly("icon_energy", lifetime: (0.8f, 1.6f)));
-        catalog.AddTemplate(RollBack, () => HoppingIcon("daoju_0", Color.Hex(0x9FDCFF)), GameAssets.Battle);
-        catalog.AddTemplate(PoolItemLine, () => HoppingIcon("prop_pool_item_line", Color.Hex(0xFFE08A)), GameAssets.Battle);
-        catalog.AddTemplate(AddHp, () => HoppingIcon("icon_heart", Color.Hex(0xFFB0B8)), GameAssets.Battle);
-        catalog.AddTemplate(ExtendLine, () => HoppingIcon("prop_extension_line", Color.Hex(0xFFE08A)), GameAssets.Battle);
+        catalog.AddTemplate(RollBack, () => HoppingIcon("daoju_0", Color.Hex(0x9FDCFF)), AssetLabels.Battle);
+        catalog.AddTemplate(PoolItemLine, () => HoppingIcon("prop_pool_item_line", Color.Hex(0xFFE08A)), AssetLabels.Battle);
+        catalog.AddTemplate(AddHp, () => HoppingIcon("icon_heart", Color.Hex(0xFFB0B8)), AssetLabels.Battle);
+        catalog.AddTemplate(ExtendLine, () => HoppingIcon("prop_extension_line", Color.Hex(0xFFE08A)), AssetLabels.Battle);
     }
 
     /// <summary>Pictures that scatter and then fly to a target, over every screen. Lengths are in world units.</summary>

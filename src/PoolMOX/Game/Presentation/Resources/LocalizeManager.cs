@@ -1,3 +1,4 @@
+using PoolMOX.Framework.Services;
 using PoolMOX.Framework.Utilities;
 using PoolMOX.Game.Data;
 
@@ -11,7 +12,7 @@ public static class LocalizeManager
     /// <summary>Reads the words from the file that ships with the game, past any downloaded table.</summary>
     public static void InitFromFile() =>
         Import(
-            () => ReadFile(Path.Combine(GameAssets.Folder, "text", "localisation.csv")), "Unable to load Localization data : ");
+            () => ReadFile(Path.Combine(AssetLabels.Folder, "text", "localisation.csv")), "Unable to load Localization data : ");
 
     /// <summary>Adds or overwrites the text's terms, keeps the others, and shows the result at once.</summary>
     public static void UseLocalizationCsv(string? csvFile)

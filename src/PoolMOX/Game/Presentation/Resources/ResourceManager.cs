@@ -1,3 +1,4 @@
+using PoolMOX.Framework.Services;
 using PoolMOX.Game.Physics;
 
 namespace PoolMOX.Game.Presentation;
@@ -36,7 +37,7 @@ public static class ResourceManager
         Local.Value.ScriptConfig = await AssetStore.Load<ScriptConfigData>(ScriptConfigData.Key);
 
     public static Flow PreloadHomeView() =>
-        Preload(GameAssets.Home, ">>>ResourceManager > PreloadHomeView > start load Home by label...");
+        Preload(AssetLabels.Home, ">>>ResourceManager > PreloadHomeView > start load Home by label...");
 
     /// <summary>Joins the preload that is under way, or starts one if none has succeeded yet.</summary>
     public static async Flow PreloadBattleRes()
@@ -62,7 +63,7 @@ public static class ResourceManager
 
     private static async Flow LoadBattleRes()
     {
-        await Preload(GameAssets.Battle, ">>>ResourceManager > PreloadBattleRes > start load by label...");
+        await Preload(AssetLabels.Battle, ">>>ResourceManager > PreloadBattleRes > start load by label...");
         Local.Value.BattleResPreloaded = true;
     }
 

@@ -24,18 +24,20 @@ public sealed class GameLauncher : Component
 
     public List<SceneObject> dontDestroyObjects = [];
 
+    /// <summary>Draws and runs ahead what the first screens will need, once the resources are loaded.</summary>
+    public Action warmUp = () => { };
+
     private long lastPauseTime;
     private bool awakeInitFinished;
 
     /// <summary>True from start-up until the home screen has been entered for the first time.</summary>
     public static bool isLaunch { get => Launched.Value; set => Launched.Value = value; }
 
-    /// <summary>Builds the game's start scene.</summary>
-    public static void BuildScene()
+    /// <summary>Builds the game's start scene on <paramref name="stage"/>, which is kept from scene to scene.</summary>
+    public static void BuildScene(List<SceneObject> stage, Action warmUp)
     {
-        var stage = GameStage.Build();
         var boot = new SceneObject("GameLauncher");
-        boot.Add(new GameLauncher { dontDestroyObjects = [.. stage, boot] });
+        boot.Add(new GameLauncher { dontDestroyObjects = [.. stage, boot], warmUp = warmUp });
     }
 
     /// <summary>What everything else stands on: the services, the content manifests and the SDK.</summary>
@@ -165,8 +167,7 @@ public sealed class GameLauncher : Component
         if (!await LoadData())
             return;
         await LoadResources();
-        Rehearsal.Play().Forget();
-        CodeRehearsal.Start();
+        warmUp();
         await GameManager.Instance.Initialize();
         GameSetting();
         ResourceManager.PreloadBattleRes().Forget();

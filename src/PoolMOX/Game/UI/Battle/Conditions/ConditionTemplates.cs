@@ -1,3 +1,4 @@
+using PoolMOX.Framework.Services;
 using PoolMOX.Game.Presentation;
 
 namespace PoolMOX.Game.UI.Battle;
@@ -7,7 +8,7 @@ public static class ConditionTemplates
 {
     public static void Register(AssetCatalog catalog)
     {
-        catalog.AddTemplate(BattleConditionTopBar.BAR_ITEM_ADDRESS, BattleConditionBarItem.Template, GameAssets.Battle);
+        catalog.AddTemplate(BattleConditionTopBar.BAR_ITEM_ADDRESS, BattleConditionBarItem.Template, AssetLabels.Battle);
         catalog.AddTemplate(nameof(BattleConditionTeachView), BattleConditionTeachView.Template);
         catalog.AddTemplate(RyxVideoPlayer.ADDRESS_KEY, RyxVideoPlayer.Template);
     }

@@ -1,3 +1,4 @@
+using PoolMOX.Framework.Services;
 using PoolMOX.Game.Presentation;
 using static PoolMOX.Game.UI.Kit;
 
@@ -25,8 +26,8 @@ public sealed class GuideMaskComponent
 
     public static void Register(AssetCatalog catalog)
     {
-        catalog.AddTemplate(MaskKey, () => Solid(Theme.Veil).Blocking(), GameAssets.Battle);
-        catalog.AddTemplate(RollBackKey, () => GuideChildView.Template("Guide_RollBack", new(-130, -370)), GameAssets.Battle);
+        catalog.AddTemplate(MaskKey, () => Solid(Theme.Veil).Blocking(), AssetLabels.Battle);
+        catalog.AddTemplate(RollBackKey, () => GuideChildView.Template("Guide_RollBack", new(-130, -370)), AssetLabels.Battle);
         catalog.AddTemplate(LuckyStartKey,
             () => GuideChildView.Template("Guide_LuckyStart", new(130, -370), fingerAngle: 20, wordsY: -500));
         catalog.AddTemplate(LuckyButtonKey, () => GuideChildView.Template("Guide_LuckyButton", new(190, 370), fingerAngle: -60));

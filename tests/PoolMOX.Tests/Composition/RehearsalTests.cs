@@ -1,9 +1,10 @@
+using PoolMOX.Composition;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI.Battle;
 using PoolMOX.Game.UI.Settlement;
 
-namespace PoolMOX.Tests.Game.Presentation;
+namespace PoolMOX.Tests.Composition;
 
 // Drawn ahead in runs of their own, where a fault costs only speed; here a fault fails.
 public class RehearsalTests

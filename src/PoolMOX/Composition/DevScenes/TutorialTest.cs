@@ -1,6 +1,6 @@
 using PoolMOX.Game.Presentation;
 
-namespace PoolMOX.Framework.DevTest;
+namespace PoolMOX.Composition;
 
 /// <summary>A development scene that plays the tutorial, which the game itself never offers.</summary>
 public sealed class TutorialTest : Component

@@ -1,6 +1,7 @@
+using PoolMOX.Composition;
 using PoolMOX.Game.Presentation;
 
-namespace PoolMOX.Tests.Game.Presentation;
+namespace PoolMOX.Tests.Composition;
 
 public class CodeRehearsalTests
 {

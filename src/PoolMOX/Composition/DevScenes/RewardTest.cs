@@ -5,7 +5,7 @@ using PoolMOX.Game.UI;
 using PoolMOX.Game.UI.Home;
 using static PoolMOX.Game.UI.Kit;
 
-namespace PoolMOX.Framework.DevTest;
+namespace PoolMOX.Composition;
 
 /// <summary>A development scene that shows, between battles, the reward levels that the map never offers.</summary>
 public sealed class RewardTest : Component

@@ -4,7 +4,7 @@ using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI;
 using static PoolMOX.Game.UI.Kit;
 
-namespace PoolMOX.Framework.DevTest;
+namespace PoolMOX.Composition;
 
 /// <summary>
 /// A development scene that plays a boss map, by default the first, under a <see cref="OneShotClearHelper"/>. It shows the

@@ -3,7 +3,7 @@ using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Presentation;
 
-namespace PoolMOX.Framework.DevTest;
+namespace PoolMOX.Composition;
 
 /// <summary>A development scene that starts a battle straight from a map file, past the launcher and the home screen.</summary>
 public sealed class GameTest : Component

@@ -1,6 +1,6 @@
 using PoolMOX.Game.Battle;
 
-namespace PoolMOX.Framework.DevTest;
+namespace PoolMOX.Composition;
 
 /// <summary>
 /// A development scene that plays a map under a <see cref="BattleConditionHelper"/>, for the condition that the setting

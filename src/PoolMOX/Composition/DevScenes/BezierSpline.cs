@@ -1,4 +1,4 @@
-namespace PoolMOX.Framework.DevTest;
+namespace PoolMOX.Composition;
 
 /// <summary>A smooth chain of cubic curves through points of its object's space. Its parameter runs from 0 to 1.</summary>
 public sealed class BezierSpline(params Vector3[] points) : Component

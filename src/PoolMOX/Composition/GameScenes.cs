@@ -1,9 +1,8 @@
-using PoolMOX.Framework.DevTest;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI;
 
-namespace PoolMOX;
+namespace PoolMOX.Composition;
 
 /// <summary>The scenes that the program can start in: the game itself, and those for development.</summary>
 public static class GameScenes
@@ -13,7 +12,7 @@ public static class GameScenes
     /// <summary>Each builder gets the text of the map file named on the command line, if there is one.</summary>
     private static readonly Dictionary<string, Action<string?>> Builders = new()
     {
-        [Default] = _ => GameLauncher.BuildScene(),
+        [Default] = _ => GameLauncher.BuildScene(GameStage.Build(), WarmUp),
         [nameof(GameTest)] = GameTest.BuildScene,
         [GameManager.MapEditorScene] = GameTest.BuildScene,
         [nameof(BattleConditionHelper)] = BattleConditionTest.BuildScene,
@@ -26,6 +25,12 @@ public static class GameScenes
     };
 
     public static IReadOnlyCollection<string> Names => Builders.Keys;
+
+    private static void WarmUp()
+    {
+        Rehearsal.Play().Forget();
+        CodeRehearsal.Start();
+    }
 
     public static void Load(string name, string? mapText = null) => Scene.Load(name, () => Builders[name](mapText));
 }

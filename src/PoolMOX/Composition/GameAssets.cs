@@ -1,4 +1,5 @@
 using System.Text.Json;
+using PoolMOX.Framework.Services;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
@@ -8,20 +9,12 @@ using PoolMOX.Game.UI.Battle;
 using PoolMOX.Game.UI.Home;
 using PoolMOX.Game.UI.Settlement;
 
-namespace PoolMOX;
+namespace PoolMOX.Composition;
 
 /// <summary>The catalog of everything that the game loads by key: the files under assets/, and each area's templates.</summary>
 public static class GameAssets
 {
-    /// <summary>The label of what is preloaded for the home screen.</summary>
-    public const string Home = "Home";
-
-    /// <summary>The label of what is preloaded for battles.</summary>
-    public const string Battle = "Battle";
-
     private static readonly string[] BattleAtlases = ["Battle", "Table", "PropAtlas", "SmallBallIcon", "Goals", "Fx"];
-
-    public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
     public static AssetCatalog Catalog { get; } = Build();
 
@@ -35,20 +28,20 @@ public static class GameAssets
 
     private static void AddFiles(AssetCatalog catalog)
     {
-        foreach (var atlas in Directory.GetDirectories(Path.Combine(Folder, "art")).Order(StringComparer.Ordinal))
-            catalog.AddAtlas(atlas, BattleAtlases.Contains(Path.GetFileName(atlas)) ? Battle : Home);
-        catalog.AddFolder(Path.Combine(Folder, "audio"), Battle);
-        catalog.AddFolder(Path.Combine(Folder, "config"));
+        foreach (var atlas in Directory.GetDirectories(Path.Combine(AssetLabels.Folder, "art")).Order(StringComparer.Ordinal))
+            catalog.AddAtlas(atlas, BattleAtlases.Contains(Path.GetFileName(atlas)) ? AssetLabels.Battle : AssetLabels.Home);
+        catalog.AddFolder(Path.Combine(AssetLabels.Folder, "audio"), AssetLabels.Battle);
+        catalog.AddFolder(Path.Combine(AssetLabels.Folder, "config"));
         catalog.Add(Config.LanguageAssetId, LanguageTable);
-        catalog.AddFolder(Path.Combine(Folder, "maps"));
-        catalog.AddFolder(Path.Combine(Folder, "clips"));
-        catalog.AddFolder(Path.Combine(Folder, "records"), keyOfName: name => $"Assets/Res/Configs/OneShotClear/{name}.json");
+        catalog.AddFolder(Path.Combine(AssetLabels.Folder, "maps"));
+        catalog.AddFolder(Path.Combine(AssetLabels.Folder, "clips"));
+        catalog.AddFolder(Path.Combine(AssetLabels.Folder, "records"), keyOfName: name => $"Assets/Res/Configs/OneShotClear/{name}.json");
     }
 
     // Translators edit a plain CSV file; the game loads it as a table of one row, which a content update can replace.
     private static TextAsset LanguageTable()
     {
-        var csv = File.ReadAllText(Path.Combine(Folder, "text", "localisation.csv"));
+        var csv = File.ReadAllText(Path.Combine(AssetLabels.Folder, "text", "localisation.csv"));
         return new(JsonSerializer.Serialize(new[] { new { id = 1, Data = csv } }));
     }
 

@@ -1,10 +1,10 @@
-using PoolMOX.Framework.DevTest;
+using PoolMOX.Composition;
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Presentation;
 using PoolMOX.Tools;
 
-namespace PoolMOX.Tests.Framework.DevTest;
+namespace PoolMOX.Tests.Composition;
 
 public sealed class DevSceneTests : IDisposable
 {

@@ -1,15 +1,15 @@
-using PoolMOX.Framework.DevTest;
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
+using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI;
 using PoolMOX.Game.UI.Battle;
 using PoolMOX.Game.UI.Home;
 using PoolMOX.Game.UI.Settlement;
 using static PoolMOX.Game.UI.Kit;
 
-namespace PoolMOX.Game.Presentation;
+namespace PoolMOX.Composition;
 
 /// <summary>
 /// Draws a sample of each kind of thing, one a frame, where it isn't seen: behind the start-up view, over home on a build's first

@@ -2,7 +2,7 @@ using PoolMOX.Game.Battle;
 using PoolMOX.Game.UI;
 using static PoolMOX.Game.UI.Kit;
 
-namespace PoolMOX.Framework.DevTest;
+namespace PoolMOX.Composition;
 
 /// <summary>A line over the foot of the table that shows an author the shot that a recorder has noted.</summary>
 public sealed class ShotReadOut(ShotRecorder recorder) : Component

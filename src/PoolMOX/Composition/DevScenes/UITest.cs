@@ -4,7 +4,7 @@ using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI;
 using static PoolMOX.Game.UI.Kit;
 
-namespace PoolMOX.Framework.DevTest;
+namespace PoolMOX.Composition;
 
 /// <summary>A development scene that scrolls through hundreds of levels with a handful of recycled rows.</summary>
 public sealed class UITest : Component

@@ -1,8 +1,9 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Physics;
+using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI;
 
-namespace PoolMOX.Game.Presentation;
+namespace PoolMOX.Composition;
 
 /// <summary>What every scene of the game stands on: the table's camera, and the interface over it.</summary>
 public static class GameStage

@@ -1,8 +1,7 @@
-using PoolMOX.Framework.DevTest;
 using PoolMOX.Framework.Utilities;
 using PoolMOX.Game.UI.Home;
 
-namespace PoolMOX.Game.Presentation;
+namespace PoolMOX.Composition;
 
 /// <summary>
 /// Plays the way to home, and then the first boss's battle up to its trick shot's offer, once and unseen, in headless hosts on

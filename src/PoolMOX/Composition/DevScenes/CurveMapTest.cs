@@ -1,7 +1,7 @@
 using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI;
 
-namespace PoolMOX.Framework.DevTest;
+namespace PoolMOX.Composition;
 
 /// <summary>A development scene that marks the points of a spline and draws a line along it.</summary>
 public sealed class CurveMapTest : Component
