@@ -48,6 +48,25 @@ public class WinScreenTests
         Assert.Equal(paid, (int)Assert.Single(game.Events(EventPlace.ryx_battle_finished))["output"]!);
     }
 
+    // Any placement's reward raises the win, but one that lands while the bar still runs finds no sum yet.
+    [Fact]
+    public void An_ad_rewarded_before_the_sum_is_shown_raises_nothing_and_the_offer_still_comes()
+    {
+        using var game = InBattle(BattleType.Normal);
+        var before = Coins;
+        game.ShowWin(stars: 3);
+        game.StepSeconds(3);
+        AdMgr.OnAdEvent(AdType.REWARD, AdEventType.ON_AD_REWARDED, AdPlace.REWARD_AD_GOLD_VIEW, "");
+
+        var screen = game.WaitForWinButtons();
+        Assert.Equal(("+15", true), (screen.RewardCoinsText.Text, screen.AdBtn.Active));
+        game.Tap(screen.AdBtn);
+        game.WatchAd();
+        game.LeaveWin(WinExit.Home);
+
+        Assert.Equal(before + 30, Coins);
+    }
+
     [Theory]
     [InlineData(BattleType.Normal, 0, 4.7), InlineData(BattleType.Normal, 1, 7.05), InlineData(BattleType.Normal, 2, 7.05)]
     [InlineData(BattleType.Normal, 3, 6.55), InlineData(BattleType.Boss, 5, 6.95)]

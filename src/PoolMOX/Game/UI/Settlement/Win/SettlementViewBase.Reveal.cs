@@ -26,7 +26,6 @@ public abstract partial class SettlementViewBase
     public List<Sprite> StarsSprites = [AssetStore.Get<Sprite>("icon_star_empty"), AssetStore.Get<Sprite>("icon_star")];
 
     private RewardGetState[] _rewardGetStates = [];
-    private int _totalGetReward;
 
     /// <summary>The most stars that the screen can show.</summary>
     protected abstract int MaxStars { get; }
@@ -100,7 +99,6 @@ public abstract partial class SettlementViewBase
         // The map editor sets up no rows.
         if (_rewardGetStates.ElementAtOrDefault(index) is { IsRewardGet: false } row)
         {
-            _totalGetReward += rewardConfigList[index];
             row.UpdateState(true);
             EffectManager.PlayCoinFx(row.CoinsImage.Position.XY(), purse.Position.XY(), CoinsFlownFromRow).Forget();
         }
@@ -112,11 +110,12 @@ public abstract partial class SettlementViewBase
     private async Flow OnProgressFinish()
     {
         await Wait.Seconds(BeforeCoinsSeconds);
-        SetRewardCoin(_totalGetReward + Payout.Bonus);
+        Payout.MarkShown();
+        ShowRewardCoin();
         ProgressShowOrHide(false);
         await Wait.Seconds(SecondsBeforeExits);
         UpdateChestProgress();
-        AdBtn.Active = !isAdRewarded;
+        AdBtn.Active = !Payout.IsAdTaken;
         BtnsShowOrHide(true);
         AdBtn.Require<ClipPlayer>().Play(AdAppearClip);
         await Wait.Frames(FramesBeforeShine);

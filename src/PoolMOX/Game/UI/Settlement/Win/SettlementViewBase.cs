@@ -26,27 +26,15 @@ public abstract partial class SettlementViewBase : ViewComp
     private MapLevelModel _lastModel = null!;
     private BattleLogicBase _battle = null!;
     private MapInfo _mapInfo;
-    private int _pocketCoins;
     private Image[] _defaultStars = [], _progressStars = [];
     private ViewId _viewId;
     private bool clickable = true;
-    private bool isAdRewarded;
     private WinPayout? payout;
 
-    /// <summary>What the screen pays when it goes; 0 until the reveal has counted it.</summary>
-    public int rewardCoin => payout?.ShownCoins ?? 0;
+    /// <summary>What the screen pays when it goes; 0 until the reveal has shown it.</summary>
+    public int rewardCoin => payout is { IsShown: true } ? payout.Coins : 0;
 
     private WinPayout Payout => payout!;
-
-    private static int ReplayAdCoins => Config.GetDefConfModel().ResultAdRewardGold;
-
-    public void SetRewardCoin(int coin)
-    {
-        Payout.ShownCoins = coin;
-        RewardDesc.Active = true;
-        RewardCoinsText.SetActive(true);
-        RewardCoinsText.Text = $"+{coin + _pocketCoins}";
-    }
 
     /// <summary>Hands this battle's new stars and crown to the chests, once.</summary>
     public void UpdateChestProgress() => Payout.UpdateChestProgress();
@@ -98,7 +86,7 @@ public abstract partial class SettlementViewBase : ViewComp
         EventBus.Dispatch(EventBusConstant.Audio_OpenSettlementView);
         var result = (SettlementViewModel)ViewModel!;
         (_model, _lastModel, _mapInfo) = (result.model, result.lastModel, result.mapInfo);
-        (_battle, _pocketCoins) = (result.battle, result.pocketCoins);
+        _battle = result.battle;
         _defaultStars = [.. DefaultStars.FindAll<Image>()];
         _progressStars = [.. ProgressStars.FindAll<Image>()];
         payout = result.Promise();
@@ -135,7 +123,7 @@ public abstract partial class SettlementViewBase : ViewComp
         if (!Payout.IsFirstClear)
         {
             AdText.Object.Get<LocalisedText>()?.Term = "";
-            AdText.Text = $"+ {ReplayAdCoins}";
+            AdText.Text = $"+ {WinPayout.ReplayAdCoins}";
         }
         feeText.Text = $"{_mapInfo.fee}";
         _viewId = _lastModel.BattleType == BattleType.Normal ? ViewId.SettlementView : ViewId.BossSettlementView;
@@ -162,6 +150,13 @@ public abstract partial class SettlementViewBase : ViewComp
             clickable = false;
     }
 
+    private void ShowRewardCoin()
+    {
+        RewardDesc.Active = true;
+        RewardCoinsText.SetActive(true);
+        RewardCoinsText.Text = $"+{Payout.ShownTotal}";
+    }
+
     private void LogClick(ButtonName button) =>
         EventManager.INSTANCE.LogButtonClick(ButtonPlace.GetButtonName(button), _viewId, $"Level_{_lastModel.LevelIndex}");
 
@@ -172,10 +167,9 @@ public abstract partial class SettlementViewBase : ViewComp
             return;
         if (callBack.eventType == AdEventType.ON_AD_SHOW_FAILED)
             CommonUtil.AdFailReward(isCompensation: true);
-        if (callBack.eventType != AdEventType.ON_AD_REWARDED || isAdRewarded || Payout.ShownCoins is null)
+        if (callBack.eventType != AdEventType.ON_AD_REWARDED || !Payout.TakeAd())
             return;
-        isAdRewarded = true;
-        SetRewardCoin(Payout.IsFirstClear ? rewardCoin * 2 : rewardCoin + ReplayAdCoins);
+        ShowRewardCoin();
         AdBtn.Active = false;
         GetRewardByAdPs.Active = true;
     }
