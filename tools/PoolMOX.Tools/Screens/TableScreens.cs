@@ -1,5 +1,6 @@
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
+using PoolMOX.Game.Presentation;
 using PoolMOX.Tools.Bench;
 
 namespace PoolMOX.Tools.Screens;

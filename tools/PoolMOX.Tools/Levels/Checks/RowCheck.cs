@@ -1,5 +1,6 @@
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
+using PoolMOX.Game.Presentation;
 
 namespace PoolMOX.Tools.Levels;
 

@@ -9,6 +9,9 @@ namespace PoolMOX.Game.Battle;
 /// <summary>Answers what happens on the table with impact sounds, pot effects and banners.</summary>
 public static class BattleFxPlayer
 {
+    public const string Pot = "FX_BallIntoPocket", RewardPot = "FX_BallIntoPocketV2";
+    public const string Combo = "FX_Combo", Amazing = "FX_Amazing", Excellent = "FX_Excellent";
+
     private const int PocketFxMilliseconds = 3000;
     private const int AmazingPots = 2;
 
@@ -48,7 +51,7 @@ public static class BattleFxPlayer
     }
 
     public static Flow PlayPocketFx(BallBase ball, Pocket pocket) => PlayBurst(
-        currentBattle.Value?.currentMapInfo.type == BattleType.Reward ? BattleFxTemplates.RewardPot : BattleFxTemplates.Pot,
+        currentBattle.Value?.currentMapInfo.type == BattleType.Reward ? RewardPot : Pot,
         pocket.Object.Position,
         ResourceManager.ScriptConfig.BallColors[ball.ballId]);
 
@@ -81,15 +84,15 @@ public static class BattleFxPlayer
     private static void OnNearMiss(BallBase ball) => AudioManager.PlayAudio(ResourceManager.Audio_Battle_pity);
 
     private static void OnComboChange(int count) =>
-        ShowBanner(BattleFxTemplates.Combo, banner => banner.Get<ComboEffect>()?.PlayComboFx(count)).Forget();
+        ShowBanner(Combo, banner => banner.Get<ComboEffect>()?.PlayComboFx(count)).Forget();
 
     private static void OnRoundPocketBallChange(int count)
     {
         if (count < AmazingPots)
             return;
         var (name, sound) = count == AmazingPots
-            ? (BattleFxTemplates.Amazing, ResourceManager.Audio_Battle_Amazing)
-            : (BattleFxTemplates.Excellent, ResourceManager.Audio_Battle_Excellent);
+            ? (Amazing, ResourceManager.Audio_Battle_Amazing)
+            : (Excellent, ResourceManager.Audio_Battle_Excellent);
         ShowBanner(name, _ => AudioManager.PlayAudio(sound)).Forget();
     }
 

@@ -26,7 +26,7 @@ public sealed partial class PoolCoinItem : Component
     }
 
     private static Flow DoPlayFx(Vector3 position) =>
-        BattleFxPlayer.PlayBurst(BattleFxTemplates.Pot, position, ResourceManager.ScriptConfig.BallColors[0]);
+        BattleFxPlayer.PlayBurst(BattleFxPlayer.Pot, position, ResourceManager.ScriptConfig.BallColors[0]);
 
     private void OnTriggerEnter(Collider other)
     {

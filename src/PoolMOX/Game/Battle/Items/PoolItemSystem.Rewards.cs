@@ -1,6 +1,7 @@
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
 using PoolMOX.Game.Presentation;
+using PoolMOX.Game.UI.Battle;
 
 namespace PoolMOX.Game.Battle;
 

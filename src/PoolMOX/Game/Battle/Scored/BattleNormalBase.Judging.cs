@@ -124,7 +124,7 @@ public abstract partial class BattleNormalBase
         && shot.PocketBall.IndexOf(first) is >= 0 and var place
         && shot.PocketBallPocket[place] != shot.CallPocket;
 
-    private static void CloseRevivalView() => UIController.Instance.GetView<RevivalView>(ViewId.RevivalView)?.Close();
+    private static void CloseRevivalView() => UIController.Instance.GetView<ViewComp>(ViewId.RevivalView)?.Close();
 
     private static bool IsCleanPot(ShootResult shot, FoulState foul) => foul == FoulState.Valid && shot.PocketBall.Count > 0;
 

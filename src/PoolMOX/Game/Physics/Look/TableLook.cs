@@ -1,4 +1,5 @@
 using PoolMOX.Framework.Services;
+using PoolMOX.Game.Presentation;
 namespace PoolMOX.Game.Physics;
 
 /// <summary>Builds everything that is seen on the table; the templates add the behaviour.</summary>

@@ -1,3 +1,5 @@
+using PoolMOX.Game.Presentation;
+
 namespace PoolMOX.Game.Physics;
 
 /// <summary>Shows a table's rails, cushions and cloth as one picture, painted once for each shape and style.</summary>

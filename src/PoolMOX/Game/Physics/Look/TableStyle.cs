@@ -1,3 +1,5 @@
+using PoolMOX.Game.Presentation;
+
 namespace PoolMOX.Game.Physics;
 
 /// <summary>The wood and the cloth of a table.</summary>

@@ -168,7 +168,7 @@ public sealed class GameManager : Component
         catch
         {
             // The win is saved, and there is no screen to pay it.
-            result.Promise().Credit();
+            result.Credit();
             throw;
         }
     }

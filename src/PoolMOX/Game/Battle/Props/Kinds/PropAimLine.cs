@@ -1,6 +1,7 @@
 using PoolMOX.Framework.Pool;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
+using PoolMOX.Game.UI.Battle;
 
 namespace PoolMOX.Game.Battle;
 

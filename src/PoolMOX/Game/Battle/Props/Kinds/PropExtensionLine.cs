@@ -1,5 +1,6 @@
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Presentation;
+using PoolMOX.Game.UI.Battle;
 
 namespace PoolMOX.Game.Battle;
 

@@ -1,3 +1,5 @@
+using PoolMOX.Game.Presentation;
+
 namespace PoolMOX.Game.Physics;
 
 /// <summary>Draws its parent as a ball whose markings turn with it, and sinks it from sight once it is potted.</summary>

@@ -25,4 +25,7 @@ public sealed class SettlementViewModel : ViewModel
 
     /// <summary>From the first call on, the win is paid even if the game quits before its screen has opened.</summary>
     public WinPayout Promise() => payout ??= new(this);
+
+    /// <summary>Pays the win at once, for when it has no screen to pay it.</summary>
+    public void Credit() => Promise().Credit();
 }

@@ -1,17 +1,14 @@
 using PoolMOX.Framework.Services;
 using PoolMOX.Framework.UI;
+using PoolMOX.Game.Battle;
 using PoolMOX.Game.Physics;
-using PoolMOX.Game.UI;
 using static PoolMOX.Game.UI.Kit;
 
-namespace PoolMOX.Game.Battle;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>The templates of the bursts at the pockets, and of the combo and praise banners.</summary>
 public static class BattleFxTemplates
 {
-    public const string Pot = "FX_BallIntoPocket", RewardPot = "FX_BallIntoPocketV2";
-    public const string Combo = "FX_Combo", Amazing = "FX_Amazing", Excellent = "FX_Excellent";
-
     private const float BannerSeconds = 1.5f, BannerFadeFrom = 1.2f;
 
     // A shot that pots two balls shows both banners at once, one above the other.
@@ -26,11 +23,12 @@ public static class BattleFxTemplates
 
     public static void Register(AssetCatalog catalog)
     {
-        catalog.AddTemplate(Pot, () => Burst(Stars()), AssetLabels.Battle);
-        catalog.AddTemplate(RewardPot, () => Burst(Coins()), AssetLabels.Battle);
-        catalog.AddTemplate(Combo, ComboBanner, AssetLabels.Battle);
-        catalog.AddTemplate(Amazing, () => PraiseBanner("Fx_Amazing", Theme.Second, null), AssetLabels.Battle);
-        catalog.AddTemplate(Excellent, () => PraiseBanner("Fx_Excellent", Theme.Royal, Confetti()), AssetLabels.Battle);
+        catalog.AddTemplate(BattleFxPlayer.Pot, () => Burst(Stars()), AssetLabels.Battle);
+        catalog.AddTemplate(BattleFxPlayer.RewardPot, () => Burst(Coins()), AssetLabels.Battle);
+        catalog.AddTemplate(BattleFxPlayer.Combo, ComboBanner, AssetLabels.Battle);
+        catalog.AddTemplate(BattleFxPlayer.Amazing, () => PraiseBanner("Fx_Amazing", Theme.Second, null), AssetLabels.Battle);
+        catalog.AddTemplate(
+            BattleFxPlayer.Excellent, () => PraiseBanner("Fx_Excellent", Theme.Royal, Confetti()), AssetLabels.Battle);
     }
 
     /// <summary>A flash and a ring, with a spray in the ball's colour. Lengths are in ball diameters.</summary>

@@ -1,4 +1,6 @@
-namespace PoolMOX.Game.Physics;
+using PoolMOX.Game.Physics;
+
+namespace PoolMOX.Game.Presentation;
 
 /// <summary>The game's tuning asset: the colours of the balls and the styles of the table.</summary>
 public sealed class ScriptConfigData

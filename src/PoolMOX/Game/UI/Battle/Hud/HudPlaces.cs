@@ -1,8 +1,7 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Data;
-using PoolMOX.Game.UI.Battle;
 
-namespace PoolMOX.Game.Battle;
+namespace PoolMOX.Game.UI.Battle;
 
 /// <summary>Where on the battle's HUD rewards fly to, in the interface's world. With no HUD, to the middle.</summary>
 internal static class HudPlaces
