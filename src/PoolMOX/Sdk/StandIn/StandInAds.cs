@@ -5,9 +5,15 @@ namespace PoolMOX.Sdk;
 /// <summary>The stand-in's ads: ready unless told otherwise, and shown as a card that holds the game for a moment.</summary>
 public sealed class StandInAds
 {
+    /// <summary>The key under which the game registers the drawing of the card, since the look is the game's.</summary>
+    public const string CardKey = "StandInAdCard";
+
     private const string NoFillReason = """{"code":3,"msg":"No ad to show"}""";
 
     private Showing? showing;
+
+    /// <summary>Draws the card that shows an ad's countdown.</summary>
+    public delegate SceneObject DrawCard(StandInAds ads, bool isRewarded);
 
     public bool IsLoaded { get; set; } = true;
 
@@ -80,7 +86,8 @@ public sealed class StandInAds
             ad.Report(OnAdShowFailed);
             return;
         }
-        var card = new Template(() => StandInAdCard.Template(this, ad.Type == AdType.REWARD)).Instantiate();
+        var drawCard = AssetStore.Get<DrawCard>(CardKey);
+        var card = new Template(() => drawCard(this, ad.Type == AdType.REWARD)).Instantiate();
         var mine = showing = new(ad, card, Clock.RealTime + AdSeconds, Clock.Frozen);
         Clock.Frozen = true;
         ad.Report(OnAdShowed);

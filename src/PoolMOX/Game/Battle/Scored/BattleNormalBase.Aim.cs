@@ -1,6 +1,7 @@
 using PoolMOX.Framework.Utilities;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
+using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.Battle;
 

@@ -28,6 +28,18 @@ public abstract partial class BattleNormalBase : BattleLogicBase, IRollBack
 
     private CueController Cue => physicScene.cueController;
 
+    /// <summary>What the player's progress takes from this battle once it is over.</summary>
+    public BattleOutcome Outcome() => new(currentMapInfo)
+    {
+        Stars = star,
+        Shots = currentShootId,
+        BallsLeft = ballLeft.Count,
+        PropBalls = propBallCount,
+        LongestCombo = filterData.maxComboCount,
+        IsAllCombo = filterData.isAllCombo,
+        Conditions = conditionSystem.GetFinishedStateList(),
+    };
+
     public override void RegiserEvent()
     {
         base.RegiserEvent();

@@ -1,3 +1,5 @@
+using PoolMOX.Sdk;
+
 namespace PoolMOX.Game.Data;
 
 // The goals that a level states, with their descriptions and icons.

@@ -1,4 +1,5 @@
 using PoolMOX.Game.Battle;
+using PoolMOX.Sdk;
 
 namespace PoolMOX.Game.Data;
 

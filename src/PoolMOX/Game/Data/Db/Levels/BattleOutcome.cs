@@ -1,5 +1,3 @@
-using PoolMOX.Game.Battle;
-
 namespace PoolMOX.Game.Data;
 
 /// <summary>What the player's progress takes from a finished battle.</summary>
@@ -22,15 +20,4 @@ public sealed record BattleOutcome(MapInfo Map)
 
     /// <summary>For each star condition, whether it was fulfilled.</summary>
     public IReadOnlyList<bool> Conditions { get; init; } = [];
-
-    public static BattleOutcome Of(BattleNormalBase battle) => new(battle.currentMapInfo)
-    {
-        Stars = battle.star,
-        Shots = battle.currentShootId,
-        BallsLeft = battle.ballLeft.Count,
-        PropBalls = battle.propBallCount,
-        LongestCombo = battle.filterData.maxComboCount,
-        IsAllCombo = battle.filterData.isAllCombo,
-        Conditions = battle.conditionSystem.GetFinishedStateList(),
-    };
 }

@@ -9,7 +9,7 @@ public sealed partial class BattleTable
     private const int PerCent = 100;
 
     /// <summary>Adds a won or abandoned battle to the history.</summary>
-    public void SaveBattleRecord(BattleNormalBase battle, bool isWin) => SaveBattleRecord(BattleOutcome.Of(battle), isWin);
+    public void SaveBattleRecord(BattleNormalBase battle, bool isWin) => SaveBattleRecord(battle.Outcome(), isWin);
 
     /// <inheritdoc cref="SaveBattleRecord(BattleNormalBase, bool)"/>
     public void SaveBattleRecord(BattleOutcome outcome, bool isWin)

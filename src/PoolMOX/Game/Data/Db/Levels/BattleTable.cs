@@ -145,7 +145,7 @@ public sealed partial class BattleTable : GameTable<BattleRecord>
 
     /// <summary>Records a won normal or boss battle, and makes the levels that follow it.</summary>
     public void UpdateMapLevelRecordAfterSettlement(BattleNormalBase battle) =>
-        UpdateMapLevelRecordAfterSettlement(BattleOutcome.Of(battle));
+        UpdateMapLevelRecordAfterSettlement(battle.Outcome());
 
     /// <inheritdoc cref="UpdateMapLevelRecordAfterSettlement(BattleNormalBase)"/>
     public void UpdateMapLevelRecordAfterSettlement(BattleOutcome win)

@@ -1,4 +1,4 @@
-namespace PoolMOX.Game.Data;
+namespace PoolMOX.Sdk;
 
 /// <summary>Writes a list as analytics expects it: "{first,second,}".</summary>
 internal static class BracedList

@@ -1,8 +1,8 @@
 using PoolMOX.Framework.UI;
-using PoolMOX.Game.UI;
+using PoolMOX.Sdk;
 using static PoolMOX.Game.UI.Kit;
 
-namespace PoolMOX.Sdk;
+namespace PoolMOX.Game.UI;
 
 /// <summary>What the player sees in place of an ad. Like a real one it lies over all of the game, fades included.</summary>
 public sealed class StandInAdCard(StandInAds ads) : Component
