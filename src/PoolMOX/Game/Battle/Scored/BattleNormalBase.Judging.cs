@@ -1,7 +1,6 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
-using PoolMOX.Game.UI;
 using PoolMOX.Game.UI.Battle;
 using PoolMOX.Sdk;
 

@@ -1,5 +1,4 @@
 using PoolMOX.Framework.Services;
-using PoolMOX.Game.Physics;
 
 namespace PoolMOX.Game.Presentation;
 

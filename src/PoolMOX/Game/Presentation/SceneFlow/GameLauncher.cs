@@ -2,7 +2,6 @@ using PoolMOX.Framework.Services;
 using PoolMOX.Framework.UI;
 using PoolMOX.Framework.Utilities;
 using PoolMOX.Game.Data;
-using PoolMOX.Game.UI;
 using PoolMOX.Game.UI.Home;
 using PoolMOX.Sdk;
 

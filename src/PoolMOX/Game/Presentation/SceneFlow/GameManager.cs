@@ -2,7 +2,6 @@ using PoolMOX.Framework.UI;
 using PoolMOX.Framework.Utilities;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
-using PoolMOX.Game.UI;
 using PoolMOX.Game.UI.Home;
 using PoolMOX.Game.UI.Settlement;
 using PoolMOX.Sdk;
