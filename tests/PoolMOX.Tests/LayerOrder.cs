@@ -2,7 +2,7 @@ namespace PoolMOX.Tests;
 
 /// <summary>
 /// The order in which the game's areas build on each other, low to high, and the uses against it that the game's rules call
-/// for. The same order, in words, is in docs/architecture.md.
+/// for, or that keep a damaged save from harming play. The same order, in words, is in docs/architecture.md.
 /// </summary>
 internal static class LayerOrder
 {
@@ -25,7 +25,7 @@ internal static class LayerOrder
         ["Composition"],
     ];
 
-    /// <summary>Uses against the order that the game's rules call for: each names the using type, then the used one.</summary>
+    /// <summary>Uses against the order that were decided on: each names the using type, then the used one.</summary>
     public static readonly Crossing[] Crossings =
     [
         // The framework.

@@ -34,6 +34,21 @@ public class LayerOrderTests
     }
 
     [Fact]
+    public void Every_type_in_a_listed_crossing_is_the_only_one_of_its_name()
+    {
+        var shared = typeof(GameAssets).Assembly.GetTypes()
+            .Where(type => !type.IsNested && type.Namespace?.StartsWith(LayerOrder.Root, StringComparison.Ordinal) == true)
+            .GroupBy(type => type.Name)
+            .Where(namesakes => namesakes.Count() > 1)
+            .Select(namesakes => namesakes.Key)
+            .ToHashSet();
+
+        var ambiguous = LayerOrder.Listed.SelectMany(crossing => crossing.Split(" -> ")).Where(shared.Contains).ToList();
+
+        Assert.Empty(ambiguous);
+    }
+
+    [Fact]
     public void Every_area_of_the_game_has_its_place_in_the_order()
     {
         var areas = typeof(GameAssets).Assembly.GetTypes()
@@ -55,12 +70,16 @@ public class LayerOrderTests
     [InlineData(nameof(AsATypeArgument), true)]
     [InlineData(nameof(AsABaseType), true)]
     [InlineData(nameof(InANestedType), true)]
+    [InlineData(nameof(InACatch), true)]
+    [InlineData(nameof(InAConstraint<>), true)]
+    [InlineData(nameof(InAMethodConstraint), true)]
+    [InlineData(nameof(InAnAttribute), true)]
     [InlineData(nameof(ByAConstantOnly), false)]
     public void A_use_is_seen_wherever_the_compiled_code_makes_it(string user, bool seen)
     {
         var uses = TypeUses.Of(typeof(Used).Assembly, typeof(Used).Namespace!);
 
-        Assert.Equal(seen, uses.Any(use => use.From.Name == user && use.To == typeof(Used)));
+        Assert.Equal(seen, uses.Any(use => use.From.Name.Split('`')[0] == user && use.To == typeof(Used)));
     }
 
     private static HashSet<(Type From, Type To)> GameUses() => TypeUses.Of(typeof(GameAssets).Assembly, LayerOrder.Root);

@@ -61,8 +61,16 @@ internal static class TypeUses
             yield return baseType;
         foreach (var face in type.GetInterfaces())
             yield return face;
+        foreach (var used in Constraints(type.IsGenericTypeDefinition ? type.GetGenericArguments() : []))
+            yield return used;
+        foreach (var used in InAttributes(type.CustomAttributes))
+            yield return used;
         foreach (var field in type.GetFields(Declared))
+        {
             yield return field.FieldType;
+            foreach (var used in InAttributes(field.CustomAttributes))
+                yield return used;
+        }
         var methods = type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared));
         foreach (var method in methods)
         {
@@ -70,10 +78,26 @@ internal static class TypeUses
                 yield return returned;
             foreach (var parameter in method.GetParameters())
                 yield return parameter.ParameterType;
-            foreach (var used in InBody(type, method))
+            foreach (var used in Constraints(method.IsGenericMethodDefinition ? method.GetGenericArguments() : []))
+                yield return used;
+            foreach (var used in InAttributes(method.CustomAttributes).Concat(InBody(type, method)))
                 yield return used;
         }
+        foreach (var property in type.GetProperties(Declared))
+            foreach (var used in InAttributes(property.CustomAttributes))
+                yield return used;
     }
+
+    private static IEnumerable<Type> Constraints(Type[] parameters) =>
+        parameters.SelectMany(parameter => parameter.GetGenericParameterConstraints());
+
+    // An attribute uses its own type, and the types that it is given.
+    private static IEnumerable<Type> InAttributes(IEnumerable<CustomAttributeData> attributes) =>
+        attributes.SelectMany(attribute => attribute.ConstructorArguments
+            .Concat(attribute.NamedArguments.Select(named => named.TypedValue))
+            .Select(argument => argument.Value)
+            .OfType<Type>()
+            .Append(attribute.AttributeType));
 
     private static IEnumerable<Type> InBody(Type type, MethodBase method)
     {
@@ -81,6 +105,9 @@ internal static class TypeUses
             yield break;
         foreach (var local in body.LocalVariables)
             yield return local.LocalType;
+        foreach (var clause in body.ExceptionHandlingClauses)
+            if (clause.Flags == ExceptionHandlingClauseOptions.Clause)
+                yield return clause.CatchType!;
         var typeArguments = type.IsGenericType ? type.GetGenericArguments() : null;
         var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
         foreach (var token in Tokens(body.GetILAsByteArray()!))

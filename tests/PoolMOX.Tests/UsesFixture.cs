@@ -1,7 +1,9 @@
 // Each type here uses `Used` in one way that compiled code can make it, for the test that the reader of uses sees them all.
+using System.Globalization;
+
 namespace PoolMOX.Tests.Uses;
 
-internal class Used
+internal class Used : Exception
 {
     public const int Answer = 42;
 
@@ -56,3 +58,36 @@ internal class ByAConstantOnly
 {
     public int Read() => Used.Answer;
 }
+
+internal class InACatch
+{
+    public bool Read()
+    {
+        try
+        {
+            return int.Parse("1", CultureInfo.InvariantCulture) > 0;
+        }
+        catch (Used)
+        {
+            return false;
+        }
+    }
+}
+
+internal class InAConstraint<T>
+    where T : Used;
+
+internal class InAMethodConstraint
+{
+    public int Count<T>()
+        where T : Used => 0;
+}
+
+[AttributeUsage(AttributeTargets.All)]
+internal sealed class NamesAType(Type named) : Attribute
+{
+    public Type Named { get; } = named;
+}
+
+[NamesAType(typeof(Used))]
+internal class InAnAttribute;
