@@ -36,6 +36,7 @@ internal static class Launch
     private static int Play(string dataFolder, string scene, string? mapText, bool logFrames)
     {
         NativeHeap.ReturnLargeBlocks();
+        using var held = DataFolder.Take(dataFolder);
         using var log = DataFolder.OpenLog(dataFolder);
         var settings = DataFolder.ReadSettings(dataFolder);
         using var ahead = scene == GameScenes.Default ? DrawingAhead.Begin(dataFolder, log) : null;

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+
 namespace PoolMOX.Engine.Hosting;
 
 /// <summary>How much a line of the log matters.</summary>
@@ -18,6 +21,12 @@ public static class Logger
     /// <summary>How much of a text from outside the game a log line may hold.</summary>
     public const int ExcerptLength = 200;
 
+    private const int EscapeLength = 6;
+
+    // The C0 and C1 controls, and the two line breaks of Unicode that some viewers honour.
+    private static readonly SearchValues<char> Unprintable = SearchValues.Create(
+        [.. Enumerable.Range(0, 0x20).Concat(Enumerable.Range(0x7F, 0x21)).Select(code => (char)code), '\u2028', '\u2029']);
+
     public static void Debug(string text) => Host.Current.Write(new(LogLevel.Debug, text));
 
     public static void Warning(string text) => Host.Current.Write(new(LogLevel.Warning, text));
@@ -30,15 +39,40 @@ public static class Logger
 
     /// <summary>
     /// The start of a text that came from outside, such as an answer, a file or a message, cut so that a line stays short
-    /// however long the text is.
+    /// however long the text is. Line breaks and other control characters are written as escapes, so that the text cannot
+    /// begin a line of its own in the log.
     /// </summary>
     public static string Excerpt(string? text)
     {
-        if (text is null || text.Length <= ExcerptLength)
-            return text ?? "";
-        var length = char.IsHighSurrogate(text[ExcerptLength - 1]) ? ExcerptLength - 1 : ExcerptLength;
-        return $"{text[..length]}... ({text.Length} characters)";
+        if (text is null)
+            return "";
+        if (text.Length <= ExcerptLength && !text.AsSpan().ContainsAny(Unprintable))
+            return text;
+        var excerpt = new StringBuilder(ExcerptLength + EscapeLength);
+        var taken = 0;
+        for (; taken < text.Length && excerpt.Length < ExcerptLength; taken++)
+        {
+            if (Unprintable.Contains(text[taken]))
+                excerpt.Append(Escape(text[taken]));
+            else
+                excerpt.Append(text[taken]);
+        }
+        // Half a character pair would print as garbage.
+        if (taken < text.Length && char.IsHighSurrogate(text[taken - 1]))
+        {
+            excerpt.Length--;
+            taken--;
+        }
+        return taken < text.Length ? $"{excerpt}... ({text.Length} characters)" : excerpt.ToString();
     }
+
+    private static string Escape(char character) => character switch
+    {
+        '\n' => "\\n",
+        '\r' => "\\r",
+        '\t' => "\\t",
+        _ => $"\\u{(int)character:X4}",
+    };
 
     /// <summary>Runs a callback so that its exception is logged and cannot stop the callbacks after it.</summary>
     public static void Guard(Action? callback) => Guard(callback, static call => call?.Invoke());

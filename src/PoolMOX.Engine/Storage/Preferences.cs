@@ -40,7 +40,7 @@ public static class Preferences
         }
         catch (Exception exception) when (exception is JsonException || SaveFiles.IsFileError(exception))
         {
-            Logger.Error($"Cannot read {FileName}: {exception.Message}");
+            Logger.Error($"Cannot read {FileName}: {Logger.Excerpt(exception.Message)}");
         }
         return [];
     }

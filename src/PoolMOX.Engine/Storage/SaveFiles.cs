@@ -21,9 +21,11 @@ public static class SaveFiles
 
     public static void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
 
-    public static void WriteBytes(string name, ReadOnlySpan<byte> bytes)
+    public static void WriteBytes(string name, ReadOnlySpan<byte> bytes) => WriteFile(PathOf(name), bytes);
+
+    /// <summary>Writes a file by its full path as a save is written. It needs no running host.</summary>
+    public static void WriteFile(string path, ReadOnlySpan<byte> bytes)
     {
-        var path = PathOf(name);
         var draft = path + ".tmp";
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         // Without the flush, a power cut soon after the swap can leave the new name on an empty file.

@@ -29,7 +29,8 @@ public sealed class DevSceneTests : IDisposable
 
     public static TheoryData<string, string> DamagedMaps => new MatrixTheoryData<string, string>(
         ["GameTest", "MapEditor", "BattleConditionHelper", "OneShotClear"],
-        ["{", "", "null", "[1,2]", """{"ball":"many"}""", """{"ball":[]}""", $$"""{"{{new string('x', 1 << 20)}}":nil}"""]);
+        ["{", "", "null", "[1,2]", """{"ball":"many"}""", """{"ball":[]}""", $$"""{"{{new string('x', 1 << 20)}}":nil}""",
+            """{"x\n00:00:00.000 Error: Table:User save failed":nil}"""]);
 
     [Theory, MemberData(nameof(DamagedMaps))]
     public void A_map_file_that_cannot_be_played_is_named_in_one_line_and_the_game_quits_with_a_failure(string scene, string map)
@@ -40,6 +41,7 @@ public sealed class DevSceneTests : IDisposable
         Assert.Equal(1, game.ExitCode);
         Assert.StartsWith("The map in the --map file ", game.Failure);
         Assert.DoesNotContain('\n', game.Failure!);
+        Assert.DoesNotContain(game.Log, line => line.Text.Contains('\n'));
         Assert.InRange(game.Failure!.Length, 0, 2 * Logger.ExcerptLength);
         Assert.DoesNotContain(game.Log, line => line.Level >= LogLevel.Error);
         Assert.Null(BattleFactory.currentBattle);

@@ -167,11 +167,12 @@ public sealed class AdConfigUpdateTests : IDisposable
         AssertTheLogIsShort(game);
     }
 
-    [Fact]
-    public void A_long_version_list_that_does_not_parse_is_logged_only_in_part()
+    [Theory]
+    [InlineData(60_000, ""), InlineData(0, "[]\n00:00:00.000 Error: Table:User save failed\n")]
+    public void A_version_list_that_does_not_parse_is_logged_only_in_part_and_in_one_line(int length, string text)
     {
         Publish("B");
-        server.Serve(VersionList, new string('x', 60_000));
+        server.Serve(VersionList, new string('x', length) + text);
 
         using var game = Start();
 
@@ -191,8 +192,11 @@ public sealed class AdConfigUpdateTests : IDisposable
         AssertTheLogIsShort(game);
     }
 
-    private static void AssertTheLogIsShort(HeadlessGame game) =>
-        Assert.All(game.Log, entry => Assert.InRange(entry.Text.Length, 0, 3 * Logger.ExcerptLength));
+    private static void AssertTheLogIsShort(HeadlessGame game) => Assert.All(game.Log, entry =>
+    {
+        Assert.InRange(entry.Text.Length, 0, 3 * Logger.ExcerptLength);
+        Assert.DoesNotContain('\n', entry.Text);
+    });
 
     [Theory]
     [InlineData(".."), InlineData("../../../../evil"), InlineData(@"..\evil")]

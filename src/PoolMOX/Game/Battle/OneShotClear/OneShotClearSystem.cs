@@ -86,7 +86,7 @@ public sealed partial class OneShotClearSystem
         }
         catch (Exception exception)
         {
-            Logger.Error($">>> OneShotClearSystem >> The record {key} cannot be used: {exception.Message}");
+            Logger.Error($">>> OneShotClearSystem >> The record {Logger.Excerpt(key)} cannot be used: {Logger.Excerpt(exception.Message)}");
         }
     }
 

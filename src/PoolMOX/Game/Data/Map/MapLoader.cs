@@ -17,7 +17,7 @@ public static class MapLoader
         RequirePlainName(mapName);
         var assetId = mapName.StartsWith(Prefix, StringComparison.Ordinal) ? mapName : $"{Prefix}_{mapName}";
         var text = await LoadGameMapString(assetId);
-        Logger.Debug($"{assetId},{Logger.Excerpt(text)}");
+        Logger.Debug($"{Logger.Excerpt(assetId)},{Logger.Excerpt(text)}");
 
         var mapInfo = ParsePlayable(assetId, text);
         mapInfo.defaultShot.power = 1;
@@ -45,6 +45,8 @@ public static class MapLoader
     /// <exception cref="InvalidDataException">The text is no map, or the map has no <c>defaultShot</c>.</exception>
     public static MapInfo ParsePlayable(string source, string? text)
     {
+        // An id may come from a save.
+        source = Logger.Excerpt(source);
         try
         {
             var mapInfo = ParseFromJsonString(text ?? throw new InvalidDataException($"The map {source} is missing."));
@@ -82,6 +84,6 @@ public static class MapLoader
     private static void RequirePlainName(string? levelId)
     {
         if (!IsPlainName(levelId))
-            throw new InvalidDataException($"\"{levelId}\" is not a level id.");
+            throw new InvalidDataException($"\"{Logger.Excerpt(levelId)}\" is not a level id.");
     }
 }
