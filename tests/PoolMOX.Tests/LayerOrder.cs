@@ -134,8 +134,8 @@ internal static class LayerOrder
         // Data.
         new(
             "Levels, map files and saved levels carry their star conditions, which the battle defines.",
+            "BattleRecord -> BattleConditionConfig",
             "BattleTable -> BattleConditionConfig",
-            "DynamicLevelUtil -> BattleConditionConfig",
             "LevelOrderModel -> BattleConditionConfig",
             "MapInfo -> BattleConditionConfig",
             "MapLevelModel -> BattleConditionConfig",

@@ -4,6 +4,7 @@ using PoolMOX.Game.Data;
 using PoolMOX.Tests.Game.Data;
 using PoolMOX.Tools;
 using PoolMOX.Tools.Players;
+using static PoolMOX.Tests.Game.Data.DataGame;
 
 namespace PoolMOX.Tests.WholeGame;
 
@@ -21,6 +22,9 @@ public sealed class DamagedSaveTests : IDisposable
         [Tables.ChestBox] = () => DataBase.ChestBox.GetOpenCount(ChestType.LEGEND) == 1,
         [Tables.Common] = () => !DataBase.Common.CheckCanGetTimingGold(),
     };
+
+    // Beyond the range of every type of number; a reader takes it for an infinity where the field holds fractions.
+    private const string Beyond = "1e400";
 
     private readonly TempFolder folder = new();
 
@@ -116,8 +120,8 @@ public sealed class DamagedSaveTests : IDisposable
         { "Battle", "LastSettlementBossLevelIndex", "1000", null },
         { "Battle", "bossLevelUpgradeVersionIndex", "2147483647", "0" },
         { "Battle", "totalBattleTime", "-3", null },
-        { "Battle", "LevelRecord.1.Fee", "-40", "0" },
-        { "Battle", "LevelRecord.2.Type", "9", "1" },
+        { "Battle", "LevelRecord.1.Fee", "-40", "40" },
+        { "Battle", "LevelRecord.2.Type", "9", "3" },
         { "Battle", "LastPlayDataModel.ScoreRate", "\"NaN\"", null },
         { "Battle", "LevelRecord.3.Hp", "-5", null },
         { "Battle", "LevelRecord.3.LeagueIndex", "-3", "0" },
@@ -214,6 +218,25 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Theory, MemberData(nameof(AllTables))]
+    public void Each_number_beyond_its_fields_type_is_told_in_one_line_and_costs_no_table(Tables table)
+    {
+        var saved = folder.Saved($"{table}");
+        var paths = Numbers(saved, "").ToList();
+        Assert.NotEmpty(paths);
+        foreach (var path in paths)
+        {
+            folder.Write($"{table}", WithAt(saved, path, Beyond));
+            using var game = folder.StartAt(DataGame.Noon.AddMinutes(1));
+
+            var field = $"Table:{table} field {Field(path)} held ";
+            var told = game.Log.Where(line => line.Text.StartsWith("Table:", StringComparison.Ordinal)).ToList();
+            Assert.True(told.Count(line => line.Text.StartsWith(field, StringComparison.Ordinal)) == 1,
+                $"{field} in {string.Join(" | ", told.Select(line => line.Text))}");
+            Assert.All(IsKept.Where(kept => kept.Key != table), kept => Assert.True(kept.Value()));
+        }
+    }
+
+    [Theory, MemberData(nameof(AllTables))]
     public void A_folder_in_a_tables_place_is_told_once_and_the_table_is_saved_as_soon_as_it_is_gone(Tables table)
     {
         var place = Path.Combine(folder.Path, $"{table}");
@@ -275,29 +298,27 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.False(restarted.HasLogged("load failed"));
     }
 
-    /// <summary>The node at a path of keys, and of positions in arrays, with dots between.</summary>
-    private static JsonNode? At(JsonNode record, string path) =>
-        path.Split('.').Aggregate<string, JsonNode?>(
-            record, (node, step) => node is JsonArray items ? items[int.Parse(step)] : node![step]);
-
-    private static string WithAt(JsonObject record, string path, string json)
-    {
-        var changed = record.DeepClone();
-        var (above, last) = (path[..Math.Max(path.LastIndexOf('.'), 0)], path.Split('.')[^1]);
-        var parent = above == "" ? changed : At(changed, above)!;
-        if (parent is JsonArray items)
-            items[int.Parse(last)] = JsonNode.Parse(json);
-        else
-            parent[last] = JsonNode.Parse(json);
-        return changed.ToJsonString();
-    }
-
     private static string With(JsonObject record, string field, string json)
     {
         var changed = record.DeepClone();
         changed[field] = JsonNode.Parse(json);
         return changed.ToJsonString();
     }
+
+    /// <summary>The paths of every number in a saved record.</summary>
+    private static IEnumerable<string> Numbers(JsonNode? node, string path) => node switch
+    {
+        JsonObject members => members.SelectMany(member => Numbers(member.Value, Join(path, member.Key))),
+        JsonArray items => items.SelectMany((item, position) => Numbers(item, Join(path, $"{position}"))),
+        JsonValue value when value.GetValueKind() == System.Text.Json.JsonValueKind.Number => [path],
+        _ => [],
+    };
+
+    private static string Join(string path, string step) => path == "" ? step : $"{path}.{step}";
+
+    /// <summary>A path as the log names its field: an entry of a list or a dictionary, whose keys are numbers or capitals, in brackets.</summary>
+    private static string Field(string path) => string.Concat(path.Split('.').Select((step, position) =>
+        step.Any(char.IsLower) ? position == 0 ? step : $".{step}" : $"[{step}]"));
 
     private Dictionary<string, string> SavedFiles() => Enum.GetValues<Tables>()
         .ToDictionary(table => $"{table}", table => File.ReadAllText(Path.Combine(folder.Path, $"{table}")));

@@ -42,6 +42,23 @@ internal static class DataGame
     public static JsonObject Saved(this TempFolder folder, string key) =>
         JsonNode.Parse(File.ReadAllText(Path.Combine(folder.Path, key)))!.AsObject();
 
+    /// <summary>The node at a path of keys, and of positions in arrays, with dots between.</summary>
+    public static JsonNode? At(JsonNode record, string path) =>
+        path.Split('.').Aggregate<string, JsonNode?>(
+            record, (node, step) => node is JsonArray items ? items[int.Parse(step)] : node![step]);
+
+    public static string WithAt(JsonObject record, string path, string json)
+    {
+        var changed = record.DeepClone();
+        var (above, last) = (path[..Math.Max(path.LastIndexOf('.'), 0)], path.Split('.')[^1]);
+        var parent = above == "" ? changed : At(changed, above)!;
+        if (parent is JsonArray items)
+            items[int.Parse(last)] = JsonNode.Parse(json);
+        else
+            parent[last] = JsonNode.Parse(json);
+        return changed.ToJsonString();
+    }
+
     public static void Write(this TempFolder folder, string key, string text) =>
         File.WriteAllText(Path.Combine(folder.Path, key), text);
 

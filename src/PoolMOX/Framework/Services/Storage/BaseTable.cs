@@ -25,10 +25,11 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
 
     public void Load()
     {
-        if (Read(out var text) is { } saved)
+        if (Read(out var text, out var fitted) is { } saved)
         {
             Record = saved;
-            OnRead();
+            IsDirty |= fitted.Count > 0;
+            OnRead(fitted);
             PrepareWriting(() => JsonUtils.ParseWhole<T>(text!));
         }
         else
@@ -48,8 +49,11 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
 
     public virtual void PostInit() { }
 
-    /// <summary>Runs when the record has been read from its file, before <see cref="IDataRecord.PostLoad"/>.</summary>
-    protected virtual void OnRead() { }
+    /// <summary>
+    /// Runs when the record has been read from its file, before <see cref="IDataRecord.PostLoad"/>, with the numbers that its
+    /// members could not hold and that were brought into their range, by field.
+    /// </summary>
+    protected virtual void OnRead(Dictionary<string, SavedNumbers.Fitted> fitted) { }
 
     /// <summary>
     /// A write that fails leaves the table changed, so that the next call tries again. The first failure in a row is logged.
@@ -79,9 +83,10 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
     // milliseconds. So a copy of the record, made afresh, is written once on another thread instead.
     private static void PrepareWriting(Func<T> copy) => _ = Task.Run(() => JsonSerializer.Serialize(copy(), JsonUtils.Options));
 
-    private T? Read(out string? text)
+    private T? Read(out string? text, out Dictionary<string, SavedNumbers.Fitted> fitted)
     {
         text = null;
+        fitted = [];
         if (SaveFiles.IsFolder(Key))
         {
             Logger.Error($"Table:{Key} cannot be read or saved while a folder stands at {SaveFiles.PathOf(Key)}. "
@@ -94,13 +99,30 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
             text = DataManager.GetData(Key);
             if (text is "")
                 Logger.Warning($"Table:{Key} load failed. Its file is empty.");
-            return string.IsNullOrEmpty(text) ? null : JsonUtils.ParseWhole<T>(text);
+            return string.IsNullOrEmpty(text) ? null : Parse(ref text, fitted);
         }
         catch (Exception)
         {
             Logger.Warning($"Table:{Key} load failed. rawJson = {Logger.Excerpt(text)}");
             holdsUnreadableFile = true;
             return null;
+        }
+    }
+
+    // A number that its member cannot hold would fail the whole table, so it is brought into range first.
+    private static T Parse(ref string text, Dictionary<string, SavedNumbers.Fitted> fitted)
+    {
+        try
+        {
+            return JsonUtils.ParseWhole<T>(text);
+        }
+        catch (JsonException) when (SavedNumbers.Fit(text, typeof(T)) is { } fitting)
+        {
+            var record = JsonUtils.ParseWhole<T>(fitting.Text);
+            text = fitting.Text;
+            foreach (var (field, change) in fitting.Changes)
+                fitted[field] = change;
+            return record;
         }
     }
 

@@ -1,3 +1,4 @@
+using PoolMOX.Framework.Services;
 using PoolMOX.Framework.Utilities;
 using PoolMOX.Net;
 
@@ -7,8 +8,11 @@ namespace PoolMOX.Game.Data;
 /// Brings the values of a table just read from its file into the ranges that the game can use, and logs each value that it
 /// changes in one line. A value out of range is clamped, rather than the table set aside, so that the player keeps the rest.
 /// </summary>
-public sealed class SavedValues(string table)
+/// <param name="fitted">The numbers that were too large for their members, by field, and what they were brought to.</param>
+public sealed class SavedValues(string table, Dictionary<string, SavedNumbers.Fitted>? fitted = null)
 {
+    private readonly Dictionary<string, SavedNumbers.Fitted> fitted = fitted ?? [];
+
     // A clock set back, or a journey to another zone, moves "now" back by hours. What lies further ahead is no time that the
     // game has seen, and would hold back what waits on it for longer than its wait.
     private const long SlackMs = TimeSpan.MillisecondsPerDay;
@@ -34,6 +38,14 @@ public sealed class SavedValues(string table)
         return usable;
     }
 
+    /// <summary>What the game made, told when the value differs from it.</summary>
+    public T AsMade<T>(T value, T made, string field)
+    {
+        if (!EqualityComparer<T>.Default.Equals(value, made))
+            Told(field, value, made);
+        return made;
+    }
+
     /// <summary>Brings every count of a dictionary to 0 or more.</summary>
     public void NotBelowZero<TKey>(Dictionary<TKey, int> counts, string field) where TKey : notnull
     {
@@ -52,8 +64,18 @@ public sealed class SavedValues(string table)
         }
     }
 
+    /// <summary>Tells each number that was too large for its member and that no mend has told.</summary>
+    public void TellFitted()
+    {
+        foreach (var (field, change) in fitted.ToList())
+            Told(field, change.Held, change.Now);
+    }
+
+    /// <summary>Logs a change. A number that was too large for its member is told as the file held it.</summary>
     public void Told(string field, object? held, object? now)
     {
+        if (fitted.Remove(field, out var change))
+            held = change.Held;
         Logger.Warning($"Table:{table} field {Logger.Excerpt(field)} held {Logger.Excerpt($"{held}")}, which the game cannot use, "
             + $"and now holds {now}.");
         Changed = true;

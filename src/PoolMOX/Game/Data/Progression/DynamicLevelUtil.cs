@@ -36,17 +36,9 @@ public static partial class DynamicLevelUtil
         var rows = Config.GetNormalLevelList().FindAll(row => row.LevelLv == tier);
         var row = rows.Find(row => row.OrderId == order) ?? rows[order - 1];
         Progress.UpdateMaxLvOrder(tier, order);
-        return new(levelIndex, LevelUnlockType.Lock, 0)
-        {
-            LevelId = row.LevelId,
-            LevelLv = tier,
-            OrderIndex = order,
-            LevelUpOrDown = direction,
-            Hp = row.Hp,
-            BattleType = BattleType.Normal,
-            AutoAimCueCount = row.autoAimCueCount,
-            StarCondition = row.StarCondition,
-        };
+        var level = row.ToLevel(levelIndex);
+        (level.LevelLv, level.OrderIndex, level.LevelUpOrDown) = (tier, order, direction);
+        return level;
     }
 
     /// <summary>The nearest tier that exists, and whether the one asked for was above the highest.</summary>

@@ -30,6 +30,18 @@ public sealed class NormalLevelModel : ConfigModel
 
     public List<BattleConditionConfig> StarCondition = [];
 
+    /// <summary>A new, locked record of this level at a place on the map. It shares the row's list of conditions.</summary>
+    public MapLevelModel ToLevel(int levelIndex) => new(levelIndex, LevelUnlockType.Lock, 0)
+    {
+        LevelId = LevelId,
+        LevelLv = LevelLv,
+        OrderIndex = OrderId,
+        Hp = Hp,
+        BattleType = BattleType.Normal,
+        AutoAimCueCount = autoAimCueCount,
+        StarCondition = StarCondition,
+    };
+
     public override void Parse(JsonObject data)
     {
         Id = data.GetInt32("id");

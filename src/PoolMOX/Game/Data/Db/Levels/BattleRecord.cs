@@ -1,3 +1,7 @@
+using System.Text.Json;
+using PoolMOX.Framework.Utilities;
+using PoolMOX.Game.Battle;
+
 namespace PoolMOX.Game.Data;
 
 /// <summary>The player's saved progress on the league map.</summary>
@@ -8,6 +12,9 @@ public sealed class BattleRecord : GameRecord
 
     /// <summary>Saves from before the bosses grew in number had a boss every ten levels.</summary>
     public const int LevelsPerBossBeforeUpgrade = 10;
+
+    // The start card's extra heart, and a level's gift of one, each add one; a battle starts with its start props once.
+    private const int StartPropsHp = 1;
 
     // Normal, reward and boss levels, each by its place on the map.
     public Dictionary<int, MapLevelModel> LevelRecord = [];
@@ -46,12 +53,21 @@ public sealed class BattleRecord : GameRecord
     /// <summary>An offset into the boss rows, for saves from before there were so many.</summary>
     public int bossLevelUpgradeVersionIndex;
 
+    private (Dictionary<int, MapLevelModel> Levels, string Field, BattleType Kind)[] Kinds =>
+    [
+        (LevelRecord, nameof(LevelRecord), BattleType.Normal),
+        (RwLevelRecord, nameof(RwLevelRecord), BattleType.Reward),
+        (BossLevelRecord, nameof(BossLevelRecord), BattleType.Boss),
+    ];
+
     public override void Mend(SavedValues values)
     {
-        MendLevels(values, LevelRecord, nameof(LevelRecord), minHp: 1);
-        MendLevels(values, RwLevelRecord, nameof(RwLevelRecord), minHp: 0);
-        MendLevels(values, BossLevelRecord, nameof(BossLevelRecord), minHp: 1);
-        MendPlaces(values, MendFront(values));
+        foreach (var (levels, field, kind) in Kinds)
+            MendLevels(values, levels, field, kind);
+        var front = MendFront(values);
+        foreach (var (levels, field, kind) in Kinds)
+            MendTypes(values, levels, field, kind, front);
+        MendPlaces(values, front);
         totalBattleTime = values.Within(totalBattleTime, 0, int.MaxValue, nameof(totalBattleTime));
         // The next row handed out is the one after the order kept.
         MendOrders(values, LvMaxOrderRecord, nameof(LvMaxOrderRecord));
@@ -59,10 +75,15 @@ public sealed class BattleRecord : GameRecord
         MendRates(values);
     }
 
-    /// <summary>The front lies from the highest level opened to the highest saved, or at 1 when none is.</summary>
+    /// <summary>
+    /// The front lies from the highest level opened to the highest saved, or at 1 when none is. One above the highest saved is
+    /// where a win leaves it when the next level could not be made, and the next win there makes it.
+    /// </summary>
     private int MendFront(SavedValues values)
     {
         var highest = LevelRecord.Keys.DefaultIfEmpty(1).Max();
+        if (LevelRecord.Count > 0 && MaxUnlockLevelIndex == highest + 1)
+            return MaxUnlockLevelIndex;
         var opened = LevelRecord.Where(level => level.Value.Type != LevelUnlockType.Lock).Select(level => level.Key);
         return MaxUnlockLevelIndex =
             values.Within(MaxUnlockLevelIndex, opened.DefaultIfEmpty(1).Max(), highest, nameof(MaxUnlockLevelIndex));
@@ -105,8 +126,11 @@ public sealed class BattleRecord : GameRecord
         static bool IsRate(double rate) => double.IsFinite(rate) && rate >= 0;
     }
 
-    // A battle that starts without hit points is lost before its first shot; a reward level counts shots instead.
-    private static void MendLevels(SavedValues values, Dictionary<int, MapLevelModel> levels, string field, int minHp)
+    /// <summary>
+    /// A saved level plays what the game made for its place: its map, its kind, its fee (or none yet, for the start card to
+    /// set), its conditions and its hit points. What the player earned on it is kept, within what a level of its kind gives.
+    /// </summary>
+    private static void MendLevels(SavedValues values, Dictionary<int, MapLevelModel> levels, string field, BattleType kind)
     {
         values.Drop(levels, (index, _) => index >= 1, field);
         foreach (var (index, level) in levels)
@@ -114,18 +138,57 @@ public sealed class BattleRecord : GameRecord
             var name = $"{field}[{index}]";
             level.LevelIndex = values.Within(level.LevelIndex, index, index, $"{name}.{nameof(level.LevelIndex)}");
             level.LeagueIndex = values.Within(level.LeagueIndex, 0, int.MaxValue, $"{name}.{nameof(level.LeagueIndex)}");
-            level.Hp = values.Within(level.Hp, minHp, int.MaxValue, $"{name}.{nameof(level.Hp)}");
-            level.Stars = values.Within(level.Stars, 0, int.MaxValue, $"{name}.{nameof(level.Stars)}");
+            level.Stars = values.Within(level.Stars, 0, MapLevelModel.MostStars(kind), $"{name}.{nameof(level.Stars)}");
             level.PlayTimes = values.Within(level.PlayTimes, 0, int.MaxValue, $"{name}.{nameof(level.PlayTimes)}");
             level.EnterTimes = values.Within(level.EnterTimes, 0, int.MaxValue, $"{name}.{nameof(level.EnterTimes)}");
-            level.Fee = values.Within(level.Fee, 0, int.MaxValue, $"{name}.{nameof(level.Fee)}");
-            if (!Enum.IsDefined(level.Type))
+            if (BattleTable.MadeFor(level, kind) is { } made)
+                MendAsMade(values, level, made, name);
+            else
             {
-                values.Told($"{name}.{nameof(level.Type)}", level.Type, LevelUnlockType.None);
-                level.Type = LevelUnlockType.None;
+                level.Hp = values.Within(level.Hp, LeastHp(kind), int.MaxValue, $"{name}.{nameof(level.Hp)}");
+                level.Fee = values.Within(level.Fee, 0, int.MaxValue, $"{name}.{nameof(level.Fee)}");
             }
         }
     }
+
+    private static void MendAsMade(SavedValues values, MapLevelModel level, MapLevelModel made, string name)
+    {
+        level.LevelId = values.AsMade(level.LevelId, made.LevelId, $"{name}.{nameof(level.LevelId)}");
+        level.BattleType = values.AsMade(level.BattleType, made.BattleType, $"{name}.{nameof(level.BattleType)}");
+        if (level.Fee != 0)
+            level.Fee = values.AsMade(level.Fee, made.Fee, $"{name}.{nameof(level.Fee)}");
+        // A battle without hit points is lost before its first shot; one with more than its props can add is a long win.
+        var least = LeastHp(made.BattleType);
+        if (level.Hp < least || level.Hp > made.Hp + StartPropsHp)
+            level.Hp = values.AsMade(level.Hp, Math.Max(made.Hp, least), $"{name}.{nameof(level.Hp)}");
+        var (held, conditions) = (Written(level.StarCondition), Written(made.StarCondition));
+        if (held != conditions)
+        {
+            values.Told($"{name}.{nameof(level.StarCondition)}", held, conditions);
+            level.StarCondition = [.. made.StarCondition];
+        }
+
+        static string Written(List<BattleConditionConfig> conditions) => JsonSerializer.Serialize(conditions, JsonUtils.Options);
+    }
+
+    /// <summary>
+    /// A won level shows as won, so that the map lets it be played again. The front is left as it is: the win screen may
+    /// play it, and win it, before the map has opened it.
+    /// </summary>
+    private static void MendTypes(
+        SavedValues values, Dictionary<int, MapLevelModel> levels, string field, BattleType kind, int front)
+    {
+        foreach (var (index, level) in levels)
+        {
+            var isShownWon = level.PlayTimes > 0 && (kind != BattleType.Normal || index < front);
+            var won = !isShownWon ? LevelUnlockType.Lock : level.Stars > 0 ? LevelUnlockType.Stars : LevelUnlockType.Record;
+            var known = Enum.IsDefined(level.Type) ? level.Type : LevelUnlockType.None;
+            level.Type = values.AsMade(level.Type, known > won ? known : won, $"{field}[{index}].{nameof(level.Type)}");
+        }
+    }
+
+    // A reward level counts shots instead.
+    private static int LeastHp(BattleType kind) => kind == BattleType.Reward ? 0 : 1;
 
     private static void MendOrders(SavedValues values, Dictionary<int, int> orders, string field)
     {

@@ -69,11 +69,65 @@ public sealed partial class BattleTable
         EventManager.INSTANCE.LogLevelUnlock(next);
     }
 
-    private static MapLevelModel? OpeningLevel(int levelIndex)
+    /// <summary>
+    /// The level that the game would store at a saved level's place, made from the row that the saved level came from, so
+    /// that the saved level can be held against it; null when the configuration has no such row. A boss comes from the row
+    /// that holds its map, or has its order, or else from the row of its place; a reward level from the row of its place.
+    /// </summary>
+    public static MapLevelModel? MadeFor(MapLevelModel saved, BattleType kind)
     {
-        if (Config.GetLevelOrderList().Find(row => row.OrderId == levelIndex) is not { } row)
-            return NoRow(Config.LevelOrderList.AssetId, levelIndex);
-        return new(levelIndex, LevelUnlockType.Lock, 0)
+        var (index, tuning) = (saved.LevelIndex, Config.GetDefConfModel());
+        var made = kind switch
+        {
+            BattleType.Boss => BossRowOf(saved) is { } row ? AsBoss(new(index, LevelUnlockType.Lock, 0), row) : null,
+            BattleType.Reward => LevelRows.Reward(index)?.ToLevel(index, LevelUnlockType.Lock),
+            _ => NormalMadeFor(saved, tuning),
+        };
+        made?.Fee = kind switch
+        {
+            BattleType.Boss => tuning.BossLevelFee,
+            BattleType.Reward => 0,
+            _ => tuning.NormalLevelFee,
+        };
+        return made;
+    }
+
+    // The opening deals its rows by place, the pool by the player's play, and the developer's shortcut lays the pool along
+    // the map. So a level whose map is not its place's opening row comes from the pool's row of that map, or else from the
+    // row nearest to its tier and order.
+    private static MapLevelModel? NormalMadeFor(MapLevelModel saved, DefaultConfigModel tuning)
+    {
+        var index = saved.LevelIndex;
+        var pool = Config.GetNormalLevelList();
+        var isOpening = index <= tuning.FixLevelAmount;
+        var opening = isOpening ? OpeningRow(index) : null;
+        if (opening?.LevelId != saved.LevelId && pool.Find(row => row.LevelId == saved.LevelId) is { } sameMap)
+            return sameMap.ToLevel(index);
+        if (opening is not null)
+            return FromOpening(index, opening);
+        return isOpening
+            ? null
+            : pool.MinBy(row => (Math.Abs((long)row.LevelLv - saved.LevelLv), Math.Abs((long)row.OrderId - saved.OrderIndex)))
+                ?.ToLevel(index);
+    }
+
+    private static BossDynamicLevelModel? BossRowOf(MapLevelModel saved)
+    {
+        var rows = Config.GetBossLevelList();
+        return rows.Find(row => row.LevelId == saved.LevelId)
+            ?? rows.Find(row => row.OrderId == saved.OrderIndex)
+            ?? LevelRows.Boss(saved.LevelIndex);
+    }
+
+    private static LevelOrderModel? OpeningRow(int levelIndex) =>
+        Config.GetLevelOrderList().Find(row => row.OrderId == levelIndex);
+
+    private static MapLevelModel? OpeningLevel(int levelIndex) => OpeningRow(levelIndex) is { } row
+        ? FromOpening(levelIndex, row)
+        : NoRow(Config.LevelOrderList.AssetId, levelIndex);
+
+    private static MapLevelModel FromOpening(int levelIndex, LevelOrderModel row) =>
+        new(levelIndex, LevelUnlockType.Lock, 0)
         {
             LevelId = row.LevelId,
             LevelLv = DynamicLevelUtil.LowestTier,
@@ -84,7 +138,6 @@ public sealed partial class BattleTable
             AutoAimCueCount = row.autoAimCueCount,
             StarCondition = [.. row.StarCondition],
         };
-    }
 
     private MapLevelModel? StoreBoss(MapLevelModel level, BossDynamicLevelModel? row)
     {

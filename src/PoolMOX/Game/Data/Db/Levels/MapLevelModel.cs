@@ -8,6 +8,9 @@ public sealed class MapLevelModel(int levelIndex, LevelUnlockType type, int star
     /// <summary>The prop configuration of every level that names no other.</summary>
     public const int DefaultPropConfigId = 9;
 
+    /// <summary>The most stars that a level can win; a boss has more.</summary>
+    public const int NormalStars = 3, BossStars = 5;
+
     /// <summary>The level's place on the league map, from 1.</summary>
     public int LevelIndex = levelIndex;
 
@@ -54,6 +57,8 @@ public sealed class MapLevelModel(int levelIndex, LevelUnlockType type, int star
 
     /// <summary>The league, from 1, that a level belongs to.</summary>
     public static int LeagueOf(int levelIndex) => (levelIndex - 1) / GameConstant.ONE_LENGUE_LEVEL_COUNT + 1;
+
+    public static int MostStars(BattleType kind) => kind == BattleType.Boss ? BossStars : NormalStars;
 
     /// <summary>A copy that shares this level's two lists.</summary>
     public MapLevelModel Clone() => (MapLevelModel)MemberwiseClone();

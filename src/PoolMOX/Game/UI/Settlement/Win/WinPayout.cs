@@ -11,7 +11,7 @@ namespace PoolMOX.Game.UI.Settlement;
 /// </summary>
 public sealed class WinPayout
 {
-    public const int NormalStars = 3, BossStars = 5;
+    public const int NormalStars = MapLevelModel.NormalStars, BossStars = MapLevelModel.BossStars;
 
     /// <summary>A first clear's ad doubles the coins; a replay's adds a fixed sum instead.</summary>
     private const int FirstClearAdFactor = 2;
