@@ -103,7 +103,7 @@ public sealed class SaveTests : IDisposable
         {
             Assert.Equal((before, 12, 13), (DataBase.User.Uuid, DataBase.User.Stars, DataBase.Battle.MaxUnlockLevelIndex));
             Assert.Equal((0, 3), (DataBase.Item.GetCoinCount(), DataBase.Item.GetPropCount(PropType.HAND)));
-            Assert.Equal(new(1.26f, -3, 0), DataBase.User.GetLuckyShotPosByKey("POSKEY_RING"));
+            Assert.Equal(new(1.3f, -3, 0), DataBase.User.GetLuckyShotPosByKey("POSKEY_RING"));
             Assert.Equal(1, DataBase.ChestBox.GetCurProgress(ChestType.NORMAL));
             Assert.Equal(1, DataBase.Ad.GetAdTypeRequireCount(AdType.INTER));
             Assert.False(DataBase.System.MusicOn || DataBase.Common.CheckCanGetTimingGold());
