@@ -114,6 +114,32 @@ public sealed class SaveTests : IDisposable
     }
 
     [Theory]
+    [InlineData(double.NaN, "NaN"), InlineData(double.PositiveInfinity, "Infinity")]
+    [InlineData(double.NegativeInfinity, "-Infinity")]
+    public void A_number_that_json_has_no_form_for_is_saved_as_0_in_a_warning_and_every_reader_takes_the_file(
+        double number, string name)
+    {
+        folder.Run(Noon, game =>
+        {
+            DataBase.System.RenderScale = (float)number;
+            DataBase.Battle.UpdateLastPlayData(new() { LevelIndex = 1, LevelLv = 1, ScoreRate = number });
+            DataBase.SaveAll();
+            Assert.Equal(2, game.Log.Count(line => line.Text == $"JSON has no form for the number {name}: it is written as 0."));
+        });
+
+        // The JSON helper reads plain JSON only, and refuses a typed record that holds a name for a number.
+        folder.Run(Noon.AddMinutes(1), game =>
+        {
+            Assert.Equal(0, Read<SystemRecord>("System")?.RenderScale);
+            Assert.Equal(0, Read<BattleRecord>("Battle")?.LastPlayDataModel.ScoreRate);
+            Assert.Equal((0, 0), (DataBase.System.RenderScale, DataBase.Battle.GetLastPlayData().ScoreRate));
+            Assert.DoesNotContain(game.Log, line => line.Level >= LogLevel.Warning);
+        });
+
+        T? Read<T>(string key) => JsonUtil.ToObject<T>(File.ReadAllText(Path.Combine(folder.Path, key)));
+    }
+
+    [Theory]
     [InlineData("""{"Version_Register":35,"Version_Current":35}""", 35, 2), InlineData("{}", -1, 2)]
     [InlineData("""{"Version_Register":36,"Version_Current":36}""", 36, 2)]
     [InlineData("""{"Version_Register":37,"Version_Current":37}""", 37, 0)]
