@@ -28,11 +28,12 @@ public class EventSinkTests
         Assert.Equal(
         [
             "EventHelper.LogEvent(empty, {})",
-            """EventHelper.LogEvent(full, {"z":0.5,"fps":"NaN","level":"Normal","prop":2,"list":["é"],"a":null})""",
+            """EventHelper.LogEvent(full, {"z":0.5,"fps":0,"level":"Normal","prop":2,"list":["é"],"a":null})""",
             """EventHelper.user_set({"ryx_user_coin":120})""",
             "EventHelper.user_unset(a, b)",
             "EventHelper.SetEventUserProperty({})",
         ], game.Sdk.Calls.Select(call => call.ToString()));
+        Assert.True(game.HasLogged("JSON has no form for the number NaN: it is written as 0."));
     }
 
     [Fact]

@@ -121,7 +121,7 @@ public sealed class ProgressTests : IDisposable
 
     [Theory]
     [InlineData(false), InlineData(true)]
-    public void The_shortcuts_save_every_level_with_its_fee(bool unlocksAll)
+    public void The_shortcuts_save_every_level_with_its_fee_and_every_boss_without_one(bool unlocksAll)
     {
         var prices = Config.GetDefConfModel();
         if (unlocksAll)
@@ -133,7 +133,7 @@ public sealed class ProgressTests : IDisposable
         Assert.All(levels, index => Assert.Equal(prices.NormalLevelFee, Progress.GetMapLevelRecordByLevelIndex(index)!.Fee));
         var bosses = levels.Select(Progress.GetBossLevelRecordByLevelIndex).OfType<MapLevelModel>().ToList();
         Assert.Equal(unlocksAll, bosses.Count > 0);
-        Assert.All(bosses, boss => Assert.Equal(prices.BossLevelFee, boss.Fee));
+        Assert.All(bosses, boss => Assert.Equal(0, boss.Fee));
     }
 
     [Theory]

@@ -103,7 +103,7 @@ public sealed class SaveTests : IDisposable
         {
             Assert.Equal((before, 12, 13), (DataBase.User.Uuid, DataBase.User.Stars, DataBase.Battle.MaxUnlockLevelIndex));
             Assert.Equal((0, 3), (DataBase.Item.GetCoinCount(), DataBase.Item.GetPropCount(PropType.HAND)));
-            Assert.Equal(new(1.26f, -3, 0), DataBase.User.GetLuckyShotPosByKey("POSKEY_RING"));
+            Assert.Equal(new(1.3f, -3, 0), DataBase.User.GetLuckyShotPosByKey("POSKEY_RING"));
             Assert.Equal(1, DataBase.ChestBox.GetCurProgress(ChestType.NORMAL));
             Assert.Equal(1, DataBase.Ad.GetAdTypeRequireCount(AdType.INTER));
             Assert.False(DataBase.System.MusicOn || DataBase.Common.CheckCanGetTimingGold());
@@ -111,6 +111,32 @@ public sealed class SaveTests : IDisposable
             DataBase.Battle.GuideLevelPass = false;
         });
         Assert.Equal(battle, folder.Saved("Battle").ToJsonString());
+    }
+
+    [Theory]
+    [InlineData(double.NaN, "NaN"), InlineData(double.PositiveInfinity, "Infinity")]
+    [InlineData(double.NegativeInfinity, "-Infinity")]
+    public void A_number_that_json_has_no_form_for_is_saved_as_0_in_a_warning_and_every_reader_takes_the_file(
+        double number, string name)
+    {
+        folder.Run(Noon, game =>
+        {
+            DataBase.System.RenderScale = (float)number;
+            DataBase.Battle.UpdateLastPlayData(new() { LevelIndex = 1, LevelLv = 1, ScoreRate = number });
+            DataBase.SaveAll();
+            Assert.Equal(2, game.Log.Count(line => line.Text == $"JSON has no form for the number {name}: it is written as 0."));
+        });
+
+        // The JSON helper reads plain JSON only, and refuses a typed record that holds a name for a number.
+        folder.Run(Noon.AddMinutes(1), game =>
+        {
+            Assert.Equal(0, Read<SystemRecord>("System")?.RenderScale);
+            Assert.Equal(0, Read<BattleRecord>("Battle")?.LastPlayDataModel.ScoreRate);
+            Assert.Equal((0, 0), (DataBase.System.RenderScale, DataBase.Battle.GetLastPlayData().ScoreRate));
+            Assert.DoesNotContain(game.Log, line => line.Level >= LogLevel.Warning);
+        });
+
+        T? Read<T>(string key) => JsonUtil.ToObject<T>(File.ReadAllText(Path.Combine(folder.Path, key)));
     }
 
     [Theory]

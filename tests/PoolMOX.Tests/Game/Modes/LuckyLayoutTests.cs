@@ -1,6 +1,7 @@
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
+using PoolMOX.Tests.Game.Data;
 using PoolMOX.Tools;
 using PoolMOX.Tools.Levels;
 
@@ -58,29 +59,41 @@ public sealed class LuckyLayoutTests
         Assert.InRange(Vector3.Distance(place, new(x, y, 0)), 0, 0.001f);
     }
 
-    [Fact]
-    public void A_layout_survives_a_restart()
+    [Theory]
+    [InlineData(2), InlineData(1), InlineData(6)]
+    public void A_new_layout_is_saved_to_one_decimal_and_comes_back_after_a_restart_as_it_was_played(int seed)
     {
         using var saves = new TempFolder();
+        using (HeadlessGame.AtHome(options: saves.Options))
+            DataBase.SaveAll();
 
-        var (first, second) = (Layout(seed: 1), Layout(seed: 2));
+        var (played, saved) = (Layout(seed), SavedPlaces());
+        var (comeBack, savedAgain) = (Layout(seed + 1), SavedPlaces());
 
-        Assert.Equal(first, second);
+        Assert.Equal(played, comeBack);
+        Assert.Equal(saved, savedAgain);
+        Assert.Equal(played.Count, saved.Count);
+        Assert.All(saved, place => Assert.Matches(@"^\(-?\d+\.\d, -?\d+\.\d, 0\.0\)$", place));
+
+        List<string> SavedPlaces() =>
+            [.. saves.Saved("User")["LuckyShotRingAndBallPosDict"]!.AsObject().Select(place => (string)place.Value!)];
 
         List<Vector3> Layout(int seed)
         {
-            using var game = HeadlessGame.WithStage(saves.Options with { Seed = seed });
+            using var game = HeadlessGame.Launch(saves.Options with { Seed = seed });
             game.EnterLuckyShot();
             var table = game.TableScene;
             var balls = table.balls.OrderBy(ball => ball.ballId).Select(ball => ball.Object.Position);
-            return [table.table.rings.Object.Position, .. balls];
+            List<Vector3> places = [table.table.rings.Object.Position, .. balls];
+            game.Quit();
+            return places;
         }
     }
 
     [Theory]
     [InlineData("(1.3, -7.5, 0.0)", "(-0.4, -1.5, 0.0)", 1.3f, -7.5f, -0.4f)]
     [InlineData("(1.26, -7.53, 0)", "(0.1, -1.52, 0)", 1.26f, -7.53f, 0.1f)]
-    public void A_saved_layout_is_laid_out_as_it_was_saved_in_the_old_and_the_new_form(
+    public void A_saved_layout_is_laid_out_as_it_was_saved_to_one_decimal_or_to_every_digit(
         string ring, string ball, float ringX, float ringY, float ballX)
     {
         using var saves = new TempFolder();

@@ -1,8 +1,10 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.UI;
+using PoolMOX.Game.UI.Battle;
 using PoolMOX.Game.UI.Settlement;
 using PoolMOX.Tools;
+using static PoolMOX.Tests.Game.Data.DataGame;
 
 namespace PoolMOX.Tests.Game.Settlement;
 
@@ -104,6 +106,42 @@ public class SettingsTests
             return;
         game.Tap(settings.skipAdText!);
         Assert.Equal((true, "跳过广告:开"), (DataBase.System.SkipAd, settings.skipAdText!.Text));
+    }
+
+    [Fact]
+    public void The_developer_panels_unlock_saves_each_boss_won_and_without_a_fee_which_its_button_charges_at_a_start_and_a_replay()
+    {
+        const int Boss = 5;
+        using var folder = new TempFolder();
+        var debug = folder.Options with { IsDebug = true };
+        using (HeadlessGame.AtHome(options: debug))
+            DataBase.SaveAll();
+        using (var developer = HeadlessGame.Launch(debug))
+        {
+            var settings = OpenSettings(developer);
+            developer.Tap(settings._verTxt);
+            developer.Tap(settings.backDoor.FindAll<Label>().Single(label => label.Text == "Unlock, quit"));
+            developer.Step();
+        }
+
+        var saved = folder.Saved("Battle");
+        var bosses = saved["BossLevelRecord"]!.AsObject();
+        Assert.Equal(saved["LevelRecord"]!.AsObject().Count / Boss, bosses.Count);
+        Assert.All(bosses.Select(boss => boss.Value!), boss =>
+            Assert.Equal((3, 5, 0), ((int)boss["Type"]!, (int)boss["Stars"]!, (int)boss["Fee"]!)));
+
+        using var player = Launched.Again(folder);
+        var fee = Config.GetDefConfModel().BossLevelFee;
+        DataBase.Item.IncreaseCoin(2 * fee);
+        var coins = DataBase.Item.GetCoinCount();
+        player.Tap(player.EnterBoss(Boss).closeBtn);
+        player.WaitForBattleToOpen();
+        player.WaitForControls();
+        Assert.Equal(coins - fee, DataBase.Item.GetCoinCount());
+
+        player.Tap(player.Hud.pauseButton);
+        player.Tap(player.WaitForView<PauseView>().replayButton);
+        Assert.Equal(coins - 2 * fee, DataBase.Item.GetCoinCount());
     }
 
     private static SettingView OpenSettings(HeadlessGame game)

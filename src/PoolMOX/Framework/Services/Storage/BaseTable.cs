@@ -77,11 +77,11 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
         }
     }
 
-    public string ToJson() => JsonSerializer.Serialize(Record, JsonUtils.Options);
+    public string ToJson() => JsonUtils.ToJson(Record);
 
     // The serializer readies a type on its first write, which would stall the frame of the first save by up to tens of
     // milliseconds. So a copy of the record, made afresh, is written once on another thread instead.
-    private static void PrepareWriting(Func<T> copy) => _ = Task.Run(() => JsonSerializer.Serialize(copy(), JsonUtils.Options));
+    private static void PrepareWriting(Func<T> copy) => _ = Task.Run(() => JsonUtils.WarmUp(copy()));
 
     private T? Read(out string? text, out Dictionary<string, SavedNumbers.Fitted> fitted)
     {

@@ -33,13 +33,13 @@ public sealed class StorageService
         public T? Load<T>(string key, T defaultValue) =>
             _keyedFile.TryGetValue(key, out var value) ? value.Deserialize<T>(JsonUtils.Options) : defaultValue;
 
-        public void Save<T>(string key, T value) => _keyedFile[key] = JsonSerializer.SerializeToElement(value, JsonUtils.Options);
+        public void Save<T>(string key, T value) => _keyedFile[key] = JsonSerializer.SerializeToElement(value, JsonUtils.Writing);
 
         public bool HasKey(string key) => _keyedFile.ContainsKey(key);
 
         public void Delete(string key) => _keyedFile.Remove(key);
 
-        public void Sync() => SaveFiles.WriteText(filePath, JsonSerializer.Serialize(_keyedFile, JsonUtils.Options));
+        public void Sync() => SaveFiles.WriteText(filePath, JsonSerializer.Serialize(_keyedFile, JsonUtils.Writing));
 
         private static Dictionary<string, JsonElement> Open(string filePath)
         {

@@ -23,13 +23,24 @@ public static class JsonUtils
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { OrderAsDeclared } },
     };
 
-    private static JsonSerializerOptions Indented { get; } = new(Options) { WriteIndented = true };
+    /// <summary>
+    /// How everything that the game writes as JSON is written: as <see cref="Options"/> reads it, in plain numbers only. A
+    /// number that JSON has no form for is written as 0, in a warning, so that no reader refuses the text.
+    /// </summary>
+    public static JsonSerializerOptions Writing { get; } = CreateWriting();
+
+    private static JsonSerializerOptions Indented { get; } = new(Writing) { WriteIndented = true };
 
     private static JsonSerializerOptions WithoutGaps { get; } = new(Options)
     {
         RespectNullableAnnotations = true,
         TypeInfoResolver = Options.TypeInfoResolver!.WithAddedModifier(RefuseGaps),
     };
+
+    public static string ToJson<T>(T value) => JsonSerializer.Serialize(value, Writing);
+
+    /// <summary>Writes the value and forgets the text, so that the first real write of its type is quick.</summary>
+    public static void WarmUp<T>(T value) => PlainNumbers.Quietly(() => ToJson(value));
 
     /// <exception cref="JsonException">The text is malformed, does not fit the type, or holds no value.</exception>
     public static T Parse<T>(string json) => Parse<T>(json, Options);
@@ -38,7 +49,7 @@ public static class JsonUtils
     public static T ParseWhole<T>(string json) => Parse<T>(json, WithoutGaps);
 
     public static string ArrayToJsonString<T>(T[] array, bool prettyPrint = false) =>
-        JsonSerializer.Serialize(new Wrapper<T> { items = array }, prettyPrint ? Indented : Options);
+        JsonSerializer.Serialize(new Wrapper<T> { items = array }, prettyPrint ? Indented : Writing);
 
     /// <summary>Reads an array that is wrapped already.</summary>
     public static T[] FromJsonString<T>(string json) => Parse<Wrapper<T>>(json).items ?? [];
@@ -48,6 +59,15 @@ public static class JsonUtils
 
     private static T Parse<T>(string json, JsonSerializerOptions options) =>
         JsonSerializer.Deserialize<T>(json, options) ?? throw new JsonException($"The text holds no {typeof(T).Name}.");
+
+    // Reading still takes "NaN" and the infinities in quotes, which saves of earlier versions may hold; writing makes neither.
+    private static JsonSerializerOptions CreateWriting()
+    {
+        var writing = new JsonSerializerOptions(Options) { NumberHandling = JsonNumberHandling.Strict };
+        foreach (var converter in PlainNumbers.Converters)
+            writing.Converters.Add(converter);
+        return writing;
+    }
 
     // A text that was never set is written as null, so texts are let through.
     private static void RefuseGaps(JsonTypeInfo type)

@@ -4,7 +4,9 @@ using static PoolMOX.Game.Battle.BattleLuckyShot;
 
 namespace PoolMOX.Game.Physics;
 
-// Every layout is built backwards from the rings: ball 1 first, then each ball behind the one that it is to hit.
+// Every layout is built backwards from the rings: ball 1 first, then each ball behind the one that it is to hit. Each place is
+// taken as the saved layout will read it back, before the next is worked out from it, so that a layout that comes back after a
+// restart is the one that was played.
 public sealed partial class TableRings
 {
     /// <summary>The ball whose place of rest is graded.</summary>
@@ -34,7 +36,7 @@ public sealed partial class TableRings
         var (isUp, isRight) = (GenerateInt(0, 99) > 50, GenerateInt(0, 99) > 50);
         var y = isUp ? GenerateFloat(7, 8) : GenerateFloat(-8, -7);
         var x = isRight ? GenerateFloat(0.5f, 1.45f) : GenerateFloat(-1.45f, -0.5f);
-        return new(x, y, 0);
+        return UserTable.AsRemembered(new(x, y, 0));
     }
 
     private static List<BallInfo> GetRecordBallsPos()
@@ -73,7 +75,7 @@ public sealed partial class TableRings
     {
         var ball1 = FacingRings(across: GenerateFloat(0, 1.5f), distance: 9);
         var angle = GenerateInt(1, 100) <= 50 ? GenerateFloat(-40, -25) : GenerateFloat(25, 40);
-        return new(ball1, GenerateTargetPos(ball1, _ringPos, angle, GenerateFloat(7, 8.5f)));
+        return new(ball1, Behind(ball1, _ringPos, angle, GenerateFloat(7, 8.5f)));
     }
 
     // The solver's line lies beyond the far cushion, so the cue ball comes to stand beside ball 1, facing across the table.
@@ -81,20 +83,23 @@ public sealed partial class TableRings
     {
         var ball1 = FacingRings(across: GenerateFloat(1, 2), distance: 7);
         var cushion = PoolPhysicsHelper.GetXDirectionReflectPoint(isRight: ball1.X > 0, ball1, _ringPos);
-        return new(ball1, GenerateTargetPos(ball1, cushion, GenerateFloat(-7, 7), GenerateFloat(4, 6)));
+        return new(ball1, Behind(ball1, cushion, GenerateFloat(-7, 7), GenerateFloat(4, 6)));
     }
 
     private Layout Plant()
     {
         var ball1 = FacingRings(across: GenerateFloat(-0.5f, 1.5f), distance: 7);
         var (angle, gap) = (GenerateFloat(10, 20), GenerateFloat(4.5f, 6));
-        var ball2 = GenerateTargetPos(ball1, _ringPos, angle, gap);
-        return new(ball1, GenerateTargetPos(ball2, ball1, GenerateFloat(20, 40), GenerateFloat(10 - gap, 11)), ball2);
+        var ball2 = Behind(ball1, _ringPos, angle, gap);
+        return new(ball1, Behind(ball2, ball1, GenerateFloat(20, 40), GenerateFloat(10 - gap, 11)), ball2);
     }
 
     /// <summary>A place towards the table's other end, and across its long centre line from the rings.</summary>
-    private Vector3 FacingRings(float across, float distance) =>
-        new(_ringPos.X >= 0 ? -across : across, _ringPos.Y + (_ringPos.Y >= 0 ? -distance : distance), 0);
+    private Vector3 FacingRings(float across, float distance) => UserTable.AsRemembered(
+        new(_ringPos.X >= 0 ? -across : across, _ringPos.Y + (_ringPos.Y >= 0 ? -distance : distance), 0));
+
+    private static Vector3 Behind(Vector3 p1, Vector3 target, float angle, float distance) =>
+        UserTable.AsRemembered(GenerateTargetPos(p1, target, angle, distance));
 
     private readonly record struct Layout(Vector3 Ball1, Vector3 CueBall, Vector3? Ball2 = null);
 }

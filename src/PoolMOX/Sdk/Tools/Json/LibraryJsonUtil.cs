@@ -1,6 +1,5 @@
-using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using PoolMOX.Framework.Utilities;
 
 namespace PoolMOX.Sdk;
 
@@ -18,15 +17,8 @@ public sealed class LibraryJsonUtil : IJsonConvert
         PropertyNameCaseInsensitive = true,
     };
 
-    // An average over no frames is NaN, and must not cost an event its other properties.
-    private readonly JsonSerializerOptions writing = new()
-    {
-        IncludeFields = true,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
-
     public T? ToObject<T>(string content) => JsonSerializer.Deserialize<T>(content, reading);
 
-    public string ToString<T>(T t) => JsonSerializer.Serialize<object?>(t, writing);
+    /// <summary>As the game writes all its JSON: a number that JSON has no form for, such as an average over nothing, is 0.</summary>
+    public string ToString<T>(T t) => JsonSerializer.Serialize<object?>(t, JsonUtils.Writing);
 }

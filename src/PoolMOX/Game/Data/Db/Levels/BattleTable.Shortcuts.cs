@@ -83,12 +83,9 @@ public sealed partial class BattleTable
     {
         var rows = Config.GetBossLevelList();
         var listed = rows.Find(row => row.OrderId == index) ?? rows.Find(row => row.OrderId == index % BossCycle);
+        // Saved without a fee: the boss's button gives it the configured one before a start, and the replays charge that.
         if ((listed ?? LevelRows.Boss(index)) is { } row)
-        {
-            var boss = AsBoss(new(index, LevelUnlockType.Stars, AllBossStars), row);
-            boss.Fee = Config.GetDefConfModel().BossLevelFee;
-            UpdateBossLevelRecord(index, boss);
-        }
+            UpdateBossLevelRecord(index, AsBoss(new(index, LevelUnlockType.Stars, AllBossStars), row));
         else
             NoRow(Config.BossDynamicLevelList.AssetId, index);
     }

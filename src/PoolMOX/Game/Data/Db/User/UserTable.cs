@@ -122,16 +122,19 @@ public sealed class UserTable() : GameTable<UserRecord>(Tables.User)
         return 0;
     }
 
-    /// <summary>
-    /// Remembers where the lucky shot's ring or a ball stands, in digits that read back as the same number. Older saves hold
-    /// one decimal, in the same form.
-    /// </summary>
+    /// <summary>Remembers where the lucky shot's ring or a ball stands, to one decimal.</summary>
     public void UpdateLuckyShotPosRecord(string key, Vector3 pos)
     {
-        var text = FormattableString.Invariant($"({pos.X:R}, {pos.Y:R}, {pos.Z:R})");
+        var text = LuckyShotPosText(pos);
         Logger.Debug($">>> UpdateLuckyShotPosRecord >> key:{key}, pos:{text}");
         Edit().LuckyShotRingAndBallPosDict[key] = text;
     }
+
+    /// <summary>
+    /// Where a place stands once it has been remembered and read back. A new layout is laid out there, so that it comes back
+    /// as it was.
+    /// </summary>
+    public static Vector3 AsRemembered(Vector3 pos) => CommonUtil.String2Vector3(LuckyShotPosText(pos));
 
     public void ClearLuckyShotPosRecord() => Edit().LuckyShotRingAndBallPosDict.Clear();
 
@@ -150,6 +153,9 @@ public sealed class UserTable() : GameTable<UserRecord>(Tables.User)
         Logger.Debug($">>> GetLuckyShotPosByKey >> key:{key}, pos:{Logger.Excerpt(text)}");
         return CommonUtil.String2Vector3(text);
     }
+
+    // Saves of the version before hold every digit of a place, and read as they were written.
+    private static string LuckyShotPosText(Vector3 pos) => FormattableString.Invariant($"({pos.X:F1}, {pos.Y:F1}, {pos.Z:F1})");
 
     private void DoUpgradeVersion()
     {
