@@ -34,6 +34,8 @@ internal sealed class RasterCache : IDisposable
     /// <summary>What failed on another thread, to be made on the frame's, where its fault shows.</summary>
     private readonly HashSet<(Sprite, int)> unmakeable = [];
 
+    private readonly HashSet<Task> workAhead = [];
+
     private readonly SemaphoreSlim makingAhead = new(Preparing.MaxDegreeOfParallelism);
     private readonly Lock guard = new();
     private long bytes, drawing, resizedAt;
@@ -53,6 +55,19 @@ internal sealed class RasterCache : IDisposable
 
     /// <summary>How many times a sprite has been rasterised.</summary>
     public int RasterCount { get; private set; }
+
+    /// <summary>Ends once the pictures that are being made on other threads at this moment are made, or have failed.</summary>
+    public Task MadeAhead
+    {
+        get
+        {
+            lock (guard)
+                return Task.WhenAll(workAhead);
+        }
+    }
+
+    /// <summary>Runs on the other thread before a picture is made there, so that a test can hold that work or fail it.</summary>
+    internal Action<Sprite>? BeforeMakingAhead { get; set; }
 
     private float BudgetBytes => BudgetInScreens * ScreenBytes * rasterDensity * rasterDensity;
 
@@ -153,7 +168,13 @@ internal sealed class RasterCache : IDisposable
             PrepareInBackground([.. prepared]);
     }
 
-    private void PrepareInBackground(Sprite[] sprites) => _ = Task.Run(() => Parallel.ForEach(sprites, Preparing, Prepare));
+    private void PrepareInBackground(Sprite[] sprites) => Track(Task.Run(() => Parallel.ForEach(sprites, Preparing, Prepare)));
+
+    private void Track(Task work)
+    {
+        workAhead.RemoveWhere(done => done.IsCompleted);
+        workAhead.Add(work);
+    }
 
     private Raster? Find(Sprite sprite, int step)
     {
@@ -199,7 +220,7 @@ internal sealed class RasterCache : IDisposable
 
     // Apart from Get, whose every call would otherwise allocate what this lambda captures. A size that the frames stopped
     // asking for while it waited its turn, as in a zoom, is not made at all.
-    private void MakeAhead(Sprite sprite, int step) => _ = Task.Run(async () =>
+    private void MakeAhead(Sprite sprite, int step) => Track(Task.Run(async () =>
     {
         await makingAhead.WaitAsync();
         try
@@ -208,10 +229,16 @@ internal sealed class RasterCache : IDisposable
             lock (guard)
                 isWanted = !isDisposed && beingMade[(sprite, step)] >= drawing - 1;
             if (isWanted)
+            {
+                BeforeMakingAhead?.Invoke(sprite);
                 Make(sprite, step);
+            }
         }
-        catch (Exception)
+        catch (Exception exception)
         {
+            // Told once: this size is not tried on another thread again.
+            Logger.Warning($"The picture '{sprite}' could not be made on another thread, and is made on the frame's: "
+                + exception.Message);
             lock (guard)
                 unmakeable.Add((sprite, step));
         }
@@ -221,7 +248,7 @@ internal sealed class RasterCache : IDisposable
                 beingMade.Remove((sprite, step));
             makingAhead.Release();
         }
-    });
+    }));
 
     private void Add((Sprite, int) key, Raster raster)
     {

@@ -10,22 +10,48 @@ public sealed class DrawingSizesAheadTests() : DrawingAhead(new HeadlessHost { S
 
 public abstract class DrawingAhead(HeadlessHost host) : InterfaceFixture(host)
 {
+    private const string FailedAhead = "could not be made on another thread";
+
     [Fact]
-    public void A_picture_drawn_larger_shows_a_softer_copy_at_once_and_then_its_own()
+    public async Task A_picture_drawn_larger_shows_a_softer_copy_at_once_and_then_its_own()
     {
         var box = Box(40, 40);
         box.Add(new Image { Sprite = Halves() });
         Assert.Equal(Red, ColorAt(0, 10));
         var rasters = Renderer.RasterCount;
 
+        // However long the larger copy takes, the frames go on with the softer one and do not start it twice.
+        using var held = new ManualResetEventSlim();
+        RasterCache.Current.BeforeMakingAhead = _ => held.Wait();
         box.Rect.Size = new(160, 160);
-        var standIn = ColorAt(0, 3);
-        for (var watch = System.Diagnostics.Stopwatch.StartNew(); Renderer.RasterCount == rasters; Thread.Sleep(10))
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "The larger copy was never made.");
+        var standIns = Enumerable.Range(0, 3).Select(_ => ColorAt(0, 3)).ToList();
+        held.Set();
+        await RasterCache.Current.MadeAhead;
         var own = ColorAt(0, 3);
 
-        Assert.InRange(standIn.B, 0.1f, 0.9f);
+        Assert.All(standIns, standIn => Assert.InRange(standIn.B, 0.1f, 0.9f));
         Assert.Equal(Red, own);
         Assert.Equal(rasters + 1, Renderer.RasterCount);
+    }
+
+    [Fact]
+    public async Task A_picture_that_fails_on_another_thread_is_told_once_and_made_on_the_frames()
+    {
+        var box = Box(40, 40);
+        box.Add(new Image { Sprite = Halves() });
+        ColorAt(0, 10);
+
+        RasterCache.Current.BeforeMakingAhead = _ => throw new InvalidOperationException("No room for the pixels.");
+        box.Rect.Size = new(160, 160);
+        ColorAt(0, 3);
+        await RasterCache.Current.MadeAhead;
+        var own = ColorAt(0, 3);
+        ColorAt(0, 3);
+
+        Assert.Equal(Red, own);
+        var told = Assert.Single(Game.Log, entry => entry.Text.Contains(FailedAhead, StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Warning, told.Level);
+        Assert.Contains("'halves'", told.Text, StringComparison.Ordinal);
+        Assert.Contains("No room for the pixels.", told.Text, StringComparison.Ordinal);
     }
 }

@@ -11,6 +11,8 @@ namespace PoolMOX.Tests.Tools;
 public class LevelCheckTests
 {
     private const string Normal = "first_pot", Boss = "boss_hat_trick";
+    private const string NewTierOneRow =
+        "}, {\"id\": 81, \"LevelLv\": 1, \"OrderId\": 21, \"LevelId\": \"first_pot\", \"Hp\": 5, \"StarCondition\": \"[]\"}]";
     private const string TheBall = """\{"id": 1, "pos": \{.*?\}""";
 
     [Theory]
@@ -90,6 +92,17 @@ public class LevelCheckTests
         using var game = GameWith(Edit(asset, pattern, replacement));
 
         Assert.Contains(fault, RowCheck.Of(game).Faults.Concat(ReferenceCheck.Of(game).Faults));
+    }
+
+    // The first as a map edited, the second as a row added after the tier's break.
+    [Theory]
+    [InlineData("map_six_pack", "\"freeFirstShoot\": true", "\"freeFirstShoot\": false", "tier 2 ends on six_pack")]
+    [InlineData("NormalMapPool", @"\}\s*\]\s*$", NewTierOneRow, "tier 1 ends on first_pot")]
+    public void A_tier_whose_last_row_is_not_a_break_is_named(string asset, string pattern, string replacement, string fault)
+    {
+        using var game = GameWith(Edit(asset, pattern, replacement));
+
+        Assert.Contains($"{fault}, which is dealt again and again, and is not a break", RowCheck.Of(game).Faults);
     }
 
     [Theory, InlineData("home_bgm"), InlineData("boss_emblem"), InlineData("BCV_POCKET_BALL_IN_ORDER")]

@@ -18,7 +18,7 @@ public static class RowCheck
     {
         var levels = Level.AllOf(game);
         return new("rows", $"{levels.Count} levels, {Config.GetLeagueUnlockList().Count} leagues",
-            [.. OrderFaults(levels), .. LinkFaults(), .. Copies(game, levels)]);
+            [.. OrderFaults(levels), .. TierEndFaults(game, levels), .. LinkFaults(), .. Copies(game, levels)]);
     }
 
     private static IEnumerable<string> OrderFaults(List<Level> levels)
@@ -36,6 +36,13 @@ public static class RowCheck
                where !orders[rule.Group].Contains(number * rule.Step)
                select $"there is no {rule.Group} row with OrderId {number * rule.Step}";
     }
+
+    // A player who stays in a tier is dealt its last row again and again, and only a break never plays the same way twice.
+    private static IEnumerable<string> TierEndFaults(HeadlessGame game, List<Level> levels) =>
+        from tier in Enumerable.Range(1, Tiers)
+        let last = levels.Where(level => level.Group == Level.Tier(tier)).MaxBy(level => level.Order)
+        where last is not null && MapOf(game, last) is { freeFirstShoot: false }
+        select $"{Level.Tier(tier)} ends on {last.Id}, which is dealt again and again, and is not a break";
 
     private static IEnumerable<string> LinkFaults()
     {
@@ -68,16 +75,19 @@ public static class RowCheck
     private static bool Covers(List<Vector2> these, List<Vector2> those) =>
         these.TrueForAll(place => those.Exists(other => Vector2.Distance(place, other) < SamePlace));
 
-    private static List<Vector2> Layout(HeadlessGame game, Level level)
+    private static List<Vector2> Layout(HeadlessGame game, Level level) =>
+        [.. (MapOf(game, level)?.ball ?? []).Skip(1).Select(ball => ball.Pos.XY())];
+
+    private static MapInfo? MapOf(HeadlessGame game, Level level)
     {
         try
         {
-            return [.. (level.Load(game).ball ?? []).Skip(1).Select(ball => ball.Pos.XY())];
+            return level.Load(game);
         }
         catch (InvalidDataException)
         {
             // The level's own line reports it.
-            return [];
+            return null;
         }
     }
 }
