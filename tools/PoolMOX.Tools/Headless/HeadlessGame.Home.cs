@@ -60,6 +60,13 @@ public sealed partial class HeadlessGame
         return WaitForView<LevelStartPopViewV3>();
     }
 
+    /// <summary>Taps the home screen's free coins, and steps until their pop-up stands.</summary>
+    public TimingGoldView OpenTimedCoins()
+    {
+        Tap(Scene.Find<HomeFreeCoinBtn>()!);
+        return WaitForView<TimingGoldView>();
+    }
+
     /// <summary>Taps Play on the open start pop-up, and steps until the battle has taken the home screen's place.</summary>
     public void StartLevel()
     {

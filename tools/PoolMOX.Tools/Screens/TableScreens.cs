@@ -25,6 +25,8 @@ public static class TableScreens
             ShotPredictSystem.SetPredictMode(PredictMode.RealSimulate);
             AimAtFirstBall(game);
         }),
+        Shot("LineUnderRails", MapOf(TableShapes.Standard, [(new(4.9f, 4), 1)], new(3.4f, 1)),
+            game => game.Aim(new Vector2(1.5f, 3).Rotated(-13), power: 0.5f)),
         Shot("CallPocket", Racked with { callPocketType = CallPocketType.All }, game => game.TableScene.table.StartCallPocket()),
         Shot("CueSparkle", Racked, game =>
         {

@@ -46,6 +46,36 @@ public class PredictionTests
         OnTable.AssertNear(new(-1.732f, 7.5f), Prediction.whiteBallLineTracker2.lineRenderer.Points[2]);
     }
 
+    [Theory, MemberData(nameof(TableShapeTests.Tables), MemberType = typeof(TableShapeTests))]
+    public void A_guide_line_that_runs_off_the_cloth_goes_under_the_rails_and_ends_there(int id)
+    {
+        // A ball close to the right cushion where it lies furthest out, and the cue ball below it on the left.
+        var shape = TableShapes.Get(id);
+        var ball = new[] { 4f, 6, 8 }
+            .Select(y => PlayableFrom(shape, new(TableShape.HalfWidth, y), -Vector2.UnitX)).MaxBy(place => place.X);
+        var cueBall = PlayableFrom(shape, ball + new Vector2(-1.5f, -3), -Vector2.UnitX);
+        using var game = AtTable(MapOf((0, cueBall.X, cueBall.Y), (1, ball.X, ball.Y)) with { tableId = id });
+
+        // Of the aims that cut the ball on its right, the one that sends the cue ball's line furthest to the right.
+        var aims = Enumerable.Range(1, 60).Select(step => (ball - cueBall).Rotated(-step * 0.5f));
+        var aim = aims.MaxBy(aim => Deflection(game, aim).To.X);
+        var path = Deflection(game, aim);
+
+        var line = Prediction.whiteBallLineTracker2.lineRenderer;
+        using var shown = game.TakePicture();
+        line.Enabled = false;
+        using var hidden = game.TakePicture();
+        var seen = Enumerable.Range(0, 200).Select(step => Vector2.Lerp(path.From, path.To, step / 200f))
+            .Select(point => (point, screen: game.ScreenPositionOf(point)))
+            .Where(place => new Rect(default, Screen.Size).Contains(place.screen))
+            .Select(place => (place.point, differs: Distance(shown.At(place.screen), hidden.At(place.screen)) > 0.02f))
+            .ToList();
+        Assert.Contains(seen, place => place.differs && shape.IsPlayable(place.point, 0.1f));
+        Assert.Contains(seen, place => IsOffTheCloth(shape, place.point));
+        Assert.All(seen.Where(place => IsOffTheCloth(shape, place.point)),
+            place => Assert.False(place.differs, $"The line shows at {place.point}, off the cloth."));
+    }
+
     [Theory]
     [InlineData(0, 1, BodyTypeEnum.Ball, true), InlineData(0, -1, BodyTypeEnum.Ball, false)]
     [InlineData(1, 1, BodyTypeEnum.Border, true), InlineData(1, 0, BodyTypeEnum.Pocket, false)]
@@ -130,4 +160,30 @@ public class PredictionTests
     }
 
     private static Vector2 AnySpin(Random random) => new Vector2(0.8f, 0).Rotated(random.Next(360));
+
+    /// <summary>Aims there, and gives the cue ball's line after the contact at its whole length, before anything cuts it.</summary>
+    private static (Vector2 From, Vector2 To) Deflection(HeadlessGame game, Vector2 aim)
+    {
+        game.Aim(aim);
+        var info = ShotPredictSystem.predicInfo;
+        var length = PhysicConfig.current.BallTrackBaseLength + PhysicConfig.current.WhiteBallTrackLength;
+        return (info.mainBallHitPos.XY(), (info.mainBallHitPos + info.mainBallHitDir * length).XY());
+    }
+
+    /// <summary>The first place for a ball on the way from the point.</summary>
+    private static Vector2 PlayableFrom(TableShape shape, Vector2 point, Vector2 way)
+    {
+        while (!shape.IsPlayable(point, 0.6f))
+            point += way * 0.05f;
+        return point;
+    }
+
+    // Clear of the cloth by more than half a line's width and its smoothing; a pocket's hole shows a line too.
+    private static bool IsOffTheCloth(TableShape shape, Vector2 point) =>
+        !shape.Contains(point)
+        && shape.Walls.All(wall => Polygon.Distance(wall, point) > 0.15f)
+        && shape.Pockets.All(pocket => Vector2.Distance(pocket.Position, point) > PocketSite.Radius + 0.15f);
+
+    private static float Distance(Color one, Color other) =>
+        MathF.Max(MathF.Abs(one.R - other.R), MathF.Max(MathF.Abs(one.G - other.G), MathF.Abs(one.B - other.B)));
 }

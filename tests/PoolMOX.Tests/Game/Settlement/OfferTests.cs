@@ -14,14 +14,14 @@ public class OfferTests
         using var folder = new TempFolder();
         var first = Launched.Fresh(folder);
         var (before, claim) = (Coins, Config.GetDefConfModel().FreeCoinClaim);
-        first.Tap(OpenTimedCoins(first).normalButton);
+        first.Tap(first.OpenTimedCoins().normalButton);
         Assert.Equal(before + claim, Coins);
         var claimedAt = first.UtcNow;
 
         using var game = Launched.Restart(first, folder);
         game.SetWallClock(claimedAt.AddSeconds(Config.GetDefConfModel().FreeCoinTime - 8));
         game.StepSeconds(1);
-        var screen = OpenTimedCoins(game);
+        var screen = game.OpenTimedCoins();
         game.Tap(screen.normalButton);
         Assert.Equal((before + claim, false), (Coins, screen.doubleCoinsAdButton.Active));
         Assert.All([screen.timeLimitText, Scene.Find<HomeFreeCoinBtn>()!.countDownText],
@@ -43,7 +43,7 @@ public class OfferTests
         game.StartSdk();
         game.Sdk.Ads.ShowsFail = true;
         var before = Coins;
-        game.Tap(OpenTimedCoins(game).doubleCoinsAdButton);
+        game.Tap(game.OpenTimedCoins().doubleCoinsAdButton);
         game.StepSeconds(1);
         Assert.Equal([ViewId.HomeView, ViewId.AdFailPop], game.OpenViews);
         Assert.Equal((before + 500, true), (Coins, DataBase.Common.CheckCanGetTimingGold()));
@@ -125,11 +125,5 @@ public class OfferTests
 
         var counter = game.ComeHome().Object.Find<ResEnergyUI>()!;
         Assert.Equal((0, 0), (EnergyManager.INSTANCE.GetCountDownPercent(), counter.sliderFg!.FillAmount));
-    }
-
-    private static TimingGoldView OpenTimedCoins(HeadlessGame game)
-    {
-        game.Tap(Scene.Find<HomeFreeCoinBtn>()!);
-        return game.WaitForView<TimingGoldView>();
     }
 }

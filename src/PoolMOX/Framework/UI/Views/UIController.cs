@@ -139,10 +139,10 @@ public sealed class UIController
             Discard(view);
         }
 
-        // A pop-up that a click has closed is still seen until it has gone, and a second click that came in the same frame
-        // must not reach what lies below it, such as the table.
+        // A pop-up that a click has closed is still seen until it has gone, and a second click that came in the same frame,
+        // or a double click's second half, must not reach what lies below it, such as the table.
         if (view.Config.ViewType == ViewType.Popup && Pointer.IsDispatching)
-            UIRoot.Instance.Shielding(view.Leaving()).Forget();
+            UIRoot.Instance.ShieldingClosingClick(view.Leaving()).Forget();
     }
 
     private void ReOrderPresentViews()

@@ -5,6 +5,12 @@ namespace PoolMOX.Framework.UI;
 /// </summary>
 public sealed partial class UIRoot : Component
 {
+    /// <summary>
+    /// How long after a click, and how near it in both directions, a second click counts as the other half of a double
+    /// click, as on a desktop.
+    /// </summary>
+    public const float DoubleClickSeconds = 0.5f, DoubleClickReach = 30;
+
     private static readonly HostLocal<UIRoot?> Current = new();
 
     public Camera uiCamera = null!;
@@ -17,10 +23,15 @@ public sealed partial class UIRoot : Component
     public HitTester raycaster = null!;
     public Image blackOverLayer = null!;
 
-    /// <summary>Unseen, it stands in for the veil of a dialog that is still loading.</summary>
+    /// <summary>
+    /// Unseen, it stands in for the veil of a dialog that is still loading, or of a pop-up that a click has closed; after
+    /// that, for the double-click time, it covers only the place of that click.
+    /// </summary>
     public Image dialogShield = null!;
 
     private int dialogsLoading;
+    private Vector2 lastClosingClick;
+    private float doubleClickEnd = float.NegativeInfinity;
 
     /// <summary>The first root that was made; null before that.</summary>
     public static UIRoot Instance => Current.Value!;
@@ -30,15 +41,29 @@ public sealed partial class UIRoot : Component
     /// <summary>Swallows touches until a dialog or its content has loaded, so that no tap opens another beside it.</summary>
     public async Flow<T> Shielding<T>(Flow<T> dialogLoad)
     {
-        dialogShield.SetActive(++dialogsLoading > 0);
+        dialogsLoading++;
+        ShapeShield();
         try
         {
             return await dialogLoad;
         }
         finally
         {
-            dialogShield.SetActive(--dialogsLoading > 0);
+            dialogsLoading--;
+            ShapeShield();
         }
+    }
+
+    /// <summary>
+    /// Swallows touches until the pop-up that the click being handled has closed is gone, and after that, until the
+    /// double-click time is over, those at the click's place: a double click's second half would reach what lay below.
+    /// </summary>
+    public async Flow ShieldingClosingClick(Flow<bool> leaving)
+    {
+        (lastClosingClick, doubleClickEnd) = (Pointer.Position, Clock.RealTime + DoubleClickSeconds);
+        await Shielding(leaving);
+        await Wait.Until(() => Clock.RealTime >= doubleClickEnd);
+        ShapeShield();
     }
 
     /// <summary>Fades from clear to black, and stays black.</summary>
@@ -66,6 +91,19 @@ public sealed partial class UIRoot : Component
     {
         if (Current.Value == this)
             Current.Value = null;
+    }
+
+    private void ShapeShield()
+    {
+        var shield = dialogShield.Object;
+        shield.Active = dialogsLoading > 0 || Clock.RealTime < doubleClickEnd;
+        if (dialogsLoading > 0)
+        {
+            shield.Rect.Stretch();
+            return;
+        }
+        shield.Rect.SetAnchor(lastClosingClick / Screen.Size);
+        (shield.Rect.AnchoredPosition, shield.Rect.Size) = (Vector2.Zero, new Vector2(2 * DoubleClickReach));
     }
 
     private static Image TakeOverlay()

@@ -29,7 +29,8 @@ public static partial class TableLook
     public static TablePicture AddTable(SceneObject table, TableShape shape)
     {
         var picture = new SceneObject("Picture", table).Add(new SpriteRenderer { Order = TableOrder.Table });
-        return picture.Object.Add(new TablePicture(shape) { Renderer = picture });
+        var rails = new SceneObject("Rails", picture.Object).Add(new SpriteRenderer { Order = TableOrder.Rails });
+        return picture.Object.Add(new TablePicture(shape) { Renderer = picture, Rails = rails });
     }
 
     /// <summary>The pits that show through the table's pockets.</summary>

@@ -32,7 +32,19 @@ public sealed partial class PoolGamePredictPhysicScene
         whiteBallLineTracker2.UpdateTracker(Line(contact, end), white, showHitCircle: true, fadeOut: true, valid);
     }
 
-    private static Vector3[] Line(Vector3 from, Vector3 to) => [from, (from + to) / 2, to];
+    // The rails cover a line from the cloth's edge on; beyond them it would run on over the floor.
+    private static Vector3[] Line(Vector3 from, Vector3 to)
+    {
+        var (way, reach) = (to - from, TablePainter.Reach);
+        var share = 1f;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (MathF.Abs(to[axis]) > reach[axis])
+                share = MathF.Min(share, (MathF.CopySign(reach[axis], way[axis]) - from[axis]) / way[axis]);
+        }
+        to = from + way * Math.Max(share, 0);
+        return [from, (from + to) / 2, to];
+    }
 
     /// <summary>The struck ball's line, cut short at a cushion but never below the base length.</summary>
     private Vector3[] TargetLine()

@@ -15,13 +15,13 @@ public sealed partial class Table
             return;
         watermark.Init(info).Forget();
         // Out of sight until its pixels are made, or the first frame would stall to make them.
-        tableSprite.Renderer.Enabled = false;
+        tableSprite.Show(false);
         await ShowBackdrop(info.LeagueIndex == 0 ? 1 : (info.LeagueIndex - 1) % BackdropCount + 1);
         var styles = ResourceManager.ScriptConfig.TableStyles;
         if (info.tableStyle >= 0 && info.tableStyle < styles.Count)
             await SetStyle(styles[info.tableStyle]);
-        await tableSprite.Renderer.Sprite!.PrepareFor(CameraManager.main);
-        tableSprite.Renderer.Enabled = true;
+        await tableSprite.PrepareFor(CameraManager.main);
+        tableSprite.Show(true);
     }
 
     public Flow SetStyle(TableStyle tableStyle) => tableSprite.SetStyle(tableStyle);

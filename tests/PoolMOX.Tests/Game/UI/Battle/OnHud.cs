@@ -1,5 +1,6 @@
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
+using PoolMOX.Game.UI.Battle;
 using PoolMOX.Tools;
 
 namespace PoolMOX.Tests.Game.UI.Battle;
@@ -39,6 +40,12 @@ internal static class OnHud
     public static void MissByHand(this HeadlessGame game) => game.ShootByHand(-Vector2.UnitY, 0.06f);
 
     public static void PotByHand(this HeadlessGame game) => game.ShootByHand(Vector2.UnitX, 0.2f, new(0, -0.6f));
+
+    public static PauseView Pause(this HeadlessGame game)
+    {
+        game.Tap(game.Hud.pauseButton);
+        return game.WaitForView<PauseView>();
+    }
 
     public static void TapAndSettle(this HeadlessGame game, ISceneNode button)
     {

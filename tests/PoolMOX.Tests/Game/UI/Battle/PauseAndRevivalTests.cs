@@ -20,7 +20,7 @@ public class PauseAndRevivalTests
         using var game = OnHud.Start();
         game.TapToAim(-Vector2.UnitY);
         game.PullSlider(0.1f);
-        var pause = Pause(game);
+        var pause = game.Pause();
         game.StepUntil(() => game.Battle.currentShootId == 2);
 
         game.Tap(pause.continueButton);
@@ -34,7 +34,7 @@ public class PauseAndRevivalTests
     {
         using var game = OnHud.Start(coins: coins);
         game.MissByHand();
-        var pause = Pause(game);
+        var pause = game.Pause();
         Assert.Equal($"{OnHud.Fee}", pause.feeLabel.Text);
         game.Tap(pause.replayButton);
         game.StepSeconds(2);
@@ -48,7 +48,7 @@ public class PauseAndRevivalTests
     {
         using var game = OnHud.Start(OnHud.Level with { hp = 1 });
         game.Strike(-Vector2.UnitY, 0.1f);
-        Pause(game);
+        game.Pause();
         game.WaitForView<RevivalView>();
         Assert.Equal([ViewId.BattlePanel, ViewId.RevivalView], game.OpenViews);
     }
@@ -59,7 +59,7 @@ public class PauseAndRevivalTests
         using var game = OnHud.Start();
         game.Battle.hp = 1;
         game.Strike(-Vector2.UnitY, 0.1f);
-        var pause = Pause(game);
+        var pause = game.Pause();
         game.StepUntil(() => game.Ball(0).body.Velocity.Length() < 0.2f);
         game.Tap(pause.replayButton);
         game.StepUntil(() => game.FindView<RevivalView>() is not null, seconds: 0.5);
@@ -72,7 +72,7 @@ public class PauseAndRevivalTests
     public void Home_gives_the_battle_up_once()
     {
         using var game = OnHud.Start();
-        var pause = Pause(game);
+        var pause = game.Pause();
         game.Tap(pause.homeButton);
         pause.OnHomeButtonClick();
         game.StepUntil(() => BattleFactory.currentBattle is null);
@@ -85,7 +85,7 @@ public class PauseAndRevivalTests
         using var game = OnHud.Start();
         var table = ShotPredictSystem.PredictScene!;
 
-        game.Tap(Pause(game).homeButton);
+        game.Tap(game.Pause().homeButton);
         game.StepUntil(() => BattleFactory.currentBattle is null);
 
         Assert.True(table.IsDestroyed);
@@ -217,12 +217,6 @@ public class PauseAndRevivalTests
         // Once the pop-up has gone, the table takes a tap again.
         game.TapToAim(Vector2.UnitX);
         Assert.Equal(1, game.Cue.currentShotInfo.Dir.X, 0.01f);
-    }
-
-    private static PauseView Pause(HeadlessGame game)
-    {
-        game.Tap(game.Hud.pauseButton);
-        return game.WaitForView<PauseView>();
     }
 
     private static HeadlessGame Lost(out RevivalView offer, int coins = 1000, int wins = 0)

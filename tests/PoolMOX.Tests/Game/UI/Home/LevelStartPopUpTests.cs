@@ -57,6 +57,8 @@ public sealed class LevelStartPopUpTests : LevelStartTest
         TapClose(popUp);
         popUp = Game.OpenLevel(7);
         Assert.True(popUp.HpCard.IconGetImage.Active && !Game.CanTap(popUp.HpCard.PayButton));
+        // A person comes back to the same close button later than a double click's second half would.
+        Game.StepSeconds(UIRoot.DoubleClickSeconds);
         TapClose(popUp);
 
         Assert.Equal(0, Coins);
@@ -122,6 +124,8 @@ public sealed class LevelStartPopUpTests : LevelStartTest
 
         if (from == "pause")
         {
+            // The pause button lies under the trick shot's close, where a double click's second half goes nowhere.
+            Game.StepSeconds(UIRoot.DoubleClickSeconds);
             Game.Tap(Game.Hud.pauseButton);
             var pause = Game.WaitForView<PauseView>();
             Assert.Equal($"{fee}", pause.feeLabel.Text);

@@ -62,6 +62,16 @@ internal sealed class SvgWriter
         Add($"</g>");
     }
 
+    /// <summary>Draws only inside one path or another, each of which cuts holes where its own outlines overlap.</summary>
+    public void ClippedToAny(IEnumerable<string> paths, Action draw)
+    {
+        var id = text.Length;
+        var areas = string.Concat(paths.Select(path => $"<path d='{path}' clip-rule='evenodd'/>"));
+        Add($"<clipPath id='clip{id}'>{areas}</clipPath><g clip-path='url(#clip{id})'>");
+        draw();
+        Add($"</g>");
+    }
+
     public void Transformed(FormattableString transform, Action draw)
     {
         Add($"<g transform='{FormattableString.Invariant(transform)}'>");

@@ -2,9 +2,15 @@ using static PoolMOX.Game.Physics.SvgWriter;
 
 namespace PoolMOX.Game.Physics;
 
-/// <summary>Writes the SVG picture of a table, in table units with y up. The pockets are real holes in it.</summary>
+/// <summary>
+/// Writes the SVG picture of a table, in table units with y up. The pockets are real holes in it. The same picture cut down
+/// to what stands above the cloth, the rails, cushions and islands, is drawn again over the guide lines.
+/// </summary>
 internal sealed partial class TablePainter(TableShape shape, TableStyle style, WoodGrain? grain)
 {
+    /// <summary>How far the table's wood reaches from its centre, the same on every table.</summary>
+    public static Vector2 Reach => Frame;
+
     private const float CushionWidth = 0.42f, RailWidth = 1.08f, FrameRounding = 1.15f;
     private const float InlayOffset = 0.11f, ShadowReach = 0.8f;
 
@@ -20,30 +26,22 @@ internal sealed partial class TablePainter(TableShape shape, TableStyle style, W
     // Where the cushions end and the wood begins.
     private readonly string backs = Path(Polygon.Grown(shape.Faces, CushionWidth));
 
-    public string Paint()
+    private static Vector2 Half => Frame + new Vector2(ShadowReach);
+
+    /// <summary>The whole table, or only what stands above its cloth.</summary>
+    public string Paint(bool railsOnly = false)
     {
-        var half = Frame + new Vector2(ShadowReach);
-        var size = half * 2 * PixelsPerUnit;
+        var size = Half * 2 * PixelsPerUnit;
         svg.Add($"<svg xmlns='http://www.w3.org/2000/svg' width='{size.X}' height='{size.Y}' data-ppu='{PixelsPerUnit}'");
-        svg.Add($"viewBox='{-half.X} {-half.Y} {2 * half.X} {2 * half.Y}' stroke-linejoin='round'>");
+        svg.Add($"viewBox='{-Half.X} {-Half.Y} {2 * Half.X} {2 * Half.Y}' stroke-linejoin='round'>");
         DefineMetal();
         DefineNap();
         svg.Transformed($"scale(1 -1)", () =>
         {
-            var holes = string.Concat(shape.Pockets.Select(pocket => Circle(pocket.Position, PocketSite.Radius)));
-            svg.Clipped(Box(half) + holes, () =>
-            {
-                PaintFrame();
-                PaintCushionsAndCloth();
-                PaintIslands();
-                svg.Clipped(Box(half) + backs, () =>
-                {
-                    if (palette.Glow is { } glow)
-                        PaintLightStrip(Path(Polygon.Grown(shape.Faces, CushionWidth + InlayOffset)), glow);
-                    PaintPocketRims();
-                });
-            });
-            PaintPocketDepths();
+            if (railsOnly)
+                svg.Clipped(Box(Frame, FrameRounding), () => svg.ClippedToAny(AboveTheCloth(), () => PaintTable(railsOnly)));
+            else
+                PaintTable(railsOnly);
         });
         svg.Add($"</svg>");
         return svg.ToString();
@@ -52,6 +50,33 @@ internal sealed partial class TablePainter(TableShape shape, TableStyle style, W
     private static Color Shade(float alpha) => Color.Black.WithAlpha(alpha);
 
     private static Color Shine(float alpha) => Color.White.WithAlpha(alpha);
+
+    // The rails cover whatever lies under them: so what they repeat of the picture below must be opaque, or it would darken
+    // twice. Their part is inside the frame, where all is wood, metal or cushion, but for the pockets' holes.
+    private void PaintTable(bool railsOnly)
+    {
+        var holes = string.Concat(shape.Pockets.Select(pocket => Circle(pocket.Position, PocketSite.Radius)));
+        svg.Clipped(Box(Half) + holes, () =>
+        {
+            PaintFrame();
+            PaintCushionsAndCloth();
+            PaintIslands();
+            svg.Clipped(Box(Half) + backs, () =>
+            {
+                if (palette.Glow is { } glow)
+                    PaintLightStrip(Path(Polygon.Grown(shape.Faces, CushionWidth + InlayOffset)), glow);
+                PaintPocketRims();
+            });
+            if (railsOnly)
+                PaintPocketDepths();
+        });
+        if (!railsOnly)
+            PaintPocketDepths();
+    }
+
+    /// <summary>Beyond the cushions' faces or their backs, and on the islands.</summary>
+    private IEnumerable<string> AboveTheCloth() =>
+        [Box(Half) + Path(shape.Outline), Box(Half) + backs, .. shape.Islands.Select(island => Path(island))];
 
     /// <summary>Faint flecks, which make the cloth woollen and hide the steps in its gradient.</summary>
     private void DefineNap()
