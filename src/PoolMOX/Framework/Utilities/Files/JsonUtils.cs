@@ -23,6 +23,13 @@ public static class JsonUtils
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { OrderAsDeclared } },
     };
 
+    /// <summary>The leniency of JSON that people write by hand: comments, and a comma before a closing bracket.</summary>
+    public static JsonSerializerOptions HandWritten { get; } = new()
+    {
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+    };
+
     private static JsonSerializerOptions Indented { get; } = new(Options) { WriteIndented = true };
 
     private static JsonSerializerOptions WithoutGaps { get; } = new(Options)
@@ -36,6 +43,22 @@ public static class JsonUtils
 
     /// <summary>As <see cref="Parse{T}(string)"/>, but it refuses a null in a collection or for a required member.</summary>
     public static T ParseWhole<T>(string json) => Parse<T>(json, WithoutGaps);
+
+    /// <summary>
+    /// The one value that a hand-written JSON text holds, or null when it holds none. A text that was cut short never holds
+    /// an array or an object, whose closing bracket it has lost.
+    /// </summary>
+    public static JsonElement? ReadHandWritten(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<JsonElement>(text, HandWritten);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 
     public static string ArrayToJsonString<T>(T[] array, bool prettyPrint = false) =>
         JsonSerializer.Serialize(new Wrapper<T> { items = array }, prettyPrint ? Indented : Options);

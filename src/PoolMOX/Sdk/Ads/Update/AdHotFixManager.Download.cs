@@ -1,3 +1,4 @@
+using System.Text.Json;
 using PoolMOX.Framework.Services;
 using PoolMOX.Framework.Utilities;
 
@@ -33,7 +34,8 @@ public static partial class AdHotFixManager
         {
             if (attempt > 0)
                 await Wait.Milliseconds(RetryMilliseconds);
-            if (await DownloadAsset(GetRemoteUriPath(group, configName), GetLocalTempPath(group, configName), MaxConfigFileBytes))
+            var (url, file) = (GetRemoteUriPath(group, configName), GetLocalTempPath(group, configName));
+            if (await DownloadAsset(url, file, MaxConfigFileBytes, IsConfiguration))
                 return true;
         }
         if (RequiredNames.Contains(configName))
@@ -54,12 +56,19 @@ public static partial class AdHotFixManager
         }
     }
 
-    private static async Flow<bool> DownloadAsset(string url, string localFile, long maxBytes)
+    // An answer that gives no length ends where its connection does, so one that was cut short looks whole: only its text
+    // can tell, and so a file is written only once it reads as what it is.
+    private static async Flow<bool> DownloadAsset(string url, string localFile, long maxBytes, Func<string, bool> reads)
     {
         try
         {
             if (await GetRemoteByte(url, maxBytes) is not { Length: > 0 } bytes)
                 return false;
+            if (!reads(new TextAsset(bytes).Text))
+            {
+                Logger.Warning($"Refused {Logger.Excerpt(url)}: it does not read as what it should be.");
+                return false;
+            }
             SaveFiles.WriteBytes(localFile, bytes);
             return true;
         }
@@ -69,6 +78,10 @@ public static partial class AdHotFixManager
             return false;
         }
     }
+
+    // A configuration is an array or an object, which cannot be cut short and still read.
+    private static bool IsConfiguration(string text) =>
+        JsonUtils.ReadHandWritten(text)?.ValueKind is JsonValueKind.Array or JsonValueKind.Object;
 
     private static Flow<byte[]?> GetRemoteByte(string uri, long maxBytes)
     {
