@@ -196,7 +196,10 @@ public sealed partial class AssetService
             SaveFiles.WriteBytes(PatchDir + StoredPath(item), SaveFiles.ReadBytes(StagingDir + item.path));
         var entries = Array.ConvertAll(items, item => new AssetItemModel
         {
-            name = item.name, type = item.type, path = StoredPath(item), version = item.version,
+            name = item.name,
+            type = item.type,
+            path = StoredPath(item),
+            version = item.version,
         });
         var list = new Dictionary<string, AssetItemModel>(_patchVersions);
         foreach (var entry in entries)
