@@ -131,7 +131,7 @@ public sealed class LoopbackServer : IDisposable
         /// <summary>Keeps the connection open and never answers.</summary>
         public static Reply Silence { get; } = new(0);
 
-        /// <summary>Half of the body, with no length for the client to miss the rest by: it ends where the connection does.</summary>
+        /// <summary>Half of the body, with no length to show what is missing: the body ends with the connection.</summary>
         public static Reply CutShort(string body) => new(200, body) { HidesLength = true, BreakOffAfter = body.Length / 2 };
 
         /// <summary>One more header line.</summary>

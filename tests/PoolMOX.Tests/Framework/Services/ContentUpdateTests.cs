@@ -336,8 +336,8 @@ public sealed class ContentUpdateTests : IDisposable
     /// <summary>A table and a map at this version, served at once or, for the map, once the gate opens.</summary>
     private void PublishVersion(int version, bool withMap = true, ManualResetEventSlim? mapGate = null)
     {
-        string[] items = withMap ? [Item("Props", "excel", version), Item("Map1", "maps", version)] : [Item("Props", "excel", version)];
-        Publish(version, items);
+        var (table, map) = (Item("Props", "excel", version), Item("Map1", "maps", version));
+        Publish(version, withMap ? [table, map] : [table]);
         server.Serve("/files/Props", Table($"Props {version}"));
         if (mapGate is null)
             server.Serve("/files/Map1", Map($"Map1 {version}"));

@@ -101,7 +101,8 @@ public sealed partial class AssetService
     {
         try
         {
-            if (JsonUtils.ReadHandWritten(SaveFiles.ReadText(StagingDir + item.path)) is { } json && IsOfKind(json, item.type))
+            var text = SaveFiles.ReadText(StagingDir + item.path);
+            if (JsonUtils.ReadValue(text, JsonUtils.HandWritten) is { } json && IsOfKind(json, item.type))
                 return true;
             Logger.Warning($"AssetService, refused {Logger.Excerpt(item.path)}: it does not read as an item of the type " +
                 $"{Logger.Excerpt(item.type)}, assetId = {Logger.Excerpt(item.name)}");

@@ -45,14 +45,14 @@ public static class JsonUtils
     public static T ParseWhole<T>(string json) => Parse<T>(json, WithoutGaps);
 
     /// <summary>
-    /// The one value that a hand-written JSON text holds, or null when it holds none. A text that was cut short never holds
-    /// an array or an object, whose closing bracket it has lost.
+    /// The one value that a JSON text holds, read with these options, or null when it holds none. A text that was cut short
+    /// never holds an array or an object, whose closing bracket it has lost.
     /// </summary>
-    public static JsonElement? ReadHandWritten(string text)
+    public static JsonElement? ReadValue(string text, JsonSerializerOptions options)
     {
         try
         {
-            return JsonSerializer.Deserialize<JsonElement>(text, HandWritten);
+            return JsonSerializer.Deserialize<JsonElement>(text, options);
         }
         catch (JsonException)
         {

@@ -79,9 +79,10 @@ public static partial class AdHotFixManager
         }
     }
 
-    // A configuration is an array or an object, which cannot be cut short and still read.
+    // A configuration is an array or an object, which cannot be cut short and still read. It goes to the native side as it
+    // is, so it must be plain JSON.
     private static bool IsConfiguration(string text) =>
-        JsonUtils.ReadHandWritten(text)?.ValueKind is JsonValueKind.Array or JsonValueKind.Object;
+        JsonUtils.ReadValue(text, JsonSerializerOptions.Default)?.ValueKind is JsonValueKind.Array or JsonValueKind.Object;
 
     private static Flow<byte[]?> GetRemoteByte(string uri, long maxBytes)
     {
