@@ -147,6 +147,19 @@ public sealed class AdConfigUpdateTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_an_earlier_start_left_half_written_is_not_stored_with_the_group()
+    {
+        Publish("B");
+        server.Answer(FileOf("B", "Group"), new LoopbackServer.Reply(404));
+        var leftOver = $"{DataFolder}/TEMP/{FileOf("B", "Group")[Remote.Length..]}";
+        PoolMOX.Sdk.Files.FileUtil.WriteFile(leftOver, Text("Group")[..5]);
+
+        using var game = Start();
+
+        AssertUses(game, "B", groupText: "");
+    }
+
+    [Fact]
     public void A_version_list_cut_short_leaves_the_stored_one_in_force()
     {
         Publish("B");

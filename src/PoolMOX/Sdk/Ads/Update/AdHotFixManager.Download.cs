@@ -13,9 +13,11 @@ public static partial class AdHotFixManager
     private const int Retries = 3;
     private const int RetryMilliseconds = 100;
 
-    // The files gather in a temporary folder, so that the group's own never appears without those that it needs.
+    // The files gather in a temporary folder, so that the group's own never appears without those that it needs. The folder
+    // is emptied first, since the whole of it is stored: a file that an earlier start left there was never checked.
     private static Flow DownloadGroup(string group)
     {
+        EmptyTempFolder(group);
         var successList = new List<string>();
         return Flow.All(CONFIG_NAME_LIST.Select(async Flow (name) => CheckFinish(await DoDownload(group, name), name)));
 
@@ -41,6 +43,18 @@ public static partial class AdHotFixManager
         if (RequiredNames.Contains(configName))
             Logger.Error($"广告配置下载失败 ：configName = {configName} ");
         return false;
+    }
+
+    private static void EmptyTempFolder(string group)
+    {
+        try
+        {
+            FileUtil.DeleteDir(GetLocalTempPath(group));
+        }
+        catch (Exception exception) when (SaveFiles.IsFileError(exception))
+        {
+            Logger.Warning($"Cannot empty the ad group's temporary folder: {Logger.Excerpt(exception.Message)}");
+        }
     }
 
     private static void Store(string group)
