@@ -73,11 +73,15 @@ public sealed class LoopbackServer : IDisposable
         return new(start[0], start[1], headers, new string(body));
     }
 
-    // Both loops end in an exception when the server stops or a client hangs up, which nobody needs to hear of.
+    // Both loops end in an exception when the server stops or a client hangs up, which nobody needs to hear of. Each
+    // connection has a task of its own, so that a route which waits holds up no other connection.
     private async Task Accept()
     {
         while (true)
-            _ = Talk(await listener.AcceptTcpClientAsync(stopping.Token));
+        {
+            var client = await listener.AcceptTcpClientAsync(stopping.Token);
+            _ = Task.Run(() => Talk(client));
+        }
     }
 
     private async Task Talk(TcpClient client)
@@ -126,6 +130,9 @@ public sealed class LoopbackServer : IDisposable
     {
         /// <summary>Keeps the connection open and never answers.</summary>
         public static Reply Silence { get; } = new(0);
+
+        /// <summary>Half of the body, with no length to show what is missing: the body ends with the connection.</summary>
+        public static Reply CutShort(string body) => new(200, body) { HidesLength = true, BreakOffAfter = body.Length / 2 };
 
         /// <summary>One more header line.</summary>
         public string? Header { get; init; }

@@ -26,10 +26,13 @@ public sealed class AdConfigUpdateTests : IDisposable
     private static NativeAdConfig SentConfig(HeadlessGame game) =>
         JsonUtil.ToObject<NativeAdConfig>(game.Sdk.Calls.Single(call => call.Method == "SetAdConfig").Text())!;
 
-    private static void AssertUses(HeadlessGame game, string group, string groupText = "Group")
+    // Each file is a configuration of its own kind, as the server would hold it.
+    private static string Text(string kind) => $$"""[{"id":"{{kind}}"}]""";
+
+    private static void AssertUses(HeadlessGame game, string group, string? groupText = null)
     {
         var sent = SentConfig(game);
-        Assert.Equal(("Cache", "Key", "Setting", groupText),
+        Assert.Equal((Text("Cache"), Text("Key"), Text("Setting"), groupText ?? Text("Group")),
             (sent.adCacheConfig, sent.adKeyConfig, sent.adSettingConfig, sent.adGroupConfig));
         Assert.Contains(game.Sdk.Calls, call => call.Arguments.SequenceEqual(["Ryx_AdConfig_Group", group]));
         Assert.Equal(group, Preferences.GetText("adGroup"));
@@ -42,16 +45,18 @@ public sealed class AdConfigUpdateTests : IDisposable
         Assert.Equal("AdConfig0", Preferences.GetText("adGroup"));
     }
 
+    private static string VersionListOf(string group) => JsonUtil.ToString<AdVersionConfig[]>(
+    [
+        new() { versionCode = 38, configPath = "Older" },
+        new() { versionCode = 39, configPath = group },
+        new() { versionCode = 39, configPath = "Second" },
+    ]);
+
     private void Publish(string group)
     {
-        server.Serve(VersionList, JsonUtil.ToString<AdVersionConfig[]>(
-        [
-            new() { versionCode = 38, configPath = "Older" },
-            new() { versionCode = 39, configPath = group },
-            new() { versionCode = 39, configPath = "Second" },
-        ]));
+        server.Serve(VersionList, VersionListOf(group));
         foreach (var kind in new[] { "Cache", "Key", "Setting", "Group" })
-            server.Serve(FileOf(group, kind), kind);
+            server.Serve(FileOf(group, kind), Text(kind));
     }
 
     // Through the launcher, whose configuration loader reads the app's own ad texts again while the update runs.
@@ -112,6 +117,60 @@ public sealed class AdConfigUpdateTests : IDisposable
         Publish("B");
         using var second = Start();
         AssertUses(second, "B");
+    }
+
+    [Fact]
+    public void A_required_file_cut_short_is_tried_again_and_stored_only_once_it_comes_whole()
+    {
+        Publish("B");
+        server.Answer(FileOf("B", "Cache"), LoopbackServer.Reply.CutShort(Text("Cache")));
+        using (var first = Start())
+        {
+            AssertUsesItsOwnTexts(first);
+            Assert.Equal(4, server.Paths.Count(path => path == FileOf("B", "Cache")));
+            Assert.DoesNotContain(first.Log, entry => entry.Text.StartsWith("广告配置更新完成", StringComparison.Ordinal));
+        }
+
+        Publish("B");
+        using var second = Start();
+        AssertUses(second, "B");
+    }
+
+    [Fact]
+    public void An_optional_file_cut_short_is_left_out_of_the_group()
+    {
+        Publish("B");
+        server.Answer(FileOf("B", "Group"), LoopbackServer.Reply.CutShort(Text("Group")));
+        using var game = Start();
+
+        AssertUses(game, "B", groupText: "");
+    }
+
+    [Fact]
+    public void A_file_that_an_earlier_start_left_half_written_is_not_stored_with_the_group()
+    {
+        Publish("B");
+        server.Answer(FileOf("B", "Group"), new LoopbackServer.Reply(404));
+        var leftOver = $"{DataFolder}/TEMP/{FileOf("B", "Group")[Remote.Length..]}";
+        PoolMOX.Sdk.Files.FileUtil.WriteFile(leftOver, Text("Group")[..5]);
+
+        using var game = Start();
+
+        AssertUses(game, "B", groupText: "");
+    }
+
+    [Fact]
+    public void A_version_list_cut_short_leaves_the_stored_one_in_force()
+    {
+        Publish("B");
+        Start().Dispose();
+
+        Publish("C");
+        server.Answer(VersionList, LoopbackServer.Reply.CutShort(VersionListOf("C")));
+        using var game = Start();
+
+        AssertUses(game, "B");
+        Assert.True(game.HasLogged($"Refused {server.Url}{VersionList}: it does not read as"));
     }
 
     [Fact]

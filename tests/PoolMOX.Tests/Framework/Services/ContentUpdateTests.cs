@@ -14,13 +14,15 @@ public sealed class ContentUpdateTests : IDisposable
     private readonly LoopbackServer server = new();
     private readonly List<string> announced = [];
     private HeadlessHost host = null!;
+    private int heldAtTheGate;
 
     public ContentUpdateTests()
     {
         Publish(5, Item("Props", "excel", 2), Item("Map1", "maps", 1), Item("Same", "excel", 1),
             Item("Song", "mp3", 1), Item(""));
-        foreach (var name in new[] { "Props", "Map1", "Song" })
-            server.Serve($"/files/{name}", $"new {name}");
+        server.Serve("/files/Props", Table("new Props"));
+        foreach (var name in new[] { "Map1", "Song" })
+            server.Serve($"/files/{name}", Map($"new {name}"));
     }
 
     public void Dispose()
@@ -107,11 +109,11 @@ public sealed class ContentUpdateTests : IDisposable
     {
         LaunchAndCheck(ignoreUpdate: false);
         Assert.Equal(["Map1", "Props"], announced.Order());
-        Assert.Contains(Item("Props", "excel", 2), SaveFiles.ReadText("patch/asset-version.json"));
+        Assert.Contains(Item("Props", "excel", 2, "/2/files/Props"), SaveFiles.ReadText("patch/asset-version.json"));
 
         LaunchAndCheck(ignoreUpdate: false);
         Assert.Equal(2, announced.Count);
-        Assert.Equal("new Props", Latest("Props"));
+        Assert.Equal(Table("new Props"), Latest("Props"));
 
         Launch();
         Assert.Equal("shipped", Latest("Props"));
@@ -126,7 +128,7 @@ public sealed class ContentUpdateTests : IDisposable
 
         Assert.Equal(["Map1", "Twin"], announced.Order());
         Assert.Equal([VersionPath, ListPath, "/files/Map1"], server.Paths);
-        Assert.Equal("new Map1", SaveFiles.ReadText("patch/files/Map1"));
+        Assert.Equal(Map("new Map1"), SaveFiles.ReadText("patch/1/files/Map1"));
     }
 
     [Fact]
@@ -136,10 +138,125 @@ public sealed class ContentUpdateTests : IDisposable
         LaunchAndCheck(ignoreUpdate: false);
         Assert.True(host.HasLogged($"AssetService, UpdateAssets failed, code = 503, assetId = {server.Url}/files/Map1"));
         Assert.False(Directory.Exists(AssetService.PatchDir));
+        Assert.False(Directory.Exists(StagingDir));
 
-        server.Serve("/files/Map1", "mended");
+        server.Serve("/files/Map1", Map("mended"));
         LaunchAndCheck(ignoreUpdate: false);
-        Assert.Equal(("mended", "new Props"), (Latest("Map1"), Latest("Props")));
+        Assert.Equal((Map("mended"), Table("new Props")), (Latest("Map1"), Latest("Props")));
+    }
+
+    [Theory]
+    [InlineData("/files/Props", Cut), InlineData("/files/Map1", Cut), InlineData("/files/Props", """{"id":1}""")]
+    [InlineData("/files/Props", "[1]"), InlineData("/files/Map1", "[]"), InlineData("/files/Map1", "<html>")]
+    public void An_item_that_does_not_read_as_its_kind_is_never_stored_and_is_fetched_again_at_the_next_launch(
+        string path, string body)
+    {
+        var whole = path == "/files/Props" ? Table("new Props") : Map("new Map1");
+        server.Answer(path, body == Cut ? Reply.CutShort(whole) : new Reply(200, body));
+
+        LaunchAndCheck(ignoreUpdate: false);
+        Assert.True(host.HasLogged($"AssetService, refused {path}: it does not read as"));
+        Assert.Empty(announced);
+        Assert.False(Directory.Exists(AssetService.PatchDir));
+        Assert.False(Directory.Exists(StagingDir));
+
+        server.Serve(path, whole);
+        LaunchAndCheck(ignoreUpdate: false);
+        Assert.Equal(["Map1", "Props"], announced.Order());
+    }
+
+    [Fact]
+    public void With_updates_on_a_table_cut_short_never_reaches_the_game_and_every_start_reaches_home()
+    {
+        Publish(5, Item("LeagueUnlock", "excel", 2, "/LeagueUnlock.json"));
+        server.Answer("/LeagueUnlock.json", Reply.CutShort(Table("League_Meadow")));
+
+        for (var start = 0; start < 2; start++)
+        {
+            host?.Dispose();
+            var game = new HeadlessGame(server.AsContentServer(folder.Options));
+            host = game;
+            Service.Initialize(ignoreUpdate: false);
+            game.Boot();
+            Assert.Null(game.ExitCode);
+            game.StepUntilBackground(() =>
+                game.HasLogged("AssetService, refused /LeagueUnlock.json") || SaveFiles.Exists("patch/asset-version.json"));
+        }
+        Assert.False(SaveFiles.Exists("patch/asset-version.json"));
+    }
+
+    [Fact]
+    public void A_map_fetched_while_a_check_runs_shares_its_download_and_the_check_still_saves_every_item()
+    {
+        PatchVersion(2);
+        using var gate = new ManualResetEventSlim();
+        PublishVersion(3, mapGate: gate);
+        LaunchAndCheck();
+
+        Launch(ignoreUpdate: false);
+        var asked = server.Paths.Length;
+        var map = Service.Asset.DownloadAsset("Map1").Flow;
+        var check = Service.Asset.RunCheck();
+        host.StepUntilBackground(() => server.Paths[asked..].Contains("/files/Props"));
+        gate.Set();
+        host.StepUntilBackground(() => check.IsCompleted && map.IsCompleted);
+
+        Assert.True(map.Result);
+        Assert.Equal(["Props", "Map1"], announced);
+        Assert.Equal((Table("Props 3"), Map("Map1 3")), (Latest("Props"), Latest("Map1")));
+        Assert.DoesNotContain(host.Log, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_save_cut_short_leaves_the_versions_that_the_list_names_and_the_next_launch_saves_them_all()
+    {
+        PublishVersion(2, withMap: false);
+        LaunchAndCheck(ignoreUpdate: false);
+        announced.Clear();
+        using var gate = new ManualResetEventSlim();
+        PublishVersion(3, mapGate: gate);
+        // A folder where the new map's file would go stops the save after the table's file, as a kill there would.
+        foreach (var blocked in new[] { "patch/files/Map1", "patch/3/files/Map1" })
+            Directory.CreateDirectory(Path.Combine(folder.Path, blocked));
+
+        Launch(ignoreUpdate: false);
+        var check = Service.Asset.RunCheck();
+        host.StepUntilBackground(() => File.Exists(Path.Combine(StagingDir, "files", "Props")));
+        gate.Set();
+        host.StepUntilBackground(() => check.IsCompleted);
+
+        Assert.True(host.HasLogged("AssetService, save failed"));
+        Assert.Empty(announced);
+        Assert.Equal((Table("Props 2"), null), (Latest("Props"), Latest("Map1")));
+        Assert.Equal(["2/files/Props", "asset-version.json", "files/Map1/"], PatchFolder());
+
+        Directory.Delete(Path.Combine(folder.Path, "patch/files"), recursive: true);
+        LaunchAndCheck(ignoreUpdate: false);
+        Assert.Equal(["Props", "Map1"], announced);
+        Assert.Equal((Table("Props 3"), Map("Map1 3")), (Latest("Props"), Latest("Map1")));
+        Assert.Equal(["3/files/Map1", "3/files/Props", "asset-version.json"], PatchFolder());
+    }
+
+    [Fact]
+    public void A_long_list_is_fetched_a_few_items_at_a_time_and_leaves_no_staged_file()
+    {
+        const int Count = 40;
+        using var gate = new ManualResetEventSlim();
+        Publish(5, [.. Enumerable.Range(0, Count).Select(index => Item($"Map{index}"))]);
+        for (var index = 0; index < Count; index++)
+            server.Answer($"/files/Map{index}", Gated(gate, Map($"Map{index}")));
+
+        Launch(ignoreUpdate: false);
+        var check = Service.Asset.RunCheck();
+        host.StepUntilBackground(() => Volatile.Read(ref heldAtTheGate) >= AssetService.MaxDownloadsAtOnce);
+        var frames = 0;
+        host.StepUntilBackground(() => ++frames > 100);
+        Assert.Equal(AssetService.MaxDownloadsAtOnce, Volatile.Read(ref heldAtTheGate));
+
+        gate.Set();
+        host.StepUntilBackground(() => check.IsCompleted);
+        Assert.Equal(Count, announced.Count);
+        Assert.False(Directory.Exists(StagingDir));
     }
 
     [Theory]
@@ -184,9 +301,57 @@ public sealed class ContentUpdateTests : IDisposable
         host.StepUntilBackground(() => found.IsCompleted && missing.IsCompleted && resumable is not null);
 
         Assert.Equal((true, false, true), (found.Result, missing.Result, resumable));
-        Assert.Equal(("new Map1", "new Song"), (SaveFiles.ReadText("patch/files/Map1"), SaveFiles.ReadText("patch/files/Song")));
-        Assert.Equal(List(Item("Map1")), SaveFiles.ReadText("patch/asset-version.json"));
+        Assert.Equal((Map("new Map1"), Map("new Song")),
+            (SaveFiles.ReadText("patch/1/files/Map1"), SaveFiles.ReadText("patch/files/Song")));
+        Assert.Equal(List(Item("Map1", path: "/1/files/Map1")), SaveFiles.ReadText("patch/asset-version.json"));
         Assert.Empty(announced);
+    }
+
+    private const string Cut = "cut short";
+
+    private string StagingDir => Path.Combine(folder.Path, "Temp", "patch");
+
+    private static string Table(string text) => $$"""[{"id":1,"text":"{{text}}"}]""";
+
+    private static string Map(string text) => $$"""{"text":"{{text}}"}""";
+
+    // The server records a request only once it is answered, so the requests that wait here are counted apart.
+    private Func<LoopbackServer.Request, Reply> Gated(ManualResetEventSlim gate, string body) => _ =>
+    {
+        Interlocked.Increment(ref heldAtTheGate);
+        gate.Wait(TimeSpan.FromMinutes(1));
+        return new(200, body);
+    };
+
+    /// <summary>Everything in the patch folder, as paths within it; an empty folder ends in a slash.</summary>
+    private string[] PatchFolder()
+    {
+        var patch = Path.Combine(folder.Path, "patch");
+        var entries = Directory.GetFileSystemEntries(patch, "*", SearchOption.AllDirectories)
+            .Where(entry => File.Exists(entry) || !Directory.EnumerateFileSystemEntries(entry).Any());
+        return [.. entries.Select(entry => Path.GetRelativePath(patch, entry) + (File.Exists(entry) ? "" : "/"))
+            .Order(StringComparer.Ordinal)];
+    }
+
+    /// <summary>A table and a map at this version, served at once or, for the map, once the gate opens.</summary>
+    private void PublishVersion(int version, bool withMap = true, ManualResetEventSlim? mapGate = null)
+    {
+        var (table, map) = (Item("Props", "excel", version), Item("Map1", "maps", version));
+        Publish(version, withMap ? [table, map] : [table]);
+        server.Serve("/files/Props", Table($"Props {version}"));
+        if (mapGate is null)
+            server.Serve("/files/Map1", Map($"Map1 {version}"));
+        else
+            server.Answer("/files/Map1", Gated(mapGate, Map($"Map1 {version}")));
+    }
+
+    /// <summary>Patches the table and the map to this version.</summary>
+    private void PatchVersion(int version)
+    {
+        PublishVersion(version);
+        LaunchAndCheck(ignoreUpdate: false);
+        Assert.Equal(version, Service.Asset.GetPatchVersion("Map1")!.version);
+        announced.Clear();
     }
 
     private static string Item(string name, string type = "maps", int version = 1, string? path = null) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using PoolMOX.Framework.Utilities;
 using PoolMOX.Game.Data;
@@ -18,8 +19,12 @@ public sealed partial class AssetService
         Download().Forget();
         return outcome;
 
-        async Flow Download() =>
-            outcome.SetResult(await Stage(item, logFailureOf: "DownloadAsset") && TrySave(() => SavePatchAsset(item)));
+        async Flow Download()
+        {
+            var isSaved = await Stage(item, logFailureOf: "DownloadAsset") && TrySave(() => SavePatch([item]));
+            LetGo(item);
+            outcome.SetResult(isSaved);
+        }
     }
 
     /// <summary>A resumable download of the item into the patch folder, which does not enter it in the patch list.</summary>
@@ -32,6 +37,12 @@ public sealed partial class AssetService
 
     /// <summary>The check itself; it has ended when everything that it fetched is stored.</summary>
     internal async Flow RunCheck()
+    {
+        await FetchAndPatch();
+        ClearLeftovers();
+    }
+
+    private async Flow FetchAndPatch()
     {
         try
         {
@@ -60,19 +71,57 @@ public sealed partial class AssetService
         return body.Flow;
     }
 
-    // Tables and maps may be many, so they are streamed to files rather than held in memory until all have come.
-    private static Flow<bool> Stage(AssetItemModel item, string logFailureOf)
+    // Tables and maps may be many, so they are streamed to files rather than held in memory until all have come. A staged
+    // file is kept until everyone who staged it has let it go, since one download serves all who asked for its address.
+    private Flow<bool> Stage(AssetItemModel item, string logFailureOf)
     {
+        _stagedInUse[item.path!] = _stagedInUse.GetValueOrDefault(item.path!) + 1;
         var isStaged = new FlowSource<bool>();
         var url = NetworkConstant.AssetUrl + item.path;
         Service.Network.DownloadAsset(url, StagingDir + item.path, item.version, (_, code, success, _) =>
         {
             if (!success)
                 Logger.Debug($"AssetService, {logFailureOf} failed, code = {code}, assetId = {Logger.Excerpt(url)}");
-            isStaged.SetResult(success);
+            isStaged.SetResult(success && ReadsAsItsKind(item));
         }, null, MaxBytesOf(item));
         return isStaged.Flow;
     }
+
+    private void LetGo(AssetItemModel item)
+    {
+        if ((_stagedInUse[item.path!] -= 1) > 0)
+            return;
+        _stagedInUse.Remove(item.path!);
+        TryDelete(StagingDir + item.path);
+    }
+
+    // An answer that gives no length ends where its connection does, so one that was cut short looks whole: only its text
+    // can tell.
+    private static bool ReadsAsItsKind(AssetItemModel item)
+    {
+        try
+        {
+            var text = SaveFiles.ReadText(StagingDir + item.path);
+            if (JsonUtils.ReadValue(text, JsonUtils.HandWritten) is { } json && IsOfKind(json, item.type))
+                return true;
+            Logger.Warning($"AssetService, refused {Logger.Excerpt(item.path)}: it does not read as an item of the type " +
+                $"{Logger.Excerpt(item.type)}, assetId = {Logger.Excerpt(item.name)}");
+        }
+        catch (Exception exception) when (SaveFiles.IsFileError(exception))
+        {
+            Logger.Warning($"AssetService, cannot read {Logger.Excerpt(item.path)}: {Logger.Excerpt(exception.Message)}");
+        }
+        return false;
+    }
+
+    // A table is an array of rows, and a map is one object.
+    private static bool IsOfKind(JsonElement json, string? type) => type switch
+    {
+        AssetTypeExcel => json.ValueKind == JsonValueKind.Array
+            && json.EnumerateArray().All(row => row.ValueKind == JsonValueKind.Object),
+        AssetTypeMap => json.ValueKind == JsonValueKind.Object,
+        _ => true,
+    };
 
     private static long MaxBytesOf(AssetItemModel item) => item.type == AssetTypeMap ? MaxMapBytes : MaxTableBytes;
 
@@ -122,46 +171,42 @@ public sealed partial class AssetService
     // Tables and maps refer to one another, so a check saves all of its items or none.
     private async Flow UpdatePatchAssets()
     {
-        List<AssetItemModel> updatedPatches = [];
-        await Flow.All(_patchingAssets.ToArray().Select(Download));
-        if (updatedPatches.Count > 0 && _patchingAssets.Count == 0)
-            SavePatchAssets(updatedPatches);
+        var items = _patchingAssets.ToArray();
+        var waiting = new Queue<AssetItemModel>(items);
+        await Flow.All(Enumerable.Range(0, Math.Min(MaxDownloadsAtOnce, items.Length)).Select(_ => DownloadInTurn()));
+        if (items.Length > 0 && _patchingAssets.Count == 0 && TrySave(() => SavePatch(items)))
+            EventBus.Dispatch(EventBusConstant.AssetsUpdated, items.Select(item => item.name!).ToList());
+        Array.ForEach(items, LetGo);
 
-        async Flow Download(AssetItemModel item)
+        async Flow DownloadInTurn()
         {
-            if (!await Stage(item, logFailureOf: "UpdateAssets"))
-                return;
-            _patchingAssets.Remove(item);
-            updatedPatches.Add(item);
+            while (waiting.TryDequeue(out var item))
+            {
+                if (await Stage(item, logFailureOf: "UpdateAssets"))
+                    _patchingAssets.Remove(item);
+            }
         }
     }
 
-    // Two items may share a path, and so a file.
-    private void SavePatchAssets(List<AssetItemModel> updatedAssets)
+    // Each version has a file of its own, and the patch list, written whole and last, is what puts the files in force: until
+    // it is written the older versions that it names are read, so a save cut short changes nothing. The staged file is
+    // copied rather than moved, since another download may still need it. Two items may share a path, and so a file.
+    private void SavePatch(AssetItemModel[] items)
     {
-        var isSaved = TrySave(() =>
+        foreach (var item in items.DistinctBy(StoredPath))
+            SaveFiles.WriteBytes(PatchDir + StoredPath(item), SaveFiles.ReadBytes(StagingDir + item.path));
+        var entries = Array.ConvertAll(items, item => new AssetItemModel
         {
-            foreach (var path in updatedAssets.Select(item => item.path!).Distinct())
-                MoveIn(path);
-            updatedAssets.ForEach(Enter);
-            SavePatchManifest();
+            name = item.name,
+            type = item.type,
+            path = StoredPath(item),
+            version = item.version,
         });
-        if (isSaved)
-            EventBus.Dispatch(EventBusConstant.AssetsUpdated, updatedAssets.Select(item => item.name!).ToList());
-    }
-
-    private void SavePatchAsset(AssetItemModel item)
-    {
-        MoveIn(item.path!);
-        Enter(item);
-        SavePatchManifest();
-    }
-
-    // A whole file is moved in, so that a copy in the patch folder is never half written.
-    private static void MoveIn(string path)
-    {
-        FileUtil.CreateDir(PatchDir + path);
-        File.Move(StagingDir + path, PatchDir + path, overwrite: true);
+        var list = new Dictionary<string, AssetItemModel>(_patchVersions);
+        foreach (var entry in entries)
+            list[entry.name!] = entry;
+        SaveFiles.WriteText(PatchDir + ManifestName, JsonUtils.ArrayToJsonString(list.Values.ToArray()));
+        Array.ForEach(entries, Enter);
     }
 
     private void Enter(AssetItemModel item)
@@ -170,6 +215,61 @@ public sealed partial class AssetService
         _patchVersions[item.name!] = item;
     }
 
-    private void SavePatchManifest() =>
-        SaveFiles.WriteText(PatchDir + ManifestName, JsonUtils.ArrayToJsonString(_patchVersions.Values.ToArray()));
+    // What a killed launch, a failed save or a newer version left behind. Only the folders named for a version belong to the
+    // content update, as the patch folder holds the ad configuration too.
+    private void ClearLeftovers()
+    {
+        var named = _patchVersions.Values.Select(item => Path.GetFullPath(PatchDir + item.path)).ToHashSet();
+        // A download under way makes its folder just before it moves its file in.
+        ClearFolder(StagingDir, [.. _stagedInUse.Keys.Select(path => Path.GetFullPath(StagingDir + path))],
+            keepsFolders: _stagedInUse.Count > 0);
+        if (Directory.Exists(PatchDir))
+        {
+            foreach (var folder in Directory.GetDirectories(PatchDir).Where(IsVersionFolder))
+                ClearFolder(folder, named, keepsFolders: false);
+        }
+    }
+
+    private static bool IsVersionFolder(string folder) =>
+        long.TryParse(Path.GetFileName(folder), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
+
+    private static void ClearFolder(string folder, HashSet<string> kept, bool keepsFolders)
+    {
+        try
+        {
+            if (!Directory.Exists(folder))
+                return;
+            foreach (var file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
+            {
+                if (!kept.Contains(Path.GetFullPath(file)))
+                    File.Delete(file);
+            }
+            if (!keepsFolders)
+                DeleteEmptyFolders(folder);
+        }
+        catch (Exception exception) when (SaveFiles.IsFileError(exception))
+        {
+            Logger.Warning($"AssetService, cannot clear {Logger.Excerpt(folder)}: {Logger.Excerpt(exception.Message)}");
+        }
+    }
+
+    private static void DeleteEmptyFolders(string folder)
+    {
+        foreach (var inner in Directory.GetDirectories(folder))
+            DeleteEmptyFolders(inner);
+        if (!Directory.EnumerateFileSystemEntries(folder).Any())
+            Directory.Delete(folder);
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception exception) when (SaveFiles.IsFileError(exception))
+        {
+            // What is left is cleared at the end of the check.
+        }
+    }
 }

@@ -31,6 +31,9 @@ public sealed partial class AssetService
     public const long MaxTableBytes = 4 << 20;
     public const long MaxMapBytes = 1 << 20;
 
+    /// <summary>How many items one check downloads at a time.</summary>
+    public const int MaxDownloadsAtOnce = 4;
+
     private const string VersionName = VersionFile + JsonSuffix;
     private const string ManifestName = ManifestFile + JsonSuffix;
 
@@ -38,6 +41,9 @@ public sealed partial class AssetService
     private readonly Dictionary<string, AssetItemModel> _patchVersions = [];
     private readonly Dictionary<string, AssetItemModel> _remoteVersions = [];
     private readonly List<AssetItemModel> _patchingAssets = [];
+
+    /// <summary>The staged files that downloads under way or their savers still need, and how many of them need each.</summary>
+    private readonly Dictionary<string, int> _stagedInUse = [];
     private readonly bool ignoreUpdate;
 
     internal AssetService(bool ignoreUpdate) => this.ignoreUpdate = ignoreUpdate;
@@ -48,6 +54,12 @@ public sealed partial class AssetService
 
     /// <summary>Where the items of a check gather until all of them have come.</summary>
     private static string StagingDir => App.DataFolder + "/Temp/patch/";
+
+    /// <summary>
+    /// Where a version of an item is kept, below the patch folder: in a folder named for its version, so that a new version
+    /// never overwrites the one that the patch list names. A file there counts only once the list names it.
+    /// </summary>
+    private static string StoredPath(AssetItemModel item) => FormattableString.Invariant($"/{item.version}{item.path}");
 
     /// <summary>Reads the three lists. One that is missing or unreadable counts as empty.</summary>
     public async Flow Initialize()

@@ -29,6 +29,13 @@ public static class JsonUtils
     /// </summary>
     public static JsonSerializerOptions Writing { get; } = CreateWriting();
 
+    /// <summary>The leniency of JSON that people write by hand: comments, and a comma before a closing bracket.</summary>
+    public static JsonSerializerOptions HandWritten { get; } = new()
+    {
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+    };
+
     private static JsonSerializerOptions Indented { get; } = new(Writing) { WriteIndented = true };
 
     private static JsonSerializerOptions WithoutGaps { get; } = new(Options)
@@ -47,6 +54,22 @@ public static class JsonUtils
 
     /// <summary>As <see cref="Parse{T}(string)"/>, but it refuses a null in a collection or for a required member.</summary>
     public static T ParseWhole<T>(string json) => Parse<T>(json, WithoutGaps);
+
+    /// <summary>
+    /// The one value that a JSON text holds, read with these options, or null when it holds none. A text that was cut short
+    /// never holds an array or an object, whose closing bracket it has lost.
+    /// </summary>
+    public static JsonElement? ReadValue(string text, JsonSerializerOptions options)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<JsonElement>(text, options);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 
     public static string ArrayToJsonString<T>(T[] array, bool prettyPrint = false) =>
         JsonSerializer.Serialize(new Wrapper<T> { items = array }, prettyPrint ? Indented : Writing);

@@ -41,7 +41,7 @@ public static partial class AdHotFixManager
 
     // When this fails, the list of an earlier run stays in force.
     private static Flow DoAssetVersionUpdate() =>
-        DownloadAsset(REMOTE_ASSET_VERSION_URI, LOCAL_ASSET_VERSION_URI, MaxVersionListBytes);
+        DownloadAsset(REMOTE_ASSET_VERSION_URI, LOCAL_ASSET_VERSION_URI, MaxVersionListBytes, IsVersionList);
 
     private static async Flow DoAdConfigUpdate()
     {
@@ -92,6 +92,8 @@ public static partial class AdHotFixManager
         ParseList((await AssetStore.Load<TextAsset>(ADDRESS_ASSET_VERSION)).Text) ?? [];
 
     private static List<AdVersionConfig?>? ParseList(string text) => JsonUtil.ToObject<List<AdVersionConfig?>>(text);
+
+    private static bool IsVersionList(string text) => ParseList(text) is not null;
 
     private static string GetUseGroup(List<AdVersionConfig?> list) =>
         list.Find(entry => entry?.versionCode == VersionCode)?.configPath ?? "";

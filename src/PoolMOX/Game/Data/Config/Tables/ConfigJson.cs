@@ -1,18 +1,17 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using PoolMOX.Framework.Utilities;
 
 namespace PoolMOX.Game.Data;
 
 /// <summary>Reads the typed JSON of maps and configuration rows, which people write by hand.</summary>
 internal static class ConfigJson
 {
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonSerializerOptions Options = new(JsonUtils.HandWritten)
     {
         IncludeFields = true,
         PropertyNameCaseInsensitive = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
     };
 
     // A table's keys must be written exactly, as the rows read them; only the structures inside them are forgiving.
