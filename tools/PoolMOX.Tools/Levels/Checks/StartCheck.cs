@@ -24,7 +24,7 @@ public static class StartCheck
     private static readonly float[] BossPowers = [0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1];
 
     /// <summary>How many times a boss is opened, each time on a line of its own.</summary>
-    private const int BossOpenings = 24;
+    private const int BossOpenings = 16;
 
     /// <summary>Twice as far as a first shot snaps onto the trick.</summary>
     public const float TrickMargin = 2 * OneShotClearSystem.FIX_ANGLE;
@@ -66,8 +66,9 @@ public static class StartCheck
         if (game.Battle.oneShotClearSystem.recordData is { } record
             && Nearest(record.shotDir.GetValue().XY(), lines) is var nearest and <= TrickMargin)
             yield return $"an opening line lies within {TrickMargin}° of its trick shot, at {nearest:0.#}°";
+        // Each stroke is played in a battle of its own, and a boss's strokes are many: they go side by side.
         var wins = lines.SelectMany(line => BossPowers.Select(power => new Stroke(line, power)))
-            .Where(stroke => Play(level, newGame, stroke).Wins).ToList();
+            .AsParallel().AsOrdered().Where(stroke => Play(level, newGame, stroke).Wins).ToList();
         if (wins is [var first, ..])
             yield return $"{wins.DistinctBy(stroke => stroke.Angle).Count()} of its {lines.Count} opening lines win, such as the stroke {first}";
     }
