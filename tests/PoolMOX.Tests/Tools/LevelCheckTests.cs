@@ -38,19 +38,31 @@ public class LevelCheckTests
     [Theory]
     [InlineData("first_cut", "-0.8638, 0.5039", "its opening aim meets ball 2, and pots no target at power 0.3")]
     [InlineData("black_last", "0.9171, -0.3987", "its opening aim runs straight into a pocket")]
-    [InlineData(Boss, "0.9962, 0.0872", "its opening aim lies within 10° of its trick shot, at 5°")]
-    [InlineData("boss_sluice", "1, 0", "its opening aim wins at power 0.5")]
     public void An_opening_aim_that_misleads_is_named(string id, string aim, string fault)
     {
         var (x, y) = (aim.Split(", ")[0], aim.Split(", ")[1]);
         AssertStartFault(id, "\"dir\": \\{[^}]*\\}", $"\"dir\": {{\"x\": {x}, \"y\": {y}}}", fault);
     }
 
+    // The first had its cue ball where a line across its easiest ball split its pack; the second, with no direct pot,
+    // opens straight up the table.
+    [Theory]
+    [InlineData("boss_sluice", false, "\"x\": -3.35, \"y\": -3.5", "\"x\": -4.6, \"y\": 0", "of its 16 opening lines win, such as")]
+    [InlineData("boss_box_step", true, "\"shotDir\":\\{[^}]*\\}", "\"shotDir\":{\"x\":0.0872,\"y\":0.9962,\"z\":0}",
+        "an opening line lies within 10° of its trick shot, at 5°")]
+    public void A_boss_whose_opening_lines_give_its_trick_away_is_named(
+        string id, bool inRecord, string pattern, string replacement, string fault)
+    {
+        var asset = inRecord ? OneShotClearConfig.AssetKey(id) : $"map_{id}";
+
+        Assert.Contains(Check(Find(id), Edit(asset, pattern, replacement)).Faults, line => line.Contains(fault));
+    }
+
     [Fact]
     public void A_start_below_nought_is_named() => AssertStartFault(
         "stripes_first", "\"targetBall\": \\[1, ", "\"targetBall\": [", "it starts at score -10 and 0 stars, not at 0");
 
-    // Two of these opened on a ball that they do not pot, and the bosses on their trick shots, whatever their maps said.
+    // Two of these opened on a ball that they do not pot, and the bosses on lines that clear the table.
     [Theory]
     [InlineData(Normal), InlineData("first_cut"), InlineData("round_the_gate"), InlineData(Boss), InlineData("boss_trident")]
     public void A_sound_level_passes(string id) => Assert.Empty(Check(Find(id)).Faults);
@@ -67,7 +79,7 @@ public class LevelCheckTests
     [Fact]
     public void A_record_is_stale_when_its_stroke_no_longer_clears_the_map_even_if_its_frames_still_force_a_clear()
     {
-        var verdict = Check(Find(Boss), Edit($"map_{Boss}", "\"x\": -4.5, \"y\": 0", "\"x\": -4.5, \"y\": 0.3"));
+        var verdict = Check(Find(Boss), Edit($"map_{Boss}", "\"x\": -1.5, \"y\": -4", "\"x\": -1.5, \"y\": -3.7"));
 
         Assert.Contains("when it is played freely", Assert.Single(verdict.Faults));
     }

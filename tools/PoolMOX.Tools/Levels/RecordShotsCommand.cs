@@ -23,16 +23,17 @@ public static class RecordShotsCommand
 
     /// <summary>
     /// The first clearing stroke that holds in a real battle, with the text of its record. The search begins on the line of
-    /// the present record, and passes over the lines near the map's opening aim, which must not give the trick away.
+    /// the present record, or else on the map's own aim, and passes over the lines near those that the boss opens on, which
+    /// must not give the trick away.
     /// </summary>
     public static (Stroke Stroke, string Json)? Find(Level level)
     {
         using var game = HeadlessGame.WithStage();
+        var openings = StartCheck.OpeningLines(level, game);
         var map = level.Load(game);
-        var opening = map.defaultShot.Dir.XY();
-        var from = PresentLine(level) ?? opening;
+        var from = PresentLine(level) ?? map.defaultShot.Dir.XY();
         var clears = ClearSearch.Clears(new(game, map), map, from)
-            .Where(stroke => Vectors.Angle(stroke.Direction.WithZ(), opening.WithZ()) > StartCheck.TrickMargin);
+            .Where(stroke => StartCheck.Nearest(stroke.Direction, openings) > StartCheck.TrickMargin);
         foreach (var stroke in clears)
         {
             var json = JsonUtil.ToString(Record(level, stroke));

@@ -16,13 +16,13 @@ public sealed class OneShotClearTests : IDisposable
 
     public OneShotClearTests() => Row.GiftProp = [(int)PoolItemType.COIN];
 
-    /// <summary>One ball, in front of the left side pocket, and the cue aimed at it.</summary>
+    /// <summary>One ball, in front of the left side pocket, and the map's aim at the right side pocket.</summary>
     private static MapInfo Boss => Targets(1, 2) with
     {
         type = BattleType.Boss,
         LeagueIndex = 1,
         targetBall = [2],
-        defaultShot = new(-Vector3.UnitX, default, 1),
+        defaultShot = new(Vector3.UnitX, default, 1),
     };
 
     private static OneShotClearConfig Record => new() { shotDir = new(-1, 0, 0), shotSpin = new(0, -0.5f, 0), power = 0.2f };
@@ -153,6 +153,27 @@ public sealed class OneShotClearTests : IDisposable
 
         var struck = game.Cue.currentShotInfo;
         Assert.Equal((isSnapped, shot == 1 ? 0.2f : 0.215f, 0.2f), (struck.Dir == -Vector3.UnitX, struck.power, struck.Spin.X));
+    }
+
+    [Theory]
+    [InlineData(BattleType.Boss), InlineData(BattleType.Normal)]
+    public void A_boss_opens_on_a_random_line_across_its_easiest_ball_and_other_levels_on_their_maps_aim(BattleType type)
+    {
+        var openings = Enumerable.Range(1, 4).Select(seed =>
+        {
+            using var battle = Start(Boss with { type = type }, seed: seed);
+            return battle.Cue.currentShotInfo.Dir;
+        }).ToList();
+
+        if (type == BattleType.Normal)
+        {
+            Assert.All(openings, aim => Assert.Equal(Vector3.UnitX, aim));
+            return;
+        }
+        // Ball 2 stands 5 to the left of the cue ball, and a line meets it up to 0.95 from its centre.
+        var widest = float.RadiansToDegrees(MathF.Atan(0.95f / 5));
+        Assert.All(openings, aim => Assert.InRange(Vectors.Angle(-Vector3.UnitX, aim), 0, widest + 0.01f));
+        Assert.Equal(openings.Count, openings.Distinct().Count());
     }
 
     [Theory]

@@ -95,10 +95,12 @@ public abstract partial class BattleNormalBase
         if (currentShootId != 1)
             return GetRanShotDir(needAutoAim: filterData.invalidCueCount >= currentMapInfo.autoAimCueCount);
 
-        // A boss keeps its map's aim too: a line drawn across its easiest ball, or straight up the table when it has no
-        // direct pot, can fall on the trick shot, and the first shot then snaps onto it, which gives the fight away.
+        // A boss opens as its later rounds do, roughly at its easiest ball. Its map keeps the trick well away from every
+        // such line, since a first shot near the trick snaps onto it.
         var shot = currentMapInfo.defaultShot;
-        if (currentMapInfo.type == BattleType.Guide)
+        if (currentMapInfo.type == BattleType.Boss)
+            shot.Dir = GetRanShotDir(needAutoAim: false).Dir;
+        else if (currentMapInfo.type == BattleType.Guide)
             shot.Dir = Vector3.UnitY;
         // The cue changes its shot in place, and an undo or a replay must not bring back the spin and power played before.
         return shot.Copy();
