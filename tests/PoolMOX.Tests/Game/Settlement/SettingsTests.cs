@@ -113,16 +113,7 @@ public class SettingsTests
     {
         const int Boss = 5;
         using var folder = new TempFolder();
-        var debug = folder.Options with { IsDebug = true };
-        using (HeadlessGame.AtHome(options: debug))
-            DataBase.SaveAll();
-        using (var developer = HeadlessGame.Launch(debug))
-        {
-            var settings = OpenSettings(developer);
-            developer.Tap(settings._verTxt);
-            developer.Tap(settings.backDoor.FindAll<Label>().Single(label => label.Text == "Unlock, quit"));
-            developer.Step();
-        }
+        UnlockAllOnThePanel(folder);
 
         var saved = folder.Saved("Battle");
         var bosses = saved["BossLevelRecord"]!.AsObject();
@@ -142,6 +133,55 @@ public class SettingsTests
         player.Tap(player.Hud.pauseButton);
         player.Tap(player.WaitForView<PauseView>().replayButton);
         Assert.Equal(coins - 2 * fee, DataBase.Item.GetCoinCount());
+    }
+
+    [Fact]
+    public void The_developer_panels_unlock_is_read_at_the_next_start_as_it_was_saved()
+    {
+        using var folder = new TempFolder();
+        UnlockAllOnThePanel(folder);
+        var saved = File.ReadAllText(Path.Combine(folder.Path, "Battle"));
+
+        using (var player = Launched.Again(folder))
+        {
+            Assert.DoesNotContain(player.Log, line => line.Text.StartsWith("Table:", StringComparison.Ordinal));
+            player.Quit();
+        }
+        Assert.Equal(saved, File.ReadAllText(Path.Combine(folder.Path, "Battle")));
+    }
+
+    public static TheoryData<string, string, string, int> NotLaidByTheUnlock => new()
+    {
+        // Settings that do not say that the panel unlocked all are an ordinary player's.
+        { "System", "UnlockAllLevel", "false", 1 },
+        // The unlock lays the pool along the map, so level 2 never holds the map of level 3.
+        { "Battle", "LevelRecord.2.LevelId", "\"compass\"", 2 },
+    };
+
+    [Theory, MemberData(nameof(NotLaidByTheUnlock))]
+    public void A_level_without_conditions_that_the_developer_panels_unlock_did_not_lay_there_is_given_its_rows(
+        string table, string path, string value, int level)
+    {
+        using var folder = new TempFolder();
+        UnlockAllOnThePanel(folder);
+        folder.Write(table, WithAt(folder.Saved(table), path, value));
+
+        using var player = Launched.Again(folder);
+        Assert.Contains(player.Log, line => line.Text.StartsWith($"Table:Battle field LevelRecord[{level}].StarCondition held []"));
+        Assert.NotEmpty(DataBase.Battle.GetMapLevelRecordByLevelIndex(level)!.StarCondition);
+    }
+
+    // A debug build's settings, the version tapped for the developer panel, and its unlock, which quits the game.
+    private static void UnlockAllOnThePanel(TempFolder folder)
+    {
+        var debug = folder.Options with { IsDebug = true };
+        using (HeadlessGame.AtHome(options: debug))
+            DataBase.SaveAll();
+        using var developer = HeadlessGame.Launch(debug);
+        var settings = OpenSettings(developer);
+        developer.Tap(settings._verTxt);
+        developer.Tap(settings.backDoor.FindAll<Label>().Single(label => label.Text == "Unlock, quit"));
+        developer.Step();
     }
 
     private static SettingView OpenSettings(HeadlessGame game)

@@ -35,7 +35,8 @@ public static class DataBase
 
     public static void Initialize()
     {
-        // The time table decides whether a new day has begun, so it comes before the tables that ask.
+        // The time table decides whether a new day has begun, so it comes before the tables that ask. The settings come
+        // before the levels, whose reading asks whether the developer panel has unlocked them all.
         Local.Value.Order = [User, System, Battle, Item, TimeFilter, Ad, ChestBox, Common];
         GameTaskMgr.instance.AddTimeTask(Save, SaveIntervalMs, GameTaskMgr.Forever);
     }

@@ -162,7 +162,7 @@ public sealed class BattleRecord : GameRecord
         if (level.Hp < least || level.Hp > made.Hp + StartPropsHp)
             level.Hp = values.AsMade(level.Hp, Math.Max(made.Hp, least), $"{name}.{nameof(level.Hp)}");
         var (held, conditions) = (Written(level.StarCondition), Written(made.StarCondition));
-        if (held != conditions)
+        if (held != conditions && !BattleTable.IsUnlockedAllWithoutConditions(level))
         {
             values.Told($"{name}.{nameof(level.StarCondition)}", held, conditions);
             level.StarCondition = [.. made.StarCondition];

@@ -70,6 +70,14 @@ public sealed partial class BattleTable
         record.MaxShowLeagueIndex = record.MaxUnlockLeagueIndex + 1;
     }
 
+    /// <summary>
+    /// Whether a saved level is one that <see cref="OneKeyUnlockAll"/> laid, which it saves without star conditions, so that
+    /// its battles count stars by score: the panel has unlocked all, and the level holds the pool's map of its place.
+    /// </summary>
+    internal static bool IsUnlockedAllWithoutConditions(MapLevelModel level) =>
+        level.StarCondition is [] && DataBase.System.UnlockAllLevel
+        && Config.GetNormalLevelList().ElementAtOrDefault(level.LevelIndex - 1)?.LevelId == level.LevelId;
+
     private void StoreAsPlayed(MapLevelModel level, HistoryPlayDataModel play)
     {
         level.BattleType = BattleType.Normal;
