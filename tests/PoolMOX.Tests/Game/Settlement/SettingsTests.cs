@@ -130,6 +130,8 @@ public class SettingsTests
         player.WaitForControls();
         Assert.Equal(coins - fee, DataBase.Item.GetCoinCount());
 
+        // The offer's close lies over the pause button, and a second click there soon after would be a double click's.
+        player.StepSeconds(UIRoot.DoubleClickSeconds);
         player.Tap(player.Hud.pauseButton);
         player.Tap(player.WaitForView<PauseView>().replayButton);
         Assert.Equal(coins - 2 * fee, DataBase.Item.GetCoinCount());
