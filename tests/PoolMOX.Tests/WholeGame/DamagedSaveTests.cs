@@ -26,6 +26,9 @@ public sealed class DamagedSaveTests : IDisposable
     // Beyond the range of every type of number; a reader takes it for an infinity where the field holds fractions.
     private const string Beyond = "1e400";
 
+    // Beyond a 32-bit key, and far from every key that the game makes.
+    private const string TooLargeKey = "300000000000000";
+
     private readonly TempFolder folder = new();
 
     public DamagedSaveTests() => folder.Run(DataGame.Noon, game =>
@@ -234,6 +237,30 @@ public sealed class DamagedSaveTests : IDisposable
                 $"{field} in {string.Join(" | ", told.Select(line => line.Text))}");
             Assert.All(IsKept.Where(kept => kept.Key != table), kept => Assert.True(kept.Value()));
         }
+    }
+
+    [Theory]
+    [InlineData(Tables.Battle, "LevelRecord", null)]
+    [InlineData(Tables.Battle, "LvMaxOrderRecord", "1"), InlineData(Tables.Ad, "hadHighGroupLoadedTodayDict", "true")]
+    [InlineData(Tables.ChestBox, "chestOpenCountDict", "1")]
+    public void An_entry_whose_key_is_beyond_its_dictionarys_type_is_left_out_in_one_line_and_costs_no_table(
+        Tables table, string dictionary, string? value)
+    {
+        // An entry like one that the save holds, or the value given.
+        var saved = folder.Saved($"{table}");
+        var entries = saved[dictionary]!.AsObject();
+        var entry = value is null ? entries.First().Value!.DeepClone() : JsonNode.Parse(value);
+        var damaged = saved.DeepClone().AsObject();
+        damaged[dictionary]![TooLargeKey] = entry;
+        folder.Write($"{table}", damaged.ToJsonString());
+        using var game = folder.StartAt(DataGame.Noon.AddMinutes(1));
+
+        var field = $"Table:{table} field {dictionary}[{TooLargeKey}] held ";
+        var told = game.Log.Where(line => line.Text.StartsWith("Table:", StringComparison.Ordinal)).ToList();
+        Assert.True(told.Count(line => line.Text.StartsWith(field, StringComparison.Ordinal)) == 1,
+            $"{field} in {string.Join(" | ", told.Select(line => line.Text))}");
+        Assert.DoesNotContain(told, line => line.Text.Contains("load failed", StringComparison.Ordinal));
+        Assert.All(IsKept, kept => Assert.True(kept.Value(), $"{kept.Key}"));
     }
 
     [Theory, MemberData(nameof(AllTables))]

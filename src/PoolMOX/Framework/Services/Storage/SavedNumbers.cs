@@ -8,12 +8,16 @@ namespace PoolMOX.Framework.Services;
 
 /// <summary>
 /// Brings each number of a saved text that its integer member cannot hold, one beyond the integer's range or a fraction, to
-/// the nearest that it can, so that one such number costs the player no table.
+/// the nearest that it can, and leaves out each entry of a dictionary whose key is such a number, so that one such number
+/// costs the player no table.
 /// </summary>
 public static class SavedNumbers
 {
     /// <summary>A number that was changed: the text it held and the one it holds now.</summary>
     public readonly record struct Fitted(string Held, string Now);
+
+    /// <summary>What an entry whose key its dictionary cannot hold is brought to: it is left out.</summary>
+    public const string Nothing = "nothing";
 
     /// <summary>
     /// The text with its numbers fitted to a record of the type, and each number changed by its field, named as the tables name
@@ -58,7 +62,16 @@ public static class SavedNumbers
                 break;
             case (JsonTypeInfoKind.Dictionary, JsonObject entries):
                 foreach (var (key, value) in entries.ToList())
-                    Visit(value, TypeOf(type.ElementType!), $"{path}[{key}]", changes);
+                {
+                    // No key of the type stands near one that it cannot hold, and two entries must not share one.
+                    if (IsNumberBeyond(key, type.KeyType!))
+                    {
+                        changes[$"{path}[{key}]"] = new(value?.ToJsonString() ?? "null", Nothing);
+                        entries.Remove(key);
+                    }
+                    else
+                        Visit(value, TypeOf(type.ElementType!), $"{path}[{key}]", changes);
+                }
                 break;
             case (JsonTypeInfoKind.None, JsonValue value) when value.GetValueKind() == JsonValueKind.Number:
                 if (Nearest(value.ToJsonString(), type.Type) is { } nearest)
@@ -71,6 +84,11 @@ public static class SavedNumbers
     }
 
     private static JsonTypeInfo TypeOf(Type type) => JsonUtils.Options.GetTypeInfo(type);
+
+    // A key is a text, and an enumeration's may be a member's name, which is left to the reader.
+    private static bool IsNumberBeyond(string key, Type type) =>
+        double.TryParse(key, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && !double.IsNaN(number)
+        && Nearest(key, type) is not null;
 
     /// <summary>The nearest number that the type holds, or null when it holds this one or is no integer.</summary>
     private static JsonNode? Nearest(string number, Type type)
