@@ -197,6 +197,19 @@ public sealed class DrawingTests : InterfaceFixture
         Assert.All(reds, red => Assert.True(red > 0.99f, $"{red}"));
     }
 
+    // Over a thin veil, so that no part is mostly empty: a middle of 300,000 of the million pixels, and one of 240,000.
+    [Theory, InlineData(500, true), InlineData(400, false)]
+    public void A_large_picture_keeps_an_opaque_middle_apart_only_where_it_fills_a_quarter(int height, bool apart)
+    {
+        var sprite = Sprite.FromSvg("", $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="1000" height="1000">
+              <rect width="1000" height="1000" fill="#00F" fill-opacity="0.2"/><rect x="200" y="200" width="600" height="{height}" fill="#F00"/>
+            </svg>
+            """);
+        using var raster = new Raster(sprite, density: 1);
+        Assert.Equal(apart, raster.Patches is not null);
+    }
+
     // Whole; in patches around the ink; around an opaque middle, with bands above and below it.
     [Theory]
     [InlineData(64, 128, """<rect width="64" height="128" fill="#F00" fill-opacity="0.5"/>""")]
