@@ -279,6 +279,37 @@ public sealed class DrawingTests : InterfaceFixture
         Assert.Equal(Screen.Size / 2, RenderTexture.ForScreen().Size);
     }
 
+    [Fact]
+    public void A_still_of_what_a_camera_keeps_shows_the_sprites_as_they_are_when_it_is_taken()
+    {
+        new SceneObject().Add(new Camera { HalfHeight = 10, Background = Color.Black, KeepsBelow = 0 });
+        var floor = new SceneObject().Add(new SpriteRenderer
+        {
+            Sprite = Sprite.FromSvg("", """
+                <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><path d="M0 0H100V100H0Z" fill="#FFF"/></svg>
+                """),
+            Color = Blue,
+            Order = -1,
+            Size = new(8),
+        });
+        // Drawn once, so that the camera keeps its picture, at the size of the still.
+        Assert.Equal(Blue, ColorAt(0, 0));
+        var still = new RenderTexture(Screen.Width / 2, Screen.Height / 2);
+        var camera = new SceneObject().Add(new Camera { HalfHeight = 10, Background = Color.Black, KeepsBelow = 0, Target = still });
+        SKColor Middle()
+        {
+            camera.Render();
+            using var pixels = Pixels(still);
+            return pixels.GetPixel(still.Width / 2, still.Height / 2);
+        }
+
+        Assert.Equal(SKColors.Blue, Middle());
+        floor.Color = Red;
+        Assert.Equal(SKColors.Red, Middle());
+        camera.Object.Position = new(6, 0, 0);
+        Assert.Equal(SKColors.Black, Middle());
+    }
+
     [Theory, InlineData(1), InlineData(0.99f)]
     public void A_line_follows_its_corners_and_turns_back_on_itself(float alpha)
     {
