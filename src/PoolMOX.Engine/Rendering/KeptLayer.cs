@@ -25,10 +25,14 @@ internal sealed class KeptLayer : IDisposable
         return nowhere;
     }
 
-    /// <summary>The picture to draw the sprites into, unless it already holds what they draw, as the sum says.</summary>
+    /// <summary>Whether the picture holds what the sprites draw, as the sum says, at that size.</summary>
+    public bool Holds(SKSizeI size, ulong sum) => picture is { } kept && kept.Width == size.Width && kept.Height == size.Height
+        && drawn == sum;
+
+    /// <summary>The picture to draw the sprites into, unless it already holds what they draw.</summary>
     public SKCanvas? Redraw(SKSizeI size, ulong sum)
     {
-        if (picture is { } kept && kept.Width == size.Width && kept.Height == size.Height && drawn == sum)
+        if (Holds(size, sum))
             return null;
         if (picture?.Width != size.Width || picture.Height != size.Height)
         {

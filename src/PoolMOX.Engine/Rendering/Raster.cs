@@ -15,6 +15,9 @@ internal sealed class Raster : IDisposable
     private const float SparseShare = 0.25f;
     private const float CoreShare = 0.25f;
 
+    // The least pixel, read as a number, whose alpha is full.
+    private const uint OpaquePixel = 0xFF000000;
+
     private readonly Sprite sprite;
     private readonly SKImageInfo format;
     private SKImage? whole;
@@ -87,8 +90,11 @@ internal sealed class Raster : IDisposable
     private (SKImage, Rect)[]? AroundOpaqueCore(SKImage image)
     {
         using var pixmap = image.PeekPixels();
+        var least = format.Width * format.Height * CoreShare;
+        if (OpaqueCount(pixmap) < least)
+            return null;
         var core = Narrowed(OpaqueCore(pixmap));
-        if (core.Width * core.Height < format.Width * format.Height * CoreShare)
+        if (core.Width * core.Height < least)
             return null;
         PatchesMeet = true;
         var (width, height) = (format.Width, format.Height);
@@ -155,10 +161,26 @@ internal sealed class Raster : IDisposable
         return (start, end);
     }
 
+    /// <summary>
+    /// How many pixels are opaque, which no middle outnumbers. Counted many at a time, they spare a soft picture such as a
+    /// glow the search for its middle, which took longer than drawing it.
+    /// </summary>
+    private static int OpaqueCount(SKPixmap pixmap)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        var (opaque, counts) = (new Vector<uint>(OpaquePixel), Vector<int>.Zero);
+        var wholes = pixels.Length - pixels.Length % Vector<uint>.Count;
+        foreach (var many in MemoryMarshal.Cast<uint, Vector<uint>>(pixels[..wholes]))
+            counts -= Vector.AsVectorInt32(Vector.GreaterThanOrEqual(many, opaque));
+        var count = Vector.Sum(counts);
+        foreach (var pixel in pixels[wholes..])
+            count += pixel >= OpaquePixel ? 1 : 0;
+        return count;
+    }
+
     /// <summary>The largest rectangle of opaque pixels, found row by row over the heights of the opaque runs above.</summary>
     private static SKRectI OpaqueCore(SKPixmap pixmap)
     {
-        const uint opaque = 0xFF000000;
         var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
         var width = pixmap.Width;
         // One more column, always of height 0, empties the stack at the end of each row.
@@ -168,7 +190,7 @@ internal sealed class Raster : IDisposable
         {
             var row = pixels.Slice(y * width, width);
             for (var x = 0; x < width; x++)
-                heights[x] = row[x] >= opaque ? heights[x] + 1 : 0;
+                heights[x] = row[x] >= OpaquePixel ? heights[x] + 1 : 0;
             var count = 0;
             for (var x = 0; x <= width; x++)
             {

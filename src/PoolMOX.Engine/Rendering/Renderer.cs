@@ -194,7 +194,11 @@ public sealed class Renderer : IDisposable
         var size = (ulong)area.Width << 32 | (uint)area.Height;
         painter.BeginTally(Painter.Mix(Painter.Mix(size, worldToDevice), (uint)Painter.ToSkia(clear)));
         DrawSprites(items, count);
-        if (kept.Redraw(area.Size, painter.EndTally()) is { } picture)
+        var sum = painter.EndTally();
+        // A camera that sees just what another sees, as a still of the screen does, copies the other's picture.
+        if (!kept.Holds(area.Size, sum) && KeptAlike(camera, area.Size, sum) is { } alike)
+            kept = alike;
+        else if (kept.Redraw(area.Size, sum) is { } picture)
         {
             picture.Clear(Painter.ToSkia(clear));
             var shifted = worldToDevice * Matrix3x2.CreateTranslation(-area.Left, -area.Top);
@@ -204,6 +208,16 @@ public sealed class Renderer : IDisposable
         painter.Begin(canvas, worldToDevice, clip);
         kept.DrawOn(canvas, area);
         return count;
+    }
+
+    private static KeptLayer? KeptAlike(Camera camera, SKSizeI size, ulong sum)
+    {
+        foreach (var other in Camera.ByDepth())
+        {
+            if (other != camera && other.Kept is { } kept && kept.Holds(size, sum))
+                return kept;
+        }
+        return null;
     }
 
     private void DrawSprites(List<DrawList.Item> items, int count)

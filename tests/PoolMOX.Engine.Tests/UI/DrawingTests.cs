@@ -197,6 +197,19 @@ public sealed class DrawingTests : InterfaceFixture
         Assert.All(reds, red => Assert.True(red > 0.99f, $"{red}"));
     }
 
+    // Over a thin veil, so that no part is mostly empty: a middle of 300,000 of the million pixels, and one of 240,000.
+    [Theory, InlineData(500, true), InlineData(400, false)]
+    public void A_large_picture_keeps_an_opaque_middle_apart_only_where_it_fills_a_quarter(int height, bool apart)
+    {
+        var sprite = Sprite.FromSvg("", $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="1000" height="1000">
+              <rect width="1000" height="1000" fill="#00F" fill-opacity="0.2"/><rect x="200" y="200" width="600" height="{height}" fill="#F00"/>
+            </svg>
+            """);
+        using var raster = new Raster(sprite, density: 1);
+        Assert.Equal(apart, raster.Patches is not null);
+    }
+
     // Whole; in patches around the ink; around an opaque middle, with bands above and below it.
     [Theory]
     [InlineData(64, 128, """<rect width="64" height="128" fill="#F00" fill-opacity="0.5"/>""")]
@@ -264,6 +277,37 @@ public sealed class DrawingTests : InterfaceFixture
         Assert.Equal(Screen.Size / 2, RenderTexture.ForScreen(scale: 0.5f).Size);
         using var _ = Game.TakePicture(Screen.Width / 2);
         Assert.Equal(Screen.Size / 2, RenderTexture.ForScreen().Size);
+    }
+
+    [Fact]
+    public void A_still_of_what_a_camera_keeps_shows_the_sprites_as_they_are_when_it_is_taken()
+    {
+        new SceneObject().Add(new Camera { HalfHeight = 10, Background = Color.Black, KeepsBelow = 0 });
+        var floor = new SceneObject().Add(new SpriteRenderer
+        {
+            Sprite = Sprite.FromSvg("", """
+                <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><path d="M0 0H100V100H0Z" fill="#FFF"/></svg>
+                """),
+            Color = Blue,
+            Order = -1,
+            Size = new(8),
+        });
+        // Drawn once, so that the camera keeps its picture, at the size of the still.
+        Assert.Equal(Blue, ColorAt(0, 0));
+        var still = new RenderTexture(Screen.Width / 2, Screen.Height / 2);
+        var camera = new SceneObject().Add(new Camera { HalfHeight = 10, Background = Color.Black, KeepsBelow = 0, Target = still });
+        SKColor Middle()
+        {
+            camera.Render();
+            using var pixels = Pixels(still);
+            return pixels.GetPixel(still.Width / 2, still.Height / 2);
+        }
+
+        Assert.Equal(SKColors.Blue, Middle());
+        floor.Color = Red;
+        Assert.Equal(SKColors.Red, Middle());
+        camera.Object.Position = new(6, 0, 0);
+        Assert.Equal(SKColors.Black, Middle());
     }
 
     [Theory, InlineData(1), InlineData(0.99f)]

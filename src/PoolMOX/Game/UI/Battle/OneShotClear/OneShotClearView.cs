@@ -101,6 +101,8 @@ public sealed partial class OneShotClearView : ViewComp
         var main = CameraManager.main;
         sceneCamera.Object.Position = blurCamera.Object.Position = main.Object.Position;
         sceneCamera.HalfHeight = blurCamera.HalfHeight = main.HalfHeight;
+        // The floor, the pits and the table stand still here too, and the still finds them ready in the table camera's picture.
+        sceneCamera.KeepsBelow = blurCamera.KeepsBelow = main.KeepsBelow;
     }
 
     private void Init()
