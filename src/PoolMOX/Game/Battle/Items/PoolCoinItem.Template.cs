@@ -13,7 +13,8 @@ public sealed partial class PoolCoinItem
         var top = new SceneObject(ITEM_NAME);
         top.AddSprite("fx_glow", TableOrder.Print, width: 2.2f, Color.Hex(0xFFE08A).WithAlpha(0.55f));
         top.AddSprite("icon_gold", TableOrder.Shadow, width: 2.3f * Radius);
-        var glint = top.AddSprite("fx_spark", TableOrder.Line, width: 0.7f);
+        // Drawn after the coin, at its order.
+        var glint = top.AddSprite("fx_spark", TableOrder.Shadow, width: 0.7f);
         glint.Object.LocalPosition = new(0.28f, 0.28f, 0);
         var twinkle = new Clip("twinkle", GlintEvery) { Loop = true }.Scale(glint, (0, 0), (0.25f, 1), (0.6f, 0));
         top.Add(new ClipPlayer(twinkle) { PlayOnEnable = twinkle.Name });

@@ -11,11 +11,13 @@ public static class TableOrder
     /// <summary>What is printed on the cloth.</summary>
     public const int Print = -4;
 
-    public const int Shadow = -3;
-    public const int Line = -2;
+    public const int Line = -3;
 
     /// <summary>The table's rails and cushions once more, over the lines on its cloth.</summary>
-    public const int Rails = -1;
+    public const int Rails = -2;
+
+    /// <summary>The balls' shadows, and what lies on the cloth under the balls, such as coins.</summary>
+    public const int Shadow = -1;
 
     public const int Ball = 0;
     public const int Marker = 1;
