@@ -13,6 +13,7 @@ public static class WindowBench
 {
     private const double FrameGoalMs = 16.7, StartUpViewGoal = 1.5, HomeGoal = 2, MemoryGoal = 400, SharpTableRate = 56;
     private const int LateLevel = 150, RackLevel = 7, Flicks = 22, BossBeside = 5;
+    private const string RackMap = "full_rack";
     private const double ReplaySeconds = 8, WinSeconds = 10;
 
     // What the game logs at those moments.
@@ -75,13 +76,17 @@ public static class WindowBench
         yield return Figure.AtMost("peak memory with a boss and its replay", window.PeakMegabytes, MemoryGoal, "MB");
     }
 
+    // The levels are won as the game records wins, so that the window reads the save as it was written.
     private static void WriteLateSave(HeadlessGame game)
     {
-        DataBase.Battle.GuideLevelPass = true;
-        DataBase.Battle.OneKeyUnlockLevel(LateLevel);
+        game.SkipTo(LateLevel);
         DataBase.User.UpdateLuckyShotGuideRecord(true);
         DataBase.Item.InCreaseProp(PropSystem.PROP_DEFAULT_CONFIG[PropType.AIM_LINE], 1);
-        game.SavedLevel(RackLevel).Record.LevelId = "map_full_rack";
+        // The full rack as the pool deals it, won once.
+        var won = game.SavedLevel(RackLevel).Record;
+        var rack = Config.GetNormalLevelList().Single(row => row.LevelId == RackMap).ToLevel(RackLevel);
+        (rack.Type, rack.Stars, rack.PlayTimes, rack.Fee) = (won.Type, won.Stars, won.PlayTimes, won.Fee);
+        DataBase.Battle.UpdateMapLevelRecord(RackLevel, rack);
     }
 
     private static IEnumerable<Figure> AtHome(WindowTour tour)
