@@ -5,7 +5,8 @@ namespace PoolMOX.Engine.Rendering;
 
 /// <summary>
 /// A sprite's pixels at one size. Of a large, mostly empty picture only the patches that show are kept; a large picture with
-/// a wide opaque middle, such as a table with its pockets, is kept as that middle and the bands around it.
+/// a wide opaque middle, such as a table with its pockets, is kept as that middle and the bands around it; and of one with a
+/// wide clear middle, such as a table's rails alone, only the bands around the middle are kept.
 /// </summary>
 internal sealed class Raster : IDisposable
 {
@@ -14,6 +15,7 @@ internal sealed class Raster : IDisposable
     private const int LargeBytes = 256 << 10;
     private const float SparseShare = 0.25f;
     private const float CoreShare = 0.25f;
+    private const int ClearMargin = 2;
 
     // The least pixel, read as a number, whose alpha is full.
     private const uint OpaquePixel = 0xFF000000;
@@ -31,7 +33,7 @@ internal sealed class Raster : IDisposable
 
         var image = Draw();
         if (IsLarge && image.AlphaType != SKAlphaType.Opaque)
-            Patches = SparsePatches(image) ?? AroundOpaqueCore(image);
+            Patches = SparsePatches(image) ?? AroundOpaqueCore(image) ?? AroundClearCore(image);
         if (Patches is null)
             whole = image;
         else
@@ -90,26 +92,50 @@ internal sealed class Raster : IDisposable
     private (SKImage, Rect)[]? AroundOpaqueCore(SKImage image)
     {
         using var pixmap = image.PeekPixels();
-        var least = format.Width * format.Height * CoreShare;
-        if (OpaqueCount(pixmap) < least)
+        if (Core(pixmap, clear: false) is not { } core)
             return null;
-        var core = Narrowed(OpaqueCore(pixmap));
+        using var middle = pixmap.ExtractSubset(core)!;
+        using var opaque = middle.WithAlphaType(SKAlphaType.Opaque);
+        return [(SKImage.FromPixelCopy(opaque), ShareOf(core)), .. Bands(image, core)];
+    }
+
+    // What is clear is neither blended nor kept: a picture drawn over another only where that one shows through.
+    private (SKImage, Rect)[]? AroundClearCore(SKImage image)
+    {
+        using var pixmap = image.PeekPixels();
+        if (Core(pixmap, clear: true) is not { } core)
+            return null;
+        var bands = Bands(image, core).ToArray();
+        Bytes = bands.Sum(band => band.Item1.Width * band.Item1.Height * BytesPerPixel);
+        return bands;
+    }
+
+    /// <summary>The widest middle that is opaque, or clear, where it is a share of the picture worth keeping apart.</summary>
+    private SKRectI? Core(SKPixmap pixmap, bool clear)
+    {
+        var least = format.Width * format.Height * CoreShare;
+        if (Count(pixmap, clear) < least)
+            return null;
+        var widest = LargestRectangle(pixmap, clear);
+        // The bands keep clear pixels along a clear middle, which their smoothing reads at their edges.
+        if (clear)
+            widest.Inflate(-ClearMargin, -ClearMargin);
+        var core = Narrowed(widest);
         if (core.Width * core.Height < least)
             return null;
         PatchesMeet = true;
+        return core;
+    }
+
+    private IEnumerable<(SKImage, Rect)> Bands(SKImage image, SKRectI core)
+    {
         var (width, height) = (format.Width, format.Height);
         SKRectI[] bands =
         [
             new(0, 0, width, core.Top), new(0, core.Bottom, width, height),
             new(0, core.Top, core.Left, core.Bottom), new(core.Right, core.Top, width, core.Bottom),
         ];
-        using var middle = pixmap.ExtractSubset(core)!;
-        using var opaque = middle.WithAlphaType(SKAlphaType.Opaque);
-        return
-        [
-            (SKImage.FromPixelCopy(opaque), ShareOf(core)),
-            .. bands.Where(band => band is { Width: > 0, Height: > 0 }).Select(band => (image.Subset(band), ShareOf(band))),
-        ];
+        return bands.Where(band => band is { Width: > 0, Height: > 0 }).Select(band => (image.Subset(band), ShareOf(band)));
     }
 
     // Software OpenGL compiles a drawing program again for a picture whose sides are powers of two, though the program comes
@@ -162,24 +188,28 @@ internal sealed class Raster : IDisposable
     }
 
     /// <summary>
-    /// How many pixels are opaque, which no middle outnumbers. Counted many at a time, they spare a soft picture such as a
-    /// glow the search for its middle, which took longer than drawing it.
+    /// How many pixels are opaque, or clear, which no middle outnumbers. Counted many at a time, they spare a soft picture such
+    /// as a glow the search for its middle, which took longer than drawing it.
     /// </summary>
-    private static int OpaqueCount(SKPixmap pixmap)
+    private static int Count(SKPixmap pixmap, bool clear)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
         var (opaque, counts) = (new Vector<uint>(OpaquePixel), Vector<int>.Zero);
         var wholes = pixels.Length - pixels.Length % Vector<uint>.Count;
         foreach (var many in MemoryMarshal.Cast<uint, Vector<uint>>(pixels[..wholes]))
-            counts -= Vector.AsVectorInt32(Vector.GreaterThanOrEqual(many, opaque));
+            counts -= Vector.AsVectorInt32(clear ? Vector.Equals(many, Vector<uint>.Zero) : Vector.GreaterThanOrEqual(many, opaque));
         var count = Vector.Sum(counts);
         foreach (var pixel in pixels[wholes..])
-            count += pixel >= OpaquePixel ? 1 : 0;
+            count += Is(pixel, clear) ? 1 : 0;
         return count;
     }
 
-    /// <summary>The largest rectangle of opaque pixels, found row by row over the heights of the opaque runs above.</summary>
-    private static SKRectI OpaqueCore(SKPixmap pixmap)
+    private static bool Is(uint pixel, bool clear) => clear ? pixel == 0 : pixel >= OpaquePixel;
+
+    /// <summary>
+    /// The largest rectangle of opaque, or clear, pixels, found row by row over the heights of the runs above.
+    /// </summary>
+    private static SKRectI LargestRectangle(SKPixmap pixmap, bool clear)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
         var width = pixmap.Width;
@@ -190,7 +220,7 @@ internal sealed class Raster : IDisposable
         {
             var row = pixels.Slice(y * width, width);
             for (var x = 0; x < width; x++)
-                heights[x] = row[x] >= OpaquePixel ? heights[x] + 1 : 0;
+                heights[x] = Is(row[x], clear) ? heights[x] + 1 : 0;
             var count = 0;
             for (var x = 0; x <= width; x++)
             {

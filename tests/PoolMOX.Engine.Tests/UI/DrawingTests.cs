@@ -197,6 +197,18 @@ public sealed class DrawingTests : InterfaceFixture
         Assert.All(reds, red => Assert.True(red > 0.99f, $"{red}"));
     }
 
+    // A frame of wood around a clear middle, as a table's rails drawn over its cloth are.
+    private const string Frame = """<path fill-rule="evenodd" fill="#F00" d="M0 0H1024V2048H0Z M128 96H896V1952H128Z"/>""";
+
+    [Fact]
+    public void A_large_frame_keeps_only_the_bands_around_its_clear_middle()
+    {
+        var sprite = Sprite.FromSvg("", $"""<svg xmlns="http://www.w3.org/2000/svg" width="1024" height="2048">{Frame}</svg>""");
+        using var raster = new Raster(sprite, density: 1);
+        Assert.Equal(4, raster.Patches?.Length);
+        Assert.True(raster.Bytes < raster.Whole.Info.BytesSize / 2, $"{raster.Bytes}");
+    }
+
     // Over a thin veil, so that no part is mostly empty: a middle of 300,000 of the million pixels, and one of 240,000.
     [Theory, InlineData(500, true), InlineData(400, false)]
     public void A_large_picture_keeps_an_opaque_middle_apart_only_where_it_fills_a_quarter(int height, bool apart)
@@ -210,11 +222,12 @@ public sealed class DrawingTests : InterfaceFixture
         Assert.Equal(apart, raster.Patches is not null);
     }
 
-    // Whole; in patches around the ink; around an opaque middle, with bands above and below it.
+    // Whole; in patches around the ink; around an opaque middle, with bands above and below it; around a clear middle.
     [Theory]
     [InlineData(64, 128, """<rect width="64" height="128" fill="#F00" fill-opacity="0.5"/>""")]
     [InlineData(1024, 2048, """<rect x="1" y="1" width="62" height="30" fill="#F00"/><rect y="1023" width="2" height="2"/>""")]
     [InlineData(1024, 2048, """<rect y="63" width="1024" height="1024" fill="#F00"/><rect y="2046" width="1024" height="2"/>""")]
+    [InlineData(1024, 2048, Frame)]
     public void No_picture_for_the_graphics_card_has_a_side_of_a_power_of_two(int width, int height, string shapes)
     {
         var sprite = Sprite.FromSvg("", $"""
