@@ -42,7 +42,20 @@ public sealed class Camera : Component
     /// </summary>
     public int? KeepsBelow { get; set; }
 
+    /// <summary>
+    /// Sprites of this order, above those kept below <see cref="KeepsBelow"/>, are kept with them while nothing that is drawn in
+    /// between comes near what they show: as a table's rails, drawn again over its guide lines, are while no line runs under
+    /// them.
+    /// </summary>
+    public int? KeepsAlso { get; set; }
+
     internal KeptLayer? Kept { get; set; }
+
+    /// <summary>
+    /// Whether what is drawn over it on the screen hides it whole, as an opaque picture of the screen does: then it draws
+    /// nothing there, though it still sees, for touches and for whatever asks what it shows.
+    /// </summary>
+    public bool Covered { get; set; }
 
     /// <summary>Run, while <see cref="PostProcessing"/> is on, over everything drawn up to and including this camera.</summary>
     public List<IPostPass> PostPasses { get; } = [];

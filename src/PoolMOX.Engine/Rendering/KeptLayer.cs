@@ -25,12 +25,15 @@ internal sealed class KeptLayer : IDisposable
         return nowhere;
     }
 
+    /// <summary>How many sprites the picture holds.</summary>
+    public int Sprites { get; private set; }
+
     /// <summary>Whether the picture holds what the sprites draw, as the sum says, at that size.</summary>
     public bool Holds(SKSizeI size, ulong sum) => picture is { } kept && kept.Width == size.Width && kept.Height == size.Height
         && drawn == sum;
 
     /// <summary>The picture to draw the sprites into, unless it already holds what they draw.</summary>
-    public SKCanvas? Redraw(SKSizeI size, ulong sum)
+    public SKCanvas? Redraw(SKSizeI size, ulong sum, int sprites)
     {
         if (Holds(size, sum))
             return null;
@@ -39,7 +42,7 @@ internal sealed class KeptLayer : IDisposable
             picture?.Release();
             picture = new RenderTexture(size.Width, size.Height);
         }
-        drawn = sum;
+        (drawn, Sprites) = (sum, sprites);
         return picture.BeginDrawing();
     }
 

@@ -56,6 +56,18 @@ public sealed class LineRenderer : Visual
         Stroke(painter, painter.Tint, Width);
     }
 
+    // Its points are in the world.
+    internal override bool AddFootprint(Matrix3x2 toDevice, Matrix3x2 worldToDevice, List<Footprint> footprints)
+    {
+        var halfWidth = (Width / 2 + Math.Max(Edge.Width, 0)) * MathF.Sqrt(MathF.Abs(worldToDevice.GetDeterminant()));
+        for (var i = 1; i < Points.Count; i++)
+        {
+            var (from, to) = (Vector2.Transform(Points[i - 1].XY(), worldToDevice), Vector2.Transform(Points[i].XY(), worldToDevice));
+            footprints.Add(Footprint.Band(from, to, halfWidth));
+        }
+        return true;
+    }
+
     protected override void OnDestroy()
     {
         path?.Dispose();

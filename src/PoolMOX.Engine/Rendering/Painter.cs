@@ -89,6 +89,27 @@ internal sealed class Painter : IDisposable
         visual.Draw(this);
     }
 
+    /// <summary>Whether the sprite, where it stands, shows nothing near any of the footprints.</summary>
+    public bool Misses(SpriteRenderer renderer, List<Footprint> footprints)
+    {
+        if (footprints.Count == 0 || renderer is not { Sprite: { } sprite, Bounds: { } area })
+            return true;
+        // As drawing it would place it, but for the canvas, which is left as it is.
+        (isInCanvas, toDevice) = (false, Squared(renderer.Object.ToWorldPlane * WorldToDevice));
+        var stretch = Vector2.Abs(area.Size) / sprite.Size;
+        var raster = RasterCache.Current.Get(sprite, Density * Math.Max(stretch.X, stretch.Y));
+        var pixelsToArea = Matrix3x2.CreateScale(area.Width / raster.Size.Width, -area.Height / raster.Size.Height)
+            * Matrix3x2.CreateTranslation(area.X, area.Top);
+        if (raster.Inked is not { } inked || !Matrix3x2.Invert(pixelsToArea * toDevice, out var toPixels))
+            return false;
+        foreach (var footprint in footprints)
+        {
+            if (!inked.Misses(footprint, toPixels))
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Sets the coordinates that the next calls work in.</summary>
     public void Place(Matrix3x2 toWorld)
     {

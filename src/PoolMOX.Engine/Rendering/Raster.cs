@@ -24,6 +24,9 @@ internal sealed class Raster : IDisposable
     private readonly SKImageInfo format;
     private SKImage? whole;
 
+    /// <summary>The picture's width and height, in its pixels.</summary>
+    public SKSizeI Size => format.Size;
+
     public Raster(Sprite sprite, float density)
     {
         this.sprite = sprite;
@@ -46,6 +49,9 @@ internal sealed class Raster : IDisposable
 
     /// <summary>Each with its place, where the whole picture is the unit square; none for a picture that is kept whole.</summary>
     public (SKImage Image, Rect Place)[]? Patches { get; }
+
+    /// <summary>Where a picture kept as the bands around a clear middle has ink, in its pixels; none for any other.</summary>
+    public Coverage? Inked { get; private set; }
 
     /// <summary>Whether the patches touch, so that smoothed edges, as a turned picture has, would show seams.</summary>
     public bool PatchesMeet { get; private set; }
@@ -107,6 +113,7 @@ internal sealed class Raster : IDisposable
             return null;
         var bands = Bands(image, core).ToArray();
         Bytes = bands.Sum(band => band.Item1.Width * band.Item1.Height * BytesPerPixel);
+        Inked = new Coverage(pixmap);
         return bands;
     }
 

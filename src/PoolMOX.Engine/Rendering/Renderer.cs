@@ -11,6 +11,11 @@ public sealed class Renderer : IDisposable
     private readonly Painter painter = new();
     private readonly DrawList drawList = new();
     private readonly List<RenderTexture> spareTextures = [];
+
+    // Of the camera being drawn: the sprites above its lowest that it keeps too, by their place in its list, and what lies
+    // between.
+    private readonly List<int> keptAbove = [];
+    private readonly List<Footprint> between = [];
     private SKRectI windowArea;
 
     public static Renderer Current => Local.Value;
@@ -134,7 +139,7 @@ public sealed class Renderer : IDisposable
     {
         foreach (var camera in Camera.ByDepth())
         {
-            if (camera.Target is not null)
+            if (camera.Target is not null || camera.Covered)
                 continue;
             picture?.BeginDrawing();
             if (camera.Shows == Stage.World && Screen.RenderScale is > 0 and not 1)
@@ -168,10 +173,13 @@ public sealed class Renderer : IDisposable
             * Matrix3x2.CreateTranslation(ToRect(area).Center);
         painter.Begin(canvas, worldToDevice, ToRect(area));
         var items = drawList.Collect(camera.Shows);
+        keptAbove.Clear();
         var kept = camera is { KeepsBelow: { } below, Background: { } clear } ? DrawKept(camera, items, below, clear, area) : 0;
-        for (var i = kept; i < items.Count; i++)
+        for (int i = kept, next = 0; i < items.Count; i++)
         {
-            if (items[i] is { Visual: { } visual } item)
+            if (next < keptAbove.Count && keptAbove[next] == i)
+                next++;
+            else if (items[i] is { Visual: { } visual } item)
                 painter.Draw(visual, item.Tint, inCanvas: false);
             else
                 DrawTree(items[i].Node, items[i].Tint);
@@ -189,6 +197,8 @@ public sealed class Renderer : IDisposable
             return 0;
 
         var (canvas, worldToDevice, clip) = (painter.Canvas, painter.WorldToDevice, painter.Clip);
+        if (camera.KeepsAlso is { } also)
+            FindKeptAbove(items, count, also);
         var kept = camera.Kept ??= new KeptLayer();
         painter.Begin(kept.Nowhere(area), worldToDevice, clip);
         var size = (ulong)area.Width << 32 | (uint)area.Height;
@@ -198,7 +208,7 @@ public sealed class Renderer : IDisposable
         // A camera that sees just what another sees, as a still of the screen does, copies the other's picture.
         if (!kept.Holds(area.Size, sum) && KeptAlike(camera, area.Size, sum) is { } alike)
             kept = alike;
-        else if (kept.Redraw(area.Size, sum) is { } picture)
+        else if (kept.Redraw(area.Size, sum, count + keptAbove.Count) is { } picture)
         {
             picture.Clear(Painter.ToSkia(clear));
             var shifted = worldToDevice * Matrix3x2.CreateTranslation(-area.Left, -area.Top);
@@ -220,9 +230,28 @@ public sealed class Renderer : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Finds the sprites of that order that can be kept with the lowest, which are drawn first: so that what is drawn between
+    /// must lie clear of what they show.
+    /// </summary>
+    private void FindKeptAbove(List<DrawList.Item> items, int lowest, int order)
+    {
+        between.Clear();
+        for (var i = lowest; i < items.Count && items[i].SortKey.Order <= order; i++)
+        {
+            var visual = items[i].Visual;
+            if (visual is SpriteRenderer sprite && items[i].SortKey.Order == order && painter.Misses(sprite, between))
+                keptAbove.Add(i);
+            else if (visual?.AddFootprint(visual.Object.ToWorldPlane * painter.WorldToDevice, painter.WorldToDevice, between) != true)
+                return;
+        }
+    }
+
     private void DrawSprites(List<DrawList.Item> items, int count)
     {
         for (var i = 0; i < count; i++)
+            painter.Draw(items[i].Visual!, items[i].Tint, inCanvas: false);
+        foreach (var i in keptAbove)
             painter.Draw(items[i].Visual!, items[i].Tint, inCanvas: false);
     }
 

@@ -24,5 +24,17 @@ public abstract class Visual : Component, IFadeable
     /// <summary>Whether it lies in its object's x-y plane, and so vanishes when that is seen edge on.</summary>
     internal virtual bool IsFlat => true;
 
+    /// <summary>
+    /// Adds where it may draw, in the surface's pixels, placed there by <paramref name="toDevice"/>, its object's coordinates
+    /// to the surface's, or by <paramref name="worldToDevice"/>; false where that is not known.
+    /// </summary>
+    internal virtual bool AddFootprint(Matrix3x2 toDevice, Matrix3x2 worldToDevice, List<Footprint> footprints)
+    {
+        if (Bounds is not { } bounds)
+            return false;
+        footprints.Add(Footprint.Box(bounds, toDevice));
+        return true;
+    }
+
     internal abstract void Draw(Painter painter);
 }

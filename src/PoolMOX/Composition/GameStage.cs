@@ -13,13 +13,14 @@ public static class GameStage
     {
         var root = new Template(UIRoot.Template).Instantiate<UIRoot>();
         var camera = new SceneObject("MainCamera");
-        // The floor, the pits and the table stand still while balls roll over them.
+        // The floor, the pits and the table stand still while balls roll over them, and so do the rails while no line runs under them.
         camera.Add(new Camera
         {
             Shows = Stage.World,
             HalfHeight = TableLook.CameraHalfHeight,
             Background = Theme.Night,
             KeepsBelow = TableOrder.Print,
+            KeepsAlso = TableOrder.Rails,
         });
         camera.Add<HitTester>();
         camera.Add(new CameraManager { uiCamera = root.uiCamera });

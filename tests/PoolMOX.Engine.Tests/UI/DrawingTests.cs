@@ -382,6 +382,62 @@ public sealed class DrawingTests : InterfaceFixture
     }
 
     [Fact]
+    public void A_covered_camera_draws_nothing_on_the_screen_but_still_sees()
+    {
+        var camera = new SceneObject().Add(new Camera { HalfHeight = 10, Background = Green });
+        Assert.Equal(Green, ColorAt(0, 0));
+
+        camera.Covered = true;
+        Assert.Equal((Color.Black, camera), (ColorAt(0, 0), Camera.Showing(Stage.World)));
+    }
+
+    // Kept or not, the picture comes out the same; near the frame, the answer is left to the keeping.
+    public static TheoryData<string, Vector3[], Vector2?, bool?> Between => new()
+    {
+        { "nothing", [], null, true },
+        { "a line in the middle", [new(-3, 0, 0), new(3, 0, 0)], null, true },
+        { "a line well inside the frame", [new(-5, 5.5f, 0), new(5, 5.5f, 0)], null, true },
+        { "a line a hair inside the frame", [new(-5, 6.2f, 0), new(5, 6.2f, 0)], null, null },
+        { "a line that grazes the frame", [new(-5, 6.35f, 0), new(5, 6.35f, 0)], null, false },
+        { "a line that runs under the frame", [new(0, 0, 0), new(2, 9, 0)], null, false },
+        { "a sprite in the middle", [], new(0, 0), true },
+        { "a sprite on the frame", [], new(7, -3), false },
+    };
+
+    [Theory, MemberData(nameof(Between))]
+    public void A_sprite_above_the_kept_ones_is_kept_too_while_what_is_drawn_between_lies_clear_of_it(
+        string _, Vector3[] line, Vector2? sprite, bool? kept)
+    {
+        var camera = new SceneObject().Add(new Camera { HalfHeight = 10, Background = Color.Black, KeepsBelow = -1 });
+        Shape(-2, Blue, 20, default, "M0 0H100V100H0Z");
+        // A frame with a clear middle, which lies over what is drawn between: 16 across, its middle 12.8.
+        Shape(0, Green, 16, default, "M0 0H100V100H0ZM10 10V90H90V10Z");
+        if (line.Length > 0)
+            new SceneObject().Add(new LineRenderer { Order = -1, Width = 0.2f, Color = Red }).Points.AddRange(line);
+        if (sprite is { } at)
+            Shape(-1, Red, 1, at, "M0 0H100V100H0Z");
+        using var live = Game.TakePicture(Screen.Width / 2);
+
+        camera.KeepsAlso = 0;
+        using var drawn = Game.TakePicture(Screen.Width / 2);
+
+        if (kept is { } isKept)
+            Assert.Equal(isKept ? 2 : 1, camera.Kept!.Sprites);
+        Assert.Equal(live.Bitmap.Bytes, drawn.Bitmap.Bytes);
+
+        static void Shape(int order, Color color, float size, Vector2 at, string path) =>
+            new SceneObject { Position = at.WithZ() }.Add(new SpriteRenderer
+            {
+                Sprite = Sprite.FromSvg("", $"""
+                    <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><path d="{path}" fill="#FFF" fill-rule="evenodd"/></svg>
+                    """),
+                Color = color,
+                Order = order,
+                Size = new(size),
+            });
+    }
+
+    [Fact]
     public void A_frame_in_which_nothing_changes_allocates_and_rasterises_nothing()
     {
         var row = Box(0, 0).Add(new LineLayout { FitsWidth = true });

@@ -2,6 +2,7 @@ using PoolMOX.Framework.UI;
 using PoolMOX.Game.Battle;
 using PoolMOX.Game.Data;
 using PoolMOX.Game.Physics;
+using PoolMOX.Game.Presentation;
 using PoolMOX.Game.UI.Battle;
 using PoolMOX.Sdk;
 using PoolMOX.Tests.Game.Battle;
@@ -213,9 +214,12 @@ public sealed class OneShotClearTests : IDisposable
         game.Step();
         using var withoutBall = game.TakePicture();
         Assert.True(withBall.At(ball).R > 0.7f && withoutBall.At(ball).R < 0.5f);
+        // Behind the still, the table camera draws nothing; it does again once the offer is gone.
+        Assert.True(CameraManager.main.Covered);
 
         CloseOffer(offer);
         Assert.All([offer.blurImage, offer.sceneImage], image => Assert.True(((RenderTexture)image.Texture!).IsReleased));
+        Assert.False(CameraManager.main.Covered);
     }
 
     [Theory]

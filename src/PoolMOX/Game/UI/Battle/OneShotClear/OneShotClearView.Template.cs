@@ -46,7 +46,7 @@ public sealed partial class OneShotClearView
             sceneCamera,
             blurCamera,
             bgImage = Solid(Theme.Veil.WithAlpha(0.55f)).Hidden(),
-            blurImage = Group().Add<TextureView>()).Blocking();
+            blurImage = Group().Having(new CameraCover()).Add<TextureView>()).Blocking();
 
         static Camera TableCamera() => new() { Shows = Stage.World, Background = Theme.Night };
     }

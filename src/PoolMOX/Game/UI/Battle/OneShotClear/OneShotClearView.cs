@@ -101,8 +101,10 @@ public sealed partial class OneShotClearView : ViewComp
         var main = CameraManager.main;
         sceneCamera.Object.Position = blurCamera.Object.Position = main.Object.Position;
         sceneCamera.HalfHeight = blurCamera.HalfHeight = main.HalfHeight;
+        // The still hides the table behind it, whose camera draws nothing there while it shows.
+        blurImage.Object.Require<CameraCover>().covered = main;
         // The floor, the pits and the table stand still here too, and the still finds them ready in the table camera's picture.
-        sceneCamera.KeepsBelow = blurCamera.KeepsBelow = main.KeepsBelow;
+        (sceneCamera.KeepsBelow, sceneCamera.KeepsAlso) = (blurCamera.KeepsBelow, blurCamera.KeepsAlso) = (main.KeepsBelow, main.KeepsAlso);
     }
 
     private void Init()
