@@ -91,7 +91,8 @@ internal sealed class Coverage
             return false;
 
         var (left, top) = ((int)Math.Max(MathF.Floor(min.X / Cell), 0), (int)Math.Max(MathF.Floor(min.Y / Cell), 0));
-        var (right, bottom) = ((int)Math.Min(MathF.Floor(max.X / Cell), columns - 1), (int)Math.Min(MathF.Floor(max.Y / Cell), rows - 1));
+        var right = (int)Math.Min(MathF.Floor(max.X / Cell), columns - 1);
+        var bottom = (int)Math.Min(MathF.Floor(max.Y / Cell), rows - 1);
         for (var y = top; y <= bottom; y++)
         {
             for (var x = left; x <= right; x++)

@@ -62,8 +62,8 @@ public sealed class LineRenderer : Visual
         var halfWidth = (Width / 2 + Math.Max(Edge.Width, 0)) * MathF.Sqrt(MathF.Abs(worldToDevice.GetDeterminant()));
         for (var i = 1; i < Points.Count; i++)
         {
-            var (from, to) = (Vector2.Transform(Points[i - 1].XY(), worldToDevice), Vector2.Transform(Points[i].XY(), worldToDevice));
-            footprints.Add(Footprint.Band(from, to, halfWidth));
+            var from = Vector2.Transform(Points[i - 1].XY(), worldToDevice);
+            footprints.Add(Footprint.Band(from, Vector2.Transform(Points[i].XY(), worldToDevice), halfWidth));
         }
         return true;
     }

@@ -24,9 +24,6 @@ internal sealed class Raster : IDisposable
     private readonly SKImageInfo format;
     private SKImage? whole;
 
-    /// <summary>The picture's width and height, in its pixels.</summary>
-    public SKSizeI Size => format.Size;
-
     public Raster(Sprite sprite, float density)
     {
         this.sprite = sprite;
@@ -42,6 +39,9 @@ internal sealed class Raster : IDisposable
         else
             image.Dispose();
     }
+
+    /// <summary>The picture's width and height, in its pixels.</summary>
+    public SKSizeI Size => format.Size;
 
     public int Bytes { get; private set; }
 

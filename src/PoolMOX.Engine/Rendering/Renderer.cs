@@ -239,10 +239,10 @@ public sealed class Renderer : IDisposable
         between.Clear();
         for (var i = lowest; i < items.Count && items[i].SortKey.Order <= order; i++)
         {
-            var visual = items[i].Visual;
+            var (visual, worldToDevice) = (items[i].Visual, painter.WorldToDevice);
             if (visual is SpriteRenderer sprite && items[i].SortKey.Order == order && painter.Misses(sprite, between))
                 keptAbove.Add(i);
-            else if (visual?.AddFootprint(visual.Object.ToWorldPlane * painter.WorldToDevice, painter.WorldToDevice, between) != true)
+            else if (visual?.AddFootprint(visual.Object.ToWorldPlane * worldToDevice, worldToDevice, between) != true)
                 return;
         }
     }

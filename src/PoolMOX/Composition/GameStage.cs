@@ -13,7 +13,8 @@ public static class GameStage
     {
         var root = new Template(UIRoot.Template).Instantiate<UIRoot>();
         var camera = new SceneObject("MainCamera");
-        // The floor, the pits and the table stand still while balls roll over them, and so do the rails while no line runs under them.
+        // The floor, the pits and the table stand still while balls roll over them, and so do the rails while no line runs
+        // under them.
         camera.Add(new Camera
         {
             Shows = Stage.World,

@@ -429,7 +429,9 @@ public sealed class DrawingTests : InterfaceFixture
             new SceneObject { Position = at.WithZ() }.Add(new SpriteRenderer
             {
                 Sprite = Sprite.FromSvg("", $"""
-                    <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><path d="{path}" fill="#FFF" fill-rule="evenodd"/></svg>
+                    <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
+                      <path d="{path}" fill="#FFF" fill-rule="evenodd"/>
+                    </svg>
                     """),
                 Color = color,
                 Order = order,

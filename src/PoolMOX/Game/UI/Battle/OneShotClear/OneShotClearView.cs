@@ -104,7 +104,8 @@ public sealed partial class OneShotClearView : ViewComp
         // The still hides the table behind it, whose camera draws nothing there while it shows.
         blurImage.Object.Require<CameraCover>().covered = main;
         // The floor, the pits and the table stand still here too, and the still finds them ready in the table camera's picture.
-        (sceneCamera.KeepsBelow, sceneCamera.KeepsAlso) = (blurCamera.KeepsBelow, blurCamera.KeepsAlso) = (main.KeepsBelow, main.KeepsAlso);
+        foreach (var camera in (Camera[])[sceneCamera, blurCamera])
+            (camera.KeepsBelow, camera.KeepsAlso) = (main.KeepsBelow, main.KeepsAlso);
     }
 
     private void Init()
