@@ -11,6 +11,8 @@ internal sealed unsafe class Window : IDisposable
 
     private readonly SDL_Window* window;
     private readonly IBackbuffer backbuffer;
+    private (int Width, int Height) shown;
+    private bool isExposed = true;
 
     /// <summary>A hidden window draws as a shown one does, and is never seen.</summary>
     public Window(string title, bool hidden = false)
@@ -77,12 +79,19 @@ internal sealed unsafe class Window : IDisposable
         return new Vector2((x - area.Left) / area.Width, (area.Bottom - y) / area.Height) * Screen.Size;
     }
 
+    /// <summary>Draws the frame and shows it, unless the window already shows just what it would draw.</summary>
     public void Present(Renderer renderer)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
+        if (!isExposed && shown == (width, height) && !renderer.NeedsDrawing(Renderer.Letterbox(width, height)))
+            return;
+        (isExposed, shown) = (false, (width, height));
         backbuffer.Present(width, height, renderer);
     }
+
+    /// <summary>Has the next frame drawn whatever it shows, as when the system has lost what the window showed.</summary>
+    public void Expose() => isExposed = true;
 
     public void Dispose()
     {

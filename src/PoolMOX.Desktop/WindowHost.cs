@@ -106,6 +106,9 @@ internal sealed unsafe class WindowHost(Window window, Speakers? speakers, LogFi
             case SDL_EventType.SDL_EVENT_QUIT:
                 Quit();
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                window.Expose();
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 SetPaused(true);
                 break;

@@ -15,14 +15,17 @@ internal sealed class KeptLayer : IDisposable
     private ulong drawn;
 
     /// <summary>A canvas that draws nothing, for counting what the sprites would draw.</summary>
-    public SKCanvas Nowhere(SKRectI area)
+    public SKCanvas Nowhere(SKRectI area) => Nowhere(ref nowhere, area);
+
+    /// <summary>The canvas, or a new one if it is too small for the area, that draws nothing.</summary>
+    public static SKCanvas Nowhere(ref SKNoDrawCanvas? canvas, SKRectI area)
     {
-        if (nowhere is null || nowhere.DeviceClipBounds.Width < area.Right || nowhere.DeviceClipBounds.Height < area.Bottom)
+        if (canvas is null || canvas.DeviceClipBounds.Width < area.Right || canvas.DeviceClipBounds.Height < area.Bottom)
         {
-            nowhere?.Dispose();
-            nowhere = new SKNoDrawCanvas(area.Right, area.Bottom);
+            canvas?.Dispose();
+            canvas = new SKNoDrawCanvas(area.Right, area.Bottom);
         }
-        return nowhere;
+        return canvas;
     }
 
     /// <summary>How many sprites the picture holds.</summary>

@@ -14,6 +14,7 @@ public sealed class LineRenderer : Visual
     private SKPath? path;
     private SKPathEffect? dashes;
     private SKShader? fade;
+    private ulong mark;
 
     public List<Vector3> Points { get; } = [];
 
@@ -51,6 +52,10 @@ public sealed class LineRenderer : Visual
         if (!CollectionsMarshal.AsSpan(Points).SequenceEqual(CollectionsMarshal.AsSpan(drawn)))
             Rebuild();
         painter.Place(Matrix3x2.Identity);
+        painter.CountDrawing(Drawing.Line);
+        painter.Count(mark);
+        painter.Count(Width, Edge.Width);
+        painter.Count((uint)Painter.ToSkia(Edge.Color));
         if (Edge.Width > 0)
             Stroke(painter, Edge.Color.WithAlpha(Edge.Color.A * painter.Tint.A), Width + 2 * Edge.Width);
         Stroke(painter, painter.Tint, Width);
@@ -103,6 +108,7 @@ public sealed class LineRenderer : Visual
 
     private void Rebuild()
     {
+        mark = Painter.NewMark();
         drawn.Clear();
         drawn.AddRange(Points);
         FindCorners();

@@ -16,6 +16,7 @@ internal sealed class Painter : IDisposable
     private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];
     private Matrix3x2 toDevice;
     private bool isInCanvas, isAdditive;
+    private static long marks;
     private ulong? tally;
 
     public SKCanvas Canvas { get; private set; } = null!;
@@ -61,20 +62,49 @@ internal sealed class Painter : IDisposable
     /// <summary>From now on, each picture drawn is counted into a sum that changes with what is drawn, where and how.</summary>
     public void BeginTally(ulong start) => tally = start;
 
-    public ulong EndTally()
+    /// <summary>Stops counting, and gives the sum so far, if it was counting.</summary>
+    public ulong? EndTally()
     {
-        var sum = tally ?? 0;
+        var sum = tally;
         tally = null;
         return sum;
     }
 
+    /// <summary>A number that no other call gives, for what a visual has built to draw with, such as a line's path.</summary>
+    public static ulong NewMark() => (ulong)Interlocked.Increment(ref marks);
+
     /// <summary>One step of a hash of 64 bits, for sums of what is drawn.</summary>
     public static ulong Mix(ulong sum, ulong value) => (sum ^ value) * 0x100000001B3UL;
 
+    /// <summary>Counts a value that what is drawn next depends on.</summary>
+    public void Count(ulong value)
+    {
+        if (tally is { } sum)
+            tally = Mix(sum, value);
+    }
+
+    public void Count(float a, float b = 0) => Count(Pack(a, b));
+
+    public void Count(Rect area)
+    {
+        Count(area.X, area.Y);
+        Count(area.Width, area.Height);
+    }
+
+    /// <summary>Counts a kind of drawing, and the place and the tint that it is drawn with.</summary>
+    public void CountDrawing(Drawing kind)
+    {
+        if (tally is not { } sum)
+            return;
+        tally = Mix(Mix(Mix(sum, (ulong)kind), toDevice), (uint)ToSkia(Tint) | (isAdditive ? 1UL << 32 : 0));
+    }
+
     public static ulong Mix(ulong sum, Matrix3x2 m) => Mix(Mix(Mix(sum, m.M11, m.M12), m.M21, m.M22), m.M31, m.M32);
 
-    private static ulong Mix(ulong sum, float a, float b) =>
-        Mix(sum, (ulong)(uint)BitConverter.SingleToInt32Bits(a) << 32 | (uint)BitConverter.SingleToInt32Bits(b));
+    private static ulong Mix(ulong sum, float a, float b) => Mix(sum, Pack(a, b));
+
+    private static ulong Pack(float a, float b) =>
+        (ulong)(uint)BitConverter.SingleToInt32Bits(a) << 32 | (uint)BitConverter.SingleToInt32Bits(b);
 
     public void Draw(Visual visual, Color groupTint, bool inCanvas)
     {
@@ -209,6 +239,10 @@ internal sealed class Painter : IDisposable
             image.Width - (int)(edge.Right * pixels.X), image.Height - (int)(edge.Bottom * pixels.Y));
 
         var unit = fit * Vector2.One / pixels;
+        CountDrawing(Drawing.Sliced);
+        Count(image.UniqueId);
+        Count(area);
+        Count(fit);
         Canvas.Save();
         Canvas.Scale(unit.X, unit.Y);
         Canvas.DrawImageNinePatch(
@@ -224,6 +258,10 @@ internal sealed class Painter : IDisposable
             return;
         var topLeft = ToSkia(area.Min - uv.Min * tile + new Vector2(0, tile.Y));
         var placement = SKMatrix.CreateScaleTranslation(tile.X / image.Width, tile.Y / image.Height, topLeft.X, topLeft.Y);
+        CountDrawing(Drawing.Repeated);
+        Count(image.UniqueId);
+        Count(area);
+        Count(uv);
         using var shader = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth, placement);
         Tinting(Tint).Shader = shader;
         Canvas.DrawRect(ToSkia(area), paint);
@@ -260,4 +298,20 @@ internal sealed class Painter : IDisposable
             filter.Dispose();
         tintFilters.Clear();
     }
+}
+
+/// <summary>The kinds of drawing that a painter's sum tells apart.</summary>
+internal enum Drawing : ulong
+{
+    Sliced = 1,
+    Repeated,
+    Shape,
+    Shine,
+    Text,
+    Line,
+    Mesh,
+    Material,
+    Clip,
+    EndOfClip,
+    Background,
 }

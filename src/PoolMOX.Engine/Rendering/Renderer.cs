@@ -18,6 +18,11 @@ public sealed class Renderer : IDisposable
     private readonly List<Footprint> between = [];
     private SKRectI windowArea;
 
+    // The sum of all that the last frame drew, when that tells it whole, and whether the one before drew the same.
+    private ulong? lastFrame;
+    private bool isStill;
+    private SKNoDrawCanvas? nowhere;
+
     public static Renderer Current => Local.Value;
 
     internal Leftovers Leftovers { get; } = new();
@@ -49,23 +54,54 @@ public sealed class Renderer : IDisposable
         windowArea = area;
         RasterCache.Current.BeginDrawing(area.Height / (float)Screen.Height, Gpu);
         var needsPostPasses = false;
+        var rendersPictures = false;
         foreach (var camera in Camera.ByDepth())
         {
             if (camera.Target is not null)
+            {
                 Render(camera, camera.Target);
+                rendersPictures = true;
+            }
             else
+            {
                 needsPostPasses |= camera.HasPostPasses;
+            }
         }
 
         canvas.Clear(SKColors.Black);
+        painter.BeginTally(FrameSeed(area));
         if (needsPostPasses)
             DrawWithPostPasses(canvas, area);
         else
             DrawScreenCameras(canvas, area, null);
+        var sum = painter.EndTally();
+        // What a camera renders into a picture, or a pass does to the frame, may depend on what the picture held before.
+        sum = rendersPictures || needsPostPasses ? null : sum;
+        (isStill, lastFrame) = (sum is not null && sum == lastFrame, sum);
+    }
+
+    /// <summary>
+    /// Whether a frame drawn now into that area might differ from the last one drawn. Once two frames in a row have drawn the
+    /// same, this sums up what the next would draw, which costs a fraction of drawing it; else it says yes at once.
+    /// </summary>
+    public bool NeedsDrawing(SKRectI area)
+    {
+        if (!isStill || lastFrame is null || area.IsEmpty)
+            return true;
+        foreach (var camera in Camera.ByDepth())
+        {
+            if (camera.Target is not null || camera.HasPostPasses)
+                return true;
+        }
+        RasterCache.Current.BeginDrawing(area.Height / (float)Screen.Height, Gpu);
+        painter.BeginTally(FrameSeed(area));
+        DrawScreenCameras(KeptLayer.Nowhere(ref nowhere, area), area, null);
+        return painter.EndTally() != lastFrame;
     }
 
     public void Dispose()
     {
+        nowhere?.Dispose();
         painter.Dispose();
         spareTextures.ForEach(texture => texture.Release());
         Leftovers.Close(onGpu: Gpu is not null);
@@ -88,6 +124,10 @@ public sealed class Renderer : IDisposable
         painter.Detail = 1;
         camera.ApplyPostPasses(target);
     }
+
+    private static ulong FrameSeed(SKRectI area) =>
+        Painter.Mix(Painter.Mix((ulong)area.Left << 32 | (uint)area.Top, (ulong)area.Width << 32 | (uint)area.Height),
+            BitConverter.SingleToUInt32Bits(Screen.RenderScale));
 
     internal RenderTexture Borrow(int width, int height)
     {
@@ -166,6 +206,9 @@ public sealed class Renderer : IDisposable
         canvas.ClipRect(area);
         if (camera.Background is { } background)
             canvas.Clear(Painter.ToSkia(background));
+        painter.Count((ulong)Drawing.Background << 32 | (uint)Painter.ToSkia(camera.Background ?? default));
+        painter.Count((ulong)area.Left << 32 | (uint)area.Top);
+        painter.Count((ulong)area.Width << 32 | (uint)area.Height);
 
         var pixelsPerUnit = area.Height / (2 * camera.HalfHeight);
         var worldToDevice = Matrix3x2.CreateTranslation(-camera.Object.Position.XY())
@@ -202,9 +245,10 @@ public sealed class Renderer : IDisposable
         var kept = camera.Kept ??= new KeptLayer();
         painter.Begin(kept.Nowhere(area), worldToDevice, clip);
         var size = (ulong)area.Width << 32 | (uint)area.Height;
+        var frame = painter.EndTally();
         painter.BeginTally(Painter.Mix(Painter.Mix(size, worldToDevice), (uint)Painter.ToSkia(clear)));
         DrawSprites(items, count);
-        var sum = painter.EndTally();
+        var sum = painter.EndTally()!.Value;
         // A camera that sees just what another sees, as a still of the screen does, copies the other's picture.
         if (!kept.Holds(area.Size, sum) && KeptAlike(camera, area.Size, sum) is { } alike)
             kept = alike;
@@ -217,6 +261,8 @@ public sealed class Renderer : IDisposable
         }
         painter.Begin(canvas, worldToDevice, clip);
         kept.DrawOn(canvas, area);
+        if (frame is { } drawn)
+            painter.BeginTally(Painter.Mix(drawn, sum));
         return count;
     }
 
@@ -277,6 +323,7 @@ public sealed class Renderer : IDisposable
         DrawChildren(node, tint);
         painter.Canvas.Restore();
         painter.Clip = outerClip;
+        painter.Count((ulong)Drawing.EndOfClip);
     }
 
     private void DrawChildren(SceneObject node, Color tint)

@@ -28,6 +28,9 @@ public sealed class ShaderRenderer(Material material) : Visual
         var paint = painter.Tinting(painter.Tint);
         paint.Shader = material.ToSkia(RasterCache.Current.ScreenDensity);
         paint.IsAntialias = false;
+        painter.CountDrawing(Drawing.Material);
+        painter.Count(material.Mark);
+        painter.Count(Size.X, Size.Y);
         painter.Canvas.Scale(1, -1);
         painter.Canvas.DrawRect(-Size.X / 2, -Size.Y / 2, Size.X, Size.Y, paint);
     }

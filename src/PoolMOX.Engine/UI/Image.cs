@@ -59,7 +59,13 @@ public class Image : Widget
             return;
         var saved = painter.Canvas.Save();
         if (Fill != FillKind.None && FillAmount < 1)
+        {
+            painter.CountDrawing(Drawing.Clip);
+            painter.Count((ulong)Fill);
+            painter.Count(FillAmount, FillStartAngle);
+            painter.Count(area);
             ClipToFill(painter.Canvas, area);
+        }
         var shine = Object.Get<Shine>() is { IsSweeping: true } sweeping ? sweeping : null;
         if (shine is not null)
             painter.Canvas.SaveLayer(Painter.ToSkia(area), null);
@@ -83,8 +89,12 @@ public class Image : Widget
     {
         if (Sprite is null)
         {
-            if (IsSolid)
-                painter.Canvas.DrawRoundRect(Painter.ToSkia(area), CornerRadius, CornerRadius, painter.Fill(painter.Tint));
+            if (!IsSolid)
+                return;
+            painter.CountDrawing(Drawing.Shape);
+            painter.Count(area);
+            painter.Count(CornerRadius);
+            painter.Canvas.DrawRoundRect(Painter.ToSkia(area), CornerRadius, CornerRadius, painter.Fill(painter.Tint));
         }
         else if (Tiled)
         {

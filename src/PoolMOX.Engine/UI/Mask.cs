@@ -14,6 +14,9 @@ public sealed class Mask : Component
     {
         var bounds = Rect.WorldBounds.Transformed(painter.WorldToDevice);
         painter.Place(Object.ToWorldPlane);
+        painter.CountDrawing(Drawing.Clip);
+        painter.Count(Rect.Local);
+        painter.Count(CornerRadius);
         if (CornerRadius > 0)
             ClipRounded(painter, bounds);
         else

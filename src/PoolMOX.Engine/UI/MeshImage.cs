@@ -28,6 +28,7 @@ public abstract class MeshImage : Image
     private SKImage? pixels;
     private SKShader? sampler;
     private Rect bounds;
+    private ulong mark;
 
     /// <summary>The triangles, rebuilt if the rectangle or the fill amount has changed.</summary>
     public ImageMesh Mesh
@@ -63,6 +64,9 @@ public abstract class MeshImage : Image
                 SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth,
                 SKMatrix.CreateScale(1f / image.Width, 1f / image.Height));
         }
+        painter.CountDrawing(Drawing.Mesh);
+        painter.Count(mark);
+        painter.Count(pixels?.UniqueId ?? 0);
         var paint = painter.Tinting(painter.Tint);
         paint.Shader = sampler;
         painter.Canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
@@ -80,7 +84,7 @@ public abstract class MeshImage : Image
 
     private void Rebuild()
     {
-        builtFor = (Rect.Local, FillAmount);
+        (builtFor, mark) = ((Rect.Local, FillAmount), Painter.NewMark());
         mesh.Clear();
         BuildMesh(mesh);
         vertices?.Dispose();

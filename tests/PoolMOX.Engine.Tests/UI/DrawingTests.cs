@@ -439,6 +439,123 @@ public sealed class DrawingTests : InterfaceFixture
             });
     }
 
+    public static TheoryData<string> Changes =>
+    [
+        "a kept sprite moves", "a sprite is tinted", "a line bends", "a line widens", "a material takes another value",
+        "a camera's background shows", "a sliced image's borders grow", "a repeated texture slides", "a fill shrinks",
+        "a label takes another colour", "a mask narrows", "a group fades", "a shine sweeps", "a picture shown is drawn anew",
+        "a mesh is built anew", "particles fly", "a hidden image shows", "a solid image grows",
+    ];
+
+    [Theory, MemberData(nameof(Changes))]
+    public void A_frame_needs_drawing_only_once_what_it_draws_has_changed(string change)
+    {
+        new SceneObject().Add(new Camera { HalfHeight = 10, Background = Blue, KeepsBelow = 0 });
+        var kept = World(-1, Red, new(-3, 0));
+        var live = World(1, Green, new(3, 0));
+        var line = new SceneObject().Add(new LineRenderer { Order = 2, Width = 0.3f, Color = Red });
+        line.Points.AddRange([new(-5, -5, 0), new(5, -5, 0)]);
+        var material = new Material(new Shader("uniform half4 tint; half4 main(float2 p) { return tint; }"));
+        material.Set("tint", Green);
+        new SceneObject { Position = new(0, 6, 0) }.Add(new ShaderRenderer(material) { Order = 2, Size = new(2) });
+
+        var row = Box(0, 0, at: new(0, 250)).Add(new LineLayout { FitsWidth = true });
+        var sliced = Box(80, 80, row.Object).Add(new Image { Sprite = Halves("4 4 4 4") });
+        var tiled = Box(80, 80, row.Object).Add(new TextureView { Texture = Halves(), UvRect = new(0, 0, 2, 2) });
+        var fill = Box(80, 80, row.Object).Add(new Image { Sprite = Halves(), Fill = FillKind.Clockwise, FillAmount = 0.6f });
+        var label = Box(0, 0, row.Object).Add(new Label { Text = "Still", FitWithin = 200, Style = new(30, Red) });
+        var window = Box(120, 80, at: new(0, -250));
+        window.Add<Mask>();
+        var group = window.Add(new FadeGroup());
+        var shine = Box(200, 80, window).Add(new Image { IsSolid = true, Color = Green }).Object.Add(new Shine());
+        shine.Enabled = false;
+        var picture = new RenderTexture(40, 40);
+        picture.CopyFrom(Halves());
+        Box(80, 80, at: new(-200, -450)).Add(new TextureView { Texture = picture });
+        var mesh = Box(80, 80, at: new(0, -450)).Add(new Triangle { Sprite = Halves() });
+        var sparks = Box(10, 10, at: new(200, -450)).Add(new ParticleEmitter { Sprite = Halves(), Burst = 5, Speed = 50 });
+        sparks.Object.Active = false;
+        var hidden = Box(40, 40, at: new(-200, 450));
+        hidden.Add(new Image { IsSolid = true, Color = Red });
+        hidden.Active = false;
+        var solid = Box(40, 40, at: new(200, 450));
+        solid.Add(new Image { IsSolid = true, Color = Green });
+
+        var area = SKRectI.Create(150, 266);
+        using var frame = new SKBitmap(area.Width, area.Height);
+        using var canvas = new SKCanvas(frame);
+        Draw();
+        var before = Draw();
+        Assert.False(Renderer.Current.NeedsDrawing(area));
+
+        Action make = change switch
+        {
+            "a kept sprite moves" => () => kept.Object.Position = new(-3, 1, 0),
+            "a sprite is tinted" => () => live.Color = Red,
+            "a line bends" => () => line.Points[1] = new(5, -4, 0),
+            "a line widens" => () => line.Width = 0.6f,
+            "a material takes another value" => () => material.Set("tint", Red),
+            "a camera's background shows" => () => Camera.Background = Color.Black,
+            "a sliced image's borders grow" => () => sliced.BorderScale = 2,
+            "a repeated texture slides" => () => tiled.UvRect = new(0, 0.5f, 2, 2),
+            "a fill shrinks" => () => fill.FillAmount = 0.4f,
+            "a label takes another colour" => () => label.Style = new(30, Green),
+            "a mask narrows" => () => window.Rect.Size = new(80, 80),
+            "a group fades" => () => group.Alpha = 0.5f,
+            "a shine sweeps" => () => shine.Enabled = true,
+            "a picture shown is drawn anew" => () => picture.CopyFrom(Halves("4 4 4 4"), new Material(new Shader(Solid))),
+            "a mesh is built anew" => () => mesh.Rect.Size = new(80, 40),
+            "particles fly" => () => sparks.Object.Active = true,
+            "a hidden image shows" => () => hidden.Active = true,
+            "a solid image grows" => () => solid.Rect.Size = new(60, 40),
+            _ => throw new ArgumentException(change),
+        };
+        make();
+        // A sweep begins beside the image.
+        Game.Step(change == "a shine sweeps" ? 20 : 1);
+        Assert.True(Renderer.Current.NeedsDrawing(area));
+        Assert.NotEqual(before, Draw());
+        // Once it stands still again, that is seen; what moves on is drawn on.
+        Draw();
+        Assert.Equal(change is not ("a shine sweeps" or "particles fly"), !Renderer.Current.NeedsDrawing(area));
+
+        byte[] Draw()
+        {
+            Game.Step();
+            Renderer.Current.DrawFrame(canvas, area);
+            return frame.Bytes;
+        }
+
+        static SpriteRenderer World(int order, Color color, Vector2 at) =>
+            new SceneObject { Position = at.WithZ() }.Add(new SpriteRenderer { Sprite = Halves(), Color = color, Order = order });
+    }
+
+    [Fact]
+    public void A_frame_that_renders_into_a_picture_is_always_drawn()
+    {
+        Box(80, 80).Add(new Image { Sprite = Halves() });
+        new SceneObject().Add(new Camera { Shows = Stage.Interface, Target = new RenderTexture(40, 40) });
+        var area = SKRectI.Create(75, 133);
+        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+        for (var frame = 0; frame < 3; frame++)
+            Renderer.Current.DrawFrame(surface.Canvas, area);
+        Assert.True(Renderer.Current.NeedsDrawing(area));
+    }
+
+    private const string Solid = "half4 main(float2 p) { return half4(0, 1, 0, 1); }";
+
+    /// <summary>A triangle that fills the lower left half of its rectangle.</summary>
+    private sealed class Triangle : MeshImage
+    {
+        protected override void BuildMesh(ImageMesh mesh)
+        {
+            var area = Rect.Local;
+            mesh.Vertices.AddRange([(area.Min.WithZ(), Vector2.Zero), (new Vector3(area.Right, area.Y, 0), Vector2.UnitX),
+                (new Vector3(area.X, area.Top, 0), Vector2.UnitY)]);
+            mesh.Indices.AddRange([0, 1, 2]);
+        }
+    }
+
     [Fact]
     public void A_frame_in_which_nothing_changes_allocates_and_rasterises_nothing()
     {

@@ -9,6 +9,7 @@ public sealed class Label : Widget
 {
     private TextLayout? layout;
     private Vector2 layoutRoom;
+    private ulong layoutMark;
 
     public string Text { get; set => Change(ref field, value ?? ""); } = "";
 
@@ -42,7 +43,7 @@ public sealed class Label : Widget
             if (layout is not null && room == layoutRoom)
                 return layout;
             layout?.Dispose();
-            layoutRoom = room;
+            (layoutRoom, layoutMark) = (room, Painter.NewMark());
             return layout = new TextLayout(Text, Style, room, Wrap, Alignment.X);
         }
     }
@@ -53,6 +54,10 @@ public sealed class Label : Widget
             return;
         var box = TextBox;
         var size = Layout.FontSize;
+        // The style, the text and the room are all in the layout.
+        painter.CountDrawing(Drawing.Text);
+        painter.Count(layoutMark);
+        painter.Count(box);
         if (Style.Outline > 0)
         {
             // An outline shows through half-faded letters, so it fades faster than they do.
