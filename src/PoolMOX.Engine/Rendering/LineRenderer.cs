@@ -50,7 +50,10 @@ public sealed class LineRenderer : Visual
         if (Points.Count < 2)
             return;
         if (!CollectionsMarshal.AsSpan(Points).SequenceEqual(CollectionsMarshal.AsSpan(drawn)))
+        {
             Rebuild();
+            mark = painter.NewMark();
+        }
         painter.Place(Matrix3x2.Identity);
         painter.CountDrawing(Drawing.Line);
         painter.Count(mark);
@@ -108,7 +111,6 @@ public sealed class LineRenderer : Visual
 
     private void Rebuild()
     {
-        mark = Painter.NewMark();
         drawn.Clear();
         drawn.AddRange(Points);
         FindCorners();

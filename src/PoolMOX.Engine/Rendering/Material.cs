@@ -44,9 +44,6 @@ public sealed class Material(Shader shader)
         textures[name] = new Slot(texture, repeat);
     }
 
-    /// <summary>Tells one build of the shader, with its values, from every other; see <see cref="Painter.NewMark"/>.</summary>
-    internal ulong Mark { get; private set; }
-
     /// <summary>The numbers last set under that name.</summary>
     public ReadOnlySpan<float> Get(string name) => numbers.GetValueOrDefault(name);
 
@@ -72,7 +69,7 @@ public sealed class Material(Shader shader)
                 children[name] = sampler;
         }
         built?.Dispose();
-        (isStale, Mark) = (false, Painter.NewMark());
+        isStale = false;
         return built = Leftovers.Kept(shader.Effect.ToShader(uniforms, children))!;
     }
 

@@ -16,8 +16,8 @@ internal sealed class Painter : IDisposable
     private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];
     private Matrix3x2 toDevice;
     private bool isInCanvas, isAdditive;
-    private static long marks;
     private ulong? tally;
+    private ulong marks;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -70,8 +70,8 @@ internal sealed class Painter : IDisposable
         return sum;
     }
 
-    /// <summary>A number that no other call gives, for what a visual has built to draw with, such as a line's path.</summary>
-    public static ulong NewMark() => (ulong)Interlocked.Increment(ref marks);
+    /// <summary>A number that this painter gives no other time, for what a visual has built to draw with, such as a path.</summary>
+    public ulong NewMark() => ++marks;
 
     /// <summary>One step of a hash of 64 bits, for sums of what is drawn.</summary>
     public static ulong Mix(ulong sum, ulong value) => (sum ^ value) * 0x100000001B3UL;

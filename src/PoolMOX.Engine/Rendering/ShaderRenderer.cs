@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace PoolMOX.Engine.Rendering;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace PoolMOX.Engine.Rendering;
 /// </summary>
 public sealed class ShaderRenderer(Material material) : Visual
 {
+    private SKShader? counted;
+    private ulong mark;
+
     public Material Material => material;
 
     public Vector2 Size { get; set; } = Vector2.One;
@@ -26,10 +31,13 @@ public sealed class ShaderRenderer(Material material) : Visual
         // Rounded, or the last digit would change as the object moves, and the shader be rebuilt for nothing.
         material.Set("pixel", MathF.Round(1 / painter.Scale, 5));
         var paint = painter.Tinting(painter.Tint);
-        paint.Shader = material.ToSkia(RasterCache.Current.ScreenDensity);
+        var shader = paint.Shader = material.ToSkia(RasterCache.Current.ScreenDensity);
         paint.IsAntialias = false;
+        // The material builds its shader anew whenever a value has changed.
+        if (!ReferenceEquals(shader, counted))
+            (counted, mark) = (shader, painter.NewMark());
         painter.CountDrawing(Drawing.Material);
-        painter.Count(material.Mark);
+        painter.Count(mark);
         painter.Count(Size.X, Size.Y);
         painter.Canvas.Scale(1, -1);
         painter.Canvas.DrawRect(-Size.X / 2, -Size.Y / 2, Size.X, Size.Y, paint);

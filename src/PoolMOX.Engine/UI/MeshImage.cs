@@ -50,12 +50,16 @@ public abstract class MeshImage : Image
     {
         if (Mesh.Indices.Count == 0)
             return;
-        vertices ??= SKVertices.CreateCopy(
-            SKVertexMode.Triangles,
-            [.. mesh.Vertices.Select(vertex => Painter.ToSkia(vertex.Position.XY()))],
-            [.. mesh.Vertices.Select(vertex => new SKPoint(vertex.Uv.X, 1 - vertex.Uv.Y))],
-            null,
-            [.. mesh.Indices.Select(index => (ushort)index)]);
+        if (vertices is null)
+        {
+            vertices = SKVertices.CreateCopy(
+                SKVertexMode.Triangles,
+                [.. mesh.Vertices.Select(vertex => Painter.ToSkia(vertex.Position.XY()))],
+                [.. mesh.Vertices.Select(vertex => new SKPoint(vertex.Uv.X, 1 - vertex.Uv.Y))],
+                null,
+                [.. mesh.Indices.Select(index => (ushort)index)]);
+            mark = painter.NewMark();
+        }
         if (Sprite?.Pixels(painter.Density) is var image && !ReferenceEquals(image, pixels))
         {
             sampler?.Dispose();
@@ -84,7 +88,7 @@ public abstract class MeshImage : Image
 
     private void Rebuild()
     {
-        (builtFor, mark) = ((Rect.Local, FillAmount), Painter.NewMark());
+        builtFor = (Rect.Local, FillAmount);
         mesh.Clear();
         BuildMesh(mesh);
         vertices?.Dispose();

@@ -9,6 +9,7 @@ public sealed class Label : Widget
 {
     private TextLayout? layout;
     private Vector2 layoutRoom;
+    private TextLayout? counted;
     private ulong layoutMark;
 
     public string Text { get; set => Change(ref field, value ?? ""); } = "";
@@ -43,7 +44,7 @@ public sealed class Label : Widget
             if (layout is not null && room == layoutRoom)
                 return layout;
             layout?.Dispose();
-            (layoutRoom, layoutMark) = (room, Painter.NewMark());
+            layoutRoom = room;
             return layout = new TextLayout(Text, Style, room, Wrap, Alignment.X);
         }
     }
@@ -55,6 +56,8 @@ public sealed class Label : Widget
         var box = TextBox;
         var size = Layout.FontSize;
         // The style, the text and the room are all in the layout.
+        if (!ReferenceEquals(layout, counted))
+            (counted, layoutMark) = (layout, painter.NewMark());
         painter.CountDrawing(Drawing.Text);
         painter.Count(layoutMark);
         painter.Count(box);
