@@ -138,15 +138,38 @@ public sealed class RenderTexture(int width, int height) : Texture
         {
             canvas.Clear();
             paint.BlendMode = SKBlendMode.SrcOver;
+            // A plain copy is shared out as a material's program is.
+            if (paint.ImageFilter is null && !Renderer.HasGpu)
+            {
+                CopyInBands(image, paint);
+                return;
+            }
         }
         canvas.DrawImage(image, Area, Painter.Smooth, paint);
     }
+
+    private void CopyInBands(SKImage image, SKPaint paint) => InBands(band =>
+    {
+        using var own = paint.Clone();
+        band.DrawImage(image, Area, Painter.Smooth, own);
+    });
 
     // On the processor Skia runs a material's program one step at a time for every pixel, so bands of rows share it out.
     private void DrawInBands(SKCanvas canvas, SKShader shader)
     {
         // Clearing parts the pixels from any picture taken of them before, so that they may be written to directly.
         canvas.Clear();
+        InBands(band =>
+        {
+            using var paint = new SKPaint { BlendMode = SKBlendMode.Src, Shader = shader };
+            band.Scale(Width, Height);
+            band.DrawPaint(paint);
+        });
+    }
+
+    /// <summary>Draws into bands of rows at once, on a canvas for each that is placed as the whole texture's is.</summary>
+    private void InBands(Action<SKCanvas> draw)
+    {
         using var pixels = surface!.PeekPixels();
         var (address, rowBytes, info) = (pixels.GetPixels(), pixels.RowBytes, pixels.Info);
         var bands = Math.Clamp(Height / LeastBandRows, 1, Environment.ProcessorCount);
@@ -155,11 +178,9 @@ public sealed class RenderTexture(int width, int height) : Texture
             var (top, bottom) = (Height * band / bands, Height * (band + 1) / bands);
             using var rows = new SKBitmap();
             rows.InstallPixels(info.WithSize(Width, bottom - top), address + top * rowBytes, rowBytes);
-            using var bandCanvas = new SKCanvas(rows);
-            using var paint = new SKPaint { BlendMode = SKBlendMode.Src, Shader = shader };
-            bandCanvas.Translate(0, -top);
-            bandCanvas.Scale(Width, Height);
-            bandCanvas.DrawPaint(paint);
+            using var canvas = new SKCanvas(rows);
+            canvas.Translate(0, -top);
+            draw(canvas);
         });
     }
 }

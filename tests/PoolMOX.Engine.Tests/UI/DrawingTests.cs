@@ -253,6 +253,29 @@ public sealed class DrawingTests : InterfaceFixture
         Assert.True(together.PeekPixels().GetPixelSpan().SequenceEqual(whole.PeekPixels().GetPixelSpan()));
     }
 
+    // Stretched, shrunk, and by an uneven scale, as the passes of a blur copy a screen.
+    [Theory]
+    [InlineData(135, 240, 540, 960), InlineData(540, 960, 270, 480), InlineData(540, 960, 375, 667)]
+    public void A_copy_drawn_in_bands_comes_out_as_in_one_piece(int width, int height, int toWidth, int toHeight)
+    {
+        var (source, target) = (new RenderTexture(width, height), new RenderTexture(toWidth, toHeight));
+        var noise = new Random(7);
+        using (var pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul)))
+        {
+            noise.NextBytes(pixels.GetPixelSpan());
+            using var image = SKImage.FromBitmap(pixels);
+            source.BeginDrawing().DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        }
+
+        target.CopyFrom(source);
+
+        using var inOnePiece = SKSurface.Create(new SKImageInfo(toWidth, toHeight, SKImageInfo.PlatformColorType));
+        inOnePiece.Canvas.Clear();
+        inOnePiece.Canvas.DrawImage(source.Pixels(1), target.Area, Painter.Smooth);
+        using var expected = inOnePiece.Snapshot();
+        Assert.True(target.Pixels(1)!.PeekPixels().GetPixelSpan().SequenceEqual(expected.PeekPixels().GetPixelSpan()));
+    }
+
     [Fact]
     public void A_turn_with_an_even_scale_is_placed_with_square_axes_and_any_other_place_as_it_is()
     {
