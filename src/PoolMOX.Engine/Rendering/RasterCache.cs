@@ -23,6 +23,10 @@ internal sealed class RasterCache : IDisposable
     // How far a stand-in may be from the density asked for: two octaves.
     private const int StandInSteps = 2 * StepsPerOctave;
 
+    // Densities run from a 64th of the window's to eight times it.
+    private const int AllSteps = 9 * StepsPerOctave;
+    private const float TinyDensity = 1 / 64f;
+
     private static readonly HostLocal<RasterCache> Local = new(() => new());
 
     private readonly Dictionary<(Sprite Sprite, int Step), Raster> entries = [];
@@ -36,10 +40,16 @@ internal sealed class RasterCache : IDisposable
 
     private readonly HashSet<Task> workAhead = [];
 
+    /// <summary>What a frame will wait for, found by a gathering pass and made meanwhile on other threads.</summary>
+    private readonly Dictionary<(Sprite, int), Task<Raster>> awaited = [];
+
+    /// <summary>The tiny copies that a gathering pass got for sprites that had no copy at all.</summary>
+    private readonly List<Raster> placeholders = [];
+
     private readonly SemaphoreSlim makingAhead = new(Preparing.MaxDegreeOfParallelism);
     private readonly Lock guard = new();
     private long bytes, drawing, resizedAt;
-    private bool makesAhead, isDisposed;
+    private bool makesAhead, isGathering, isDisposed;
 
     /// <summary>The screen density that the entries were made for.</summary>
     private float rasterDensity = 1;
@@ -66,6 +76,16 @@ internal sealed class RasterCache : IDisposable
         }
     }
 
+    /// <summary>Whether pictures at new sizes are made on other threads, as in a window.</summary>
+    public bool MakesAhead
+    {
+        get
+        {
+            lock (guard)
+                return makesAhead;
+        }
+    }
+
     /// <summary>Runs on the other thread before a picture is made there, so that a test can hold that work or fail it.</summary>
     internal Action<Sprite>? BeforeMakingAhead { get; set; }
 
@@ -76,6 +96,7 @@ internal sealed class RasterCache : IDisposable
         lock (guard)
         {
             drawing++;
+            awaited.Clear();
             FollowWindow(screenDensity);
             while (bytes > BudgetBytes && entries.MinBy(pair => pair.Value.LastUse) is var oldest
                 && oldest.Value.LastUse < drawing - 1)
@@ -117,19 +138,56 @@ internal sealed class RasterCache : IDisposable
     public Raster Get(Sprite sprite, float density)
     {
         var step = StepOf(sprite, density);
+        Task<Raster>? made;
         lock (guard)
         {
             if (Find(sprite, step) is { } known)
                 return known;
-            if (makesAhead && !unmakeable.Contains((sprite, step)) && NearestTo(sprite, step) is { } standIn)
+            if (makesAhead && !unmakeable.Contains((sprite, step)) && NearestTo(sprite, step, StandInSteps) is { } standIn)
             {
                 if (!beingMade.ContainsKey((sprite, step)))
                     MakeAhead(sprite, step);
                 beingMade[(sprite, step)] = drawing;
                 return standIn;
             }
+            if (isGathering)
+                return Awaiting(sprite, step);
+            awaited.Remove((sprite, step), out made);
+        }
+        try
+        {
+            if (made is not null)
+                return made.GetAwaiter().GetResult();
+        }
+        catch (Exception exception)
+        {
+            FailedAhead(sprite, step, exception);
         }
         return Make(sprite, step);
+    }
+
+    /// <summary>
+    /// Runs a pass that draws nothing, in which each picture that the frame would make on its own thread, with no copy near
+    /// enough to stand in, is begun on another; the frame that follows waits for it there, while the ones begun with it are
+    /// made too. Meanwhile the pass gets any copy of the sprite.
+    /// </summary>
+    public void Gather(Action pass)
+    {
+        lock (guard)
+            isGathering = true;
+        try
+        {
+            pass();
+        }
+        finally
+        {
+            lock (guard)
+            {
+                isGathering = false;
+                placeholders.ForEach(placeholder => placeholder.Dispose());
+                placeholders.Clear();
+            }
+        }
     }
 
     /// <summary>Drops the pixels of the sprites that were not in the latest picture and that are not held.</summary>
@@ -184,10 +242,30 @@ internal sealed class RasterCache : IDisposable
         return known;
     }
 
-    // A sharper copy first, since a softer one would show its blur.
-    private Raster? NearestTo(Sprite sprite, int step)
+    private Raster Awaiting(Sprite sprite, int step)
     {
-        for (var distance = 1; distance <= StandInSteps; distance++)
+        if (!awaited.ContainsKey((sprite, step)) && !unmakeable.Contains((sprite, step)))
+        {
+            var making = Task.Run(() =>
+            {
+                BeforeMakingAhead?.Invoke(sprite);
+                return Make(sprite, step);
+            });
+            awaited.Add((sprite, step), making);
+            // A failure is the frame's to tell, once it waits.
+            Track(making.ContinueWith(made => _ = made.Exception, TaskScheduler.Default));
+        }
+        if (NearestTo(sprite, step, AllSteps) is { } any)
+            return any;
+        var placeholder = new Raster(sprite, rasterDensity * TinyDensity);
+        placeholders.Add(placeholder);
+        return placeholder;
+    }
+
+    // A sharper copy first, since a softer one would show its blur.
+    private Raster? NearestTo(Sprite sprite, int step, int farthest)
+    {
+        for (var distance = 1; distance <= farthest; distance++)
         {
             if ((Find(sprite, step + distance) ?? Find(sprite, step - distance)) is { } near)
                 return near;
@@ -236,11 +314,7 @@ internal sealed class RasterCache : IDisposable
         }
         catch (Exception exception)
         {
-            // Told once: this size is not tried on another thread again.
-            Logger.Warning($"The picture '{sprite}' could not be made on another thread, and is made on the frame's: "
-                + exception.Message);
-            lock (guard)
-                unmakeable.Add((sprite, step));
+            FailedAhead(sprite, step, exception);
         }
         finally
         {
@@ -249,6 +323,15 @@ internal sealed class RasterCache : IDisposable
             makingAhead.Release();
         }
     }));
+
+    // Told once: this size is not tried on another thread again.
+    private void FailedAhead(Sprite sprite, int step, Exception exception)
+    {
+        Logger.Warning($"The picture '{sprite}' could not be made on another thread, and is made on the frame's: "
+            + exception.Message);
+        lock (guard)
+            unmakeable.Add((sprite, step));
+    }
 
     private void Add((Sprite, int) key, Raster raster)
     {

@@ -23,6 +23,11 @@ public sealed class Renderer : IDisposable
     private bool isStill;
     private SKNoDrawCanvas? nowhere;
 
+    // How many visuals had come alive by the last drawing, and by the frame before; and whether the pass under way only finds
+    // pictures to make.
+    private long visualsShown, visualsShownBefore, frameDrawn = -1;
+    private bool isGathering;
+
     public static Renderer Current => Local.Value;
 
     internal Leftovers Leftovers { get; } = new();
@@ -53,6 +58,12 @@ public sealed class Renderer : IDisposable
         Leftovers.Empty();
         windowArea = area;
         RasterCache.Current.BeginDrawing(area.Height / (float)Screen.Height, Gpu);
+        // Against the count before the frame's first drawing, of which there may be more than one.
+        if (Clock.Frame != frameDrawn)
+            (frameDrawn, visualsShownBefore) = (Clock.Frame, visualsShown);
+        if (SceneState.Current.VisualsShown is var shown && shown != visualsShownBefore && RasterCache.Current.MakesAhead)
+            Gather(area);
+        visualsShown = shown;
         var needsPostPasses = false;
         var rendersPictures = false;
         foreach (var camera in Camera.ByDepth())
@@ -164,6 +175,9 @@ public sealed class Renderer : IDisposable
         target.BeginDrawing().DrawImage(drawn, target.Area, Painter.Smooth, copy);
     }
 
+    private static SKRectI ScaledArea(SKRectI area) =>
+        SKRectI.Create((int)(area.Width * Screen.RenderScale), (int)(area.Height * Screen.RenderScale));
+
     private static Rect ToRect(SKRectI area) => new(area.Left, area.Top, area.Width, area.Height);
 
     private void DrawWithPostPasses(SKCanvas canvas, SKRectI area)
@@ -191,9 +205,32 @@ public sealed class Renderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Finds, on a canvas that draws nothing, which pictures the frame would make on its own thread, and has them made on
+    /// others, all at once, while the frame draws up to them.
+    /// </summary>
+    private void Gather(SKRectI area)
+    {
+        isGathering = true;
+        try
+        {
+            RasterCache.Current.Gather(() => DrawScreenCameras(KeptLayer.Nowhere(ref nowhere, area), area, null));
+        }
+        finally
+        {
+            isGathering = false;
+        }
+    }
+
     private void DrawAtRenderScale(Camera camera, SKCanvas canvas, SKRectI area)
     {
-        var scaled = Borrow((int)(area.Width * Screen.RenderScale), (int)(area.Height * Screen.RenderScale));
+        var size = ScaledArea(area);
+        if (isGathering)
+        {
+            DrawCamera(camera, canvas, size);
+            return;
+        }
+        var scaled = Borrow(size.Width, size.Height);
         scaled.BeginDrawing().Clear();
         DrawCamera(camera, scaled.BeginDrawing(), scaled.Area);
         scaled.DrawOn(canvas, area);
@@ -249,6 +286,12 @@ public sealed class Renderer : IDisposable
         painter.BeginTally(Painter.Mix(Painter.Mix(size, worldToDevice), (uint)Painter.ToSkia(clear)));
         DrawSprites(items, count);
         var sum = painter.EndTally()!.Value;
+        // Not kept, which would draw them in vain with whatever copies stand in meanwhile.
+        if (isGathering)
+        {
+            painter.Begin(canvas, worldToDevice, clip);
+            return count;
+        }
         // A camera that sees just what another sees, as a still of the screen does, copies the other's picture.
         if (!kept.Holds(area.Size, sum) && KeptAlike(camera, area.Size, sum) is { } alike)
             kept = alike;

@@ -39,6 +39,9 @@ internal sealed class SceneState
     /// <summary>The live components in the order they came alive, among them some that have since been switched off.</summary>
     public List<Component> Listed => live;
 
+    /// <summary>How many times a visual has come alive, which may bring pictures at sizes not drawn before.</summary>
+    public long VisualsShown { get; private set; }
+
     public void NoteNew(SceneObject node)
     {
         if (assemblyDepth > 0)
@@ -83,6 +86,8 @@ internal sealed class SceneState
 
     public void Enlist(Component component, bool needsFirstFrame)
     {
+        if (component is Rendering.Visual)
+            VisualsShown++;
         if (needsFirstFrame)
             awaitingFirstFrame.Add(component);
         if (component.IsListed)

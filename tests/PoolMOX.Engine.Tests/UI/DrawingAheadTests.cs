@@ -35,6 +35,44 @@ public abstract class DrawingAhead(HeadlessHost host) : InterfaceFixture(host)
     }
 
     [Fact]
+    public void A_new_picture_far_larger_than_any_copy_is_begun_on_another_thread_for_its_first_frame()
+    {
+        var sprite = Halves();
+        Box(40, 40, at: new(-200, 0)).Add(new Image { Sprite = sprite });
+        ColorAt(-200, 10);
+        var rasters = Renderer.RasterCount;
+        var begunAhead = 0;
+        RasterCache.Current.BeforeMakingAhead = _ => Interlocked.Increment(ref begunAhead);
+
+        // Three octaves from the only copy, too far for it to stand in. Where the threads are all busy, the frame that waits
+        // for it may still make it on its own.
+        Box(320, 320, at: new(160, 0)).Add(new Image { Sprite = sprite });
+        var first = (ColorAt(160, 2), ColorAt(160, -2));
+
+        Assert.Equal((Red, Blue), first);
+        Assert.Equal(1, begunAhead);
+        Assert.Equal(rasters + 1, Renderer.RasterCount);
+    }
+
+    [Fact]
+    public void A_new_picture_that_fails_on_another_thread_is_told_once_and_made_on_the_frames()
+    {
+        var sprite = Halves();
+        Box(40, 40, at: new(-200, 0)).Add(new Image { Sprite = sprite });
+        ColorAt(-200, 10);
+
+        RasterCache.Current.BeforeMakingAhead = _ => throw new InvalidOperationException("No room for the pixels.");
+        Box(320, 320, at: new(160, 0)).Add(new Image { Sprite = sprite });
+        var first = ColorAt(160, 2);
+        Box(10, 10).Add(new Image { IsSolid = true });
+        ColorAt(160, 2);
+
+        Assert.Equal(Red, first);
+        var told = Assert.Single(Game.Log, entry => entry.Text.Contains(FailedAhead, StringComparison.Ordinal));
+        Assert.Contains("No room for the pixels.", told.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task A_picture_that_fails_on_another_thread_is_told_once_and_made_on_the_frames()
     {
         var box = Box(40, 40);
