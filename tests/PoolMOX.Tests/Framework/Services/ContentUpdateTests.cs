@@ -63,6 +63,36 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     [Fact]
+    public void The_content_servers_address_from_the_settings_reaches_the_log_escaped()
+    {
+        var settings = new Dictionary<string, string> { ["AssetUrl"] = server.Url + "\n\u001b[2Jforged line" };
+        host = new HeadlessHost(folder.Options with { Settings = settings });
+        Service.Initialize();
+        Loom.Initialize();
+
+        host.Finish(Service.Asset.Initialize());
+        var check = Service.Asset.RunCheck();
+        host.StepUntilBackground(() => check.IsCompleted);
+
+        Assert.True(host.HasLogged($@"AssetUpdate uri:{server.Url}\n\u001B[2Jforged line/manifest.json"));
+        Assert.DoesNotContain(host.Log, entry => entry.Text.Contains('\u001b') || entry.Text.Contains("\nforged"));
+    }
+
+    [Fact]
+    public void A_save_that_fails_on_a_path_from_the_server_names_it_escaped()
+    {
+        const string Forged = "/files/\u001b[2J\nforged";
+        Publish(5, Item("Map1", path: @"/files/\u001b[2J\nforged"));
+        server.Serve("/files/%1B[2J%0Aforged", Map("new Map1"));
+        Directory.CreateDirectory(Path.Combine(folder.Path, "patch/1" + Forged));
+
+        LaunchAndCheck(ignoreUpdate: false);
+
+        Assert.True(host.HasLogged("AssetService, save failed: "));
+        Assert.DoesNotContain(host.Log, entry => entry.Text.Contains('\u001b') || entry.Text.Contains("\nforged"));
+    }
+
+    [Fact]
     public void Unreadable_stored_files_count_as_missing_and_are_replaced()
     {
         Launch();

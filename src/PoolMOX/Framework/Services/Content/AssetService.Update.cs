@@ -140,7 +140,8 @@ public sealed partial class AssetService
     /// <summary>The server's version file when it is newer than the stored one, else null.</summary>
     private static async Flow<byte[]?> CheckRemoteVersion()
     {
-        Logger.Debug($"AssetUpdate uri:{NetworkConstant.AssetUrl}/{VersionName}");
+        // The address comes from the settings file.
+        Logger.Debug($"AssetUpdate uri:{Logger.Excerpt($"{NetworkConstant.AssetUrl}/{VersionName}")}");
         if (await Fetch("/" + VersionName, MaxVersionFileBytes) is not { } versionFile)
             return null;
         var remote = Parse<AssetLastUpdateModel>(versionFile);
@@ -173,7 +174,8 @@ public sealed partial class AssetService
         }
         catch (Exception exception) when (SaveFiles.IsFileError(exception))
         {
-            Logger.Error($"AssetService, save failed: {exception.Message}");
+            // The message names the file, whose path came from the server.
+            Logger.Error($"AssetService, save failed: {Logger.Excerpt(exception.Message)}");
             return false;
         }
     }
