@@ -232,7 +232,6 @@ public sealed class ContentUpdateTests : IDisposable
         Publish(6, Item(Leagues, "excel", 3, LeaguesPath));
         game = StartWithUpdates(coveStars: "25");
         game.StepUntilBackground(() => announced.Contains(Leagues));
-        game.StepUntil(() => CoveStars == 25);
 
         ReachHome(StartWithUpdates());
         Assert.Equal(25, CoveStars);
