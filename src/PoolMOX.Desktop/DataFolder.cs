@@ -53,9 +53,7 @@ internal static class DataFolder
         string? notKept;
         try
         {
-            var probe = Path.Combine(folder, ProbeName);
-            SaveFiles.WriteFile(probe, "A save can be written here."u8);
-            File.Delete(probe);
+            Probe(folder);
             notKept = KeepLastLog(log, Path.Combine(folder, PreviousLogName));
             var file = new LogFile(log);
             if (notKept is not null)
@@ -65,6 +63,35 @@ internal static class DataFolder
         catch (Exception exception) when (SaveFiles.IsFileError(exception) || exception is ArgumentException)
         {
             throw CannotWrite(folder, exception);
+        }
+    }
+
+    // A write that fails part-way, as on a full disk, leaves its draft beside the probe, and the player's folder is no place
+    // for either.
+    private static void Probe(string folder)
+    {
+        try
+        {
+            var probe = Path.Combine(folder, ProbeName);
+            SaveFiles.WriteFile(probe, "A save can be written here."u8);
+            File.Delete(probe);
+        }
+        finally
+        {
+            RemoveProbe(folder);
+        }
+    }
+
+    private static void RemoveProbe(string folder)
+    {
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, ProbeName + "*"))
+                File.Delete(file);
+        }
+        catch (Exception exception) when (SaveFiles.IsFileError(exception))
+        {
+            // A leftover that cannot be removed costs the run nothing; a failed probe is what the start reports.
         }
     }
 

@@ -90,13 +90,31 @@ public sealed class DataFolderTests : IDisposable
         }
     }
 
-    private (int Code, string[] Said) Start()
+    [Fact]
+    public void A_first_start_on_a_disk_that_takes_no_more_bytes_is_refused_and_leaves_no_file_of_its_check()
     {
-        var start = new ProcessStartInfo(Program, ["--data-dir", folder, "--scene", "Kit"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var (code, said) = Start(onFullDisk: true);
+
+        Assert.NotEqual(0, code);
+        Assert.StartsWith($"Cannot write to the data folder '{folder}': ", Assert.Single(said));
+        Assert.Equal(["game.lock"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+    }
+
+    /// <summary>
+    /// Runs the program as a player does. On a full disk, a file can be made but takes no byte: the system's limit on the size
+    /// of a file is 0, and the signal that a write past it sends is ignored, so the write fails as on a disk with no room.
+    /// </summary>
+    private (int Code, string[] Said) Start(bool onFullDisk = false)
+    {
+        string[] arguments = ["--data-dir", folder, "--scene", "Kit"];
+        var start = onFullDisk
+            ? new ProcessStartInfo("sh", ["-c", """trap "" XFSZ; ulimit -f 0; exec "$0" "$@" """, Program, .. arguments])
+            : new ProcessStartInfo(Program, arguments);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        // The runtime maps its code through a file of its own unless told not to, and that file would be held to the limit too.
+        if (onFullDisk)
+            start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         using var run = Process.Start(start)!;

@@ -23,6 +23,8 @@ public static class Logger
 
     private const int EscapeLength = 6;
 
+    private const string EndOfInnerTrace = "   --- End of inner exception stack trace ---";
+
     // The C0 and C1 controls, and the two line breaks of Unicode that some viewers honour.
     private static readonly SearchValues<char> Unprintable = SearchValues.Create(
         [.. Enumerable.Range(0, 0x20).Concat(Enumerable.Range(0x7F, 0x21)).Select(code => (char)code), '\u2028', '\u2029']);
@@ -64,6 +66,31 @@ public static class Logger
             taken--;
         }
         return taken < text.Length ? $"{excerpt}... ({text.Length} characters)" : excerpt.ToString();
+    }
+
+    /// <summary>
+    /// An exception as the log may show it: the type and the <see cref="Excerpt(string?)"/> of the message of it and of each
+    /// exception within it, since a message may quote what came from outside, and then their stack traces, which name only the
+    /// program's own code and so stay as they are, a frame a line.
+    /// </summary>
+    public static string Excerpt(Exception exception)
+    {
+        var text = new StringBuilder();
+        var chain = new List<Exception>();
+        for (var inner = exception; inner is not null; inner = inner.InnerException)
+        {
+            text.Append(chain.Count > 0 ? " ---> " : "").Append(inner.GetType()).Append(": ").Append(Excerpt(inner.Message));
+            chain.Add(inner);
+        }
+        chain.Reverse();
+        foreach (var (index, inner) in chain.Index())
+        {
+            if (inner.StackTrace is { } trace)
+                text.Append('\n').Append(trace);
+            if (index < chain.Count - 1)
+                text.Append('\n').Append(EndOfInnerTrace);
+        }
+        return text.ToString();
     }
 
     private static string Escape(char character) => character switch

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace PoolMOX.Engine.Tests.Hosting;
 
 public class LoggerTests
@@ -22,5 +24,47 @@ public class LoggerTests
         Assert.InRange(cut.Length, Logger.ExcerptLength - 1, Logger.ExcerptLength + 1);
         Assert.DoesNotContain(cut, char.IsControl);
         Assert.False(char.IsHighSurrogate(cut[^1]));
+    }
+
+    [Fact]
+    public void An_exception_s_excerpt_escapes_every_message_within_it_and_keeps_each_stack_trace_a_frame_a_line()
+    {
+        var exception = Caught(() =>
+        {
+            try
+            {
+                Throw(new FormatException("quoted \"1\n\u001b[2Jforged\""));
+            }
+            catch (FormatException inner)
+            {
+                Throw(new InvalidOperationException("outer\r\nforged", inner));
+            }
+        });
+
+        var lines = Logger.Excerpt(exception).Split('\n');
+
+        Assert.Equal(@"System.InvalidOperationException: outer\r\nforged ---> System.FormatException: quoted ""1\n\u001B[2Jforged""",
+            lines[0]);
+        Assert.DoesNotContain(lines, line => line.Contains('\u001b') || line.Contains('\r') || line.StartsWith("forged"));
+        var throws = lines.Index().Where(line => line.Item.Contains(nameof(Throw))).Select(line => line.Index).ToArray();
+        var end = Array.IndexOf(lines, "   --- End of inner exception stack trace ---");
+        Assert.Equal(2, throws.Length);
+        Assert.InRange(end, throws[0] + 1, throws[1] - 1);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Throw(Exception exception) => throw exception;
+
+    private static Exception Caught(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception)
+        {
+            return exception;
+        }
+        throw new InvalidOperationException("Nothing was thrown.");
     }
 }

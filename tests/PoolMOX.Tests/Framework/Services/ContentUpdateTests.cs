@@ -1,5 +1,6 @@
 using PoolMOX.Framework.Services;
 using PoolMOX.Game.Data;
+using PoolMOX.Sdk;
 using PoolMOX.Tools;
 using Reply = PoolMOX.Tests.LoopbackServer.Reply;
 
@@ -59,6 +60,36 @@ public sealed class ContentUpdateTests : IDisposable
 
         Assert.False(Directory.Exists(AssetService.RemoteDir));
         Assert.All(host.Log, entry => Assert.InRange(entry.Text.Length, 0, 3 * Logger.ExcerptLength));
+    }
+
+    [Fact]
+    public void The_content_servers_address_from_the_settings_reaches_the_log_escaped()
+    {
+        var settings = new Dictionary<string, string> { ["AssetUrl"] = server.Url + "\n\u001b[2Jforged line" };
+        host = new HeadlessHost(folder.Options with { Settings = settings });
+        Service.Initialize();
+        Loom.Initialize();
+
+        host.Finish(Service.Asset.Initialize());
+        var check = Service.Asset.RunCheck();
+        host.StepUntilBackground(() => check.IsCompleted);
+
+        Assert.True(host.HasLogged($@"AssetUpdate uri:{server.Url}\n\u001B[2Jforged line/manifest.json"));
+        Assert.DoesNotContain(host.Log, entry => entry.Text.Contains('\u001b') || entry.Text.Contains("\nforged"));
+    }
+
+    [Fact]
+    public void A_save_that_fails_on_a_path_from_the_server_names_it_escaped()
+    {
+        const string Forged = "/files/\u001b[2J\nforged";
+        Publish(5, Item("Map1", path: @"/files/\u001b[2J\nforged"));
+        server.Serve("/files/%1B[2J%0Aforged", Map("new Map1"));
+        Directory.CreateDirectory(Path.Combine(folder.Path, "patch/1" + Forged));
+
+        LaunchAndCheck(ignoreUpdate: false);
+
+        Assert.True(host.HasLogged("AssetService, save failed: "));
+        Assert.DoesNotContain(host.Log, entry => entry.Text.Contains('\u001b') || entry.Text.Contains("\nforged"));
     }
 
     [Fact]
@@ -186,6 +217,46 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     [Fact]
+    public void With_updates_on_a_table_with_a_value_of_the_wrong_type_never_stops_a_start_and_a_good_one_lands_later()
+    {
+        Publish(5, Item(Leagues, "excel", 2, LeaguesPath));
+        var game = StartWithUpdates(coveStars: "\"x\"");
+        game.StepUntilBackground(() => game.HasLogged($"AssetService, refused {LeaguesPath}") || PatchListExists);
+        Assert.True(game.HasLogged($"AssetService, refused {LeaguesPath}: it does not read as the rows of {Leagues}"));
+        Assert.False(PatchListExists);
+
+        game = StartWithUpdates();
+        ReachHome(game);
+        Assert.Equal(ShippedCoveStars, CoveStars);
+
+        Publish(6, Item(Leagues, "excel", 3, LeaguesPath));
+        game = StartWithUpdates(coveStars: "25");
+        game.StepUntilBackground(() => announced.Contains(Leagues));
+
+        ReachHome(StartWithUpdates());
+        Assert.Equal(25, CoveStars);
+    }
+
+    [Theory]
+    [InlineData("wrong type"), InlineData(Cut), InlineData("missing")]
+    public void A_patched_table_that_the_game_cannot_read_gives_way_to_the_shipped_one_and_the_start_goes_on(string damage)
+    {
+        server.Answer(VersionPath, new Reply(404));
+        var game = NewGameWithUpdates();
+        SaveFiles.WriteText("patch/asset-version.json", List(Item(Leagues, "excel", 2, "/2" + LeaguesPath)));
+        var patched = damage == "wrong type" ? Forged("\"x\"") : Forged("30")[..1000];
+        if (damage != "missing")
+            SaveFiles.WriteText("patch/2" + LeaguesPath, patched);
+
+        Boot(game);
+        ReachHome(game);
+
+        Assert.Equal(ShippedCoveStars, CoveStars);
+        Assert.True(game.HasLogged($"The patched configuration table {Leagues} cannot be read, so the shipped one is used"));
+        Assert.DoesNotContain(game.Log, entry => entry.Level >= LogLevel.Error);
+    }
+
+    [Fact]
     public void A_map_fetched_while_a_check_runs_shares_its_download_and_the_check_still_saves_every_item()
     {
         PatchVersion(2);
@@ -308,6 +379,60 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     private const string Cut = "cut short";
+
+    private const string Leagues = "LeagueUnlock", LeaguesPath = "/LeagueUnlock.json";
+
+    // The second league, whose stars are the first number of the shipped table that is not 0.
+    private const int ShippedCoveStars = 20;
+    private const string ShippedCove = "\"StarAmount\": 20,";
+
+    private static int CoveStars => Config.LeagueUnlockList.Get(2)!.StarAmount;
+
+    private bool PatchListExists => SaveFiles.Exists("patch/asset-version.json");
+
+    /// <summary>
+    /// A start of the whole game on the folder, with updates on. With stars given, the server serves the shipped leagues'
+    /// table with the second league's stars changed to them.
+    /// </summary>
+    private HeadlessGame StartWithUpdates(string? coveStars = null)
+    {
+        var game = NewGameWithUpdates();
+        if (coveStars is not null)
+            server.Serve(LeaguesPath, Forged(coveStars));
+        Boot(game);
+        return game;
+    }
+
+    private HeadlessGame NewGameWithUpdates()
+    {
+        host?.Dispose();
+        var game = new HeadlessGame(server.AsContentServer(folder.Options));
+        host = game;
+        EventBus.Subscribe<List<string>>(EventBusConstant.AssetsUpdated, announced.AddRange);
+        Service.Initialize(ignoreUpdate: false);
+        return game;
+    }
+
+    private static void Boot(HeadlessGame game)
+    {
+        game.Boot();
+        Assert.Null(game.ExitCode);
+    }
+
+    /// <summary>The shipped leagues' table with the second league's stars changed.</summary>
+    private static string Forged(string coveStars)
+    {
+        var shipped = AssetStore.Get<TextAsset>(Leagues).Text;
+        Assert.Contains(ShippedCove, shipped);
+        return shipped.Replace(ShippedCove, $"\"StarAmount\": {coveStars},");
+    }
+
+    // What a later start shows at home, such as the lucky shot, may cover it at once.
+    private static void ReachHome(HeadlessGame game)
+    {
+        game.StepUntil(() => game.Events(EventPlace.ryx_launcher_gohomefinish).Count > 0);
+        Assert.Null(game.ExitCode);
+    }
 
     private string StagingDir => Path.Combine(folder.Path, "Temp", "patch");
 

@@ -71,6 +71,25 @@ public sealed class LauncherTests : IDisposable
         Assert.Matches("^The game could not start: [^\n]+$", game.Failure);
     }
 
+    [Fact]
+    public void A_failed_start_logs_what_its_error_quotes_from_a_table_escaped_and_its_own_stack_trace_readable()
+    {
+        using var game = new HeadlessGame(saves.Options);
+        AssetStore.Replace("BossMapPool", new TextAsset("""[{"id":1,"Hp":"1\n\u001B[2Jforged line"}]"""));
+
+        game.Boot();
+
+        Assert.Equal(1, game.ExitCode);
+        var told = Assert.Single(game.Log, entry => entry.Text.StartsWith("System.FormatException: ", StringComparison.Ordinal));
+        Assert.Contains("""holds "1\n\u001B[2Jforged line", which is no Int32.""", told.Text);
+        Assert.Contains("\n   at PoolMOX.", told.Text);
+        Assert.All([.. game.Log.Select(entry => entry.Text), game.Failure!, (string)game.Events(Finished)[0]["msg"]!], text =>
+        {
+            Assert.DoesNotContain('\u001B', text);
+            Assert.DoesNotContain("\nforged", text);
+        });
+    }
+
     [Theory]
     [InlineData(true, "ryx_game_pause"), InlineData(false, "ryx_game_kill")]
     public void Pausing_and_quitting_save_at_once(bool pause, string analyticsEvent)

@@ -96,16 +96,26 @@ public sealed partial class AssetService
     }
 
     // An answer that gives no length ends where its connection does, so one that was cut short looks whole: only its text
-    // can tell.
-    private static bool ReadsAsItsKind(AssetItemModel item)
+    // can tell. A table must also read as the game reads it, or every start from then on would stop at it.
+    private bool ReadsAsItsKind(AssetItemModel item)
     {
         try
         {
             var text = SaveFiles.ReadText(StagingDir + item.path);
-            if (JsonUtils.ReadValue(text, JsonUtils.HandWritten) is { } json && IsOfKind(json, item.type))
+            if (JsonUtils.ReadValue(text, JsonUtils.HandWritten) is not { } json || !IsOfKind(json, item.type))
+            {
+                Logger.Warning($"AssetService, refused {Logger.Excerpt(item.path)}: it does not read as an item of the type " +
+                    $"{Logger.Excerpt(item.type)}, assetId = {Logger.Excerpt(item.name)}");
+            }
+            else if (item.type == AssetTypeExcel && TableCheck?.Invoke(item.name!, text) is { } fault)
+            {
+                Logger.Warning($"AssetService, refused {Logger.Excerpt(item.path)}: it does not read as the rows of " +
+                    $"{Logger.Excerpt(item.name)}: {Logger.Excerpt(fault)}");
+            }
+            else
+            {
                 return true;
-            Logger.Warning($"AssetService, refused {Logger.Excerpt(item.path)}: it does not read as an item of the type " +
-                $"{Logger.Excerpt(item.type)}, assetId = {Logger.Excerpt(item.name)}");
+            }
         }
         catch (Exception exception) when (SaveFiles.IsFileError(exception))
         {
@@ -130,7 +140,8 @@ public sealed partial class AssetService
     /// <summary>The server's version file when it is newer than the stored one, else null.</summary>
     private static async Flow<byte[]?> CheckRemoteVersion()
     {
-        Logger.Debug($"AssetUpdate uri:{NetworkConstant.AssetUrl}/{VersionName}");
+        // The address comes from the settings file.
+        Logger.Debug($"AssetUpdate uri:{Logger.Excerpt($"{NetworkConstant.AssetUrl}/{VersionName}")}");
         if (await Fetch("/" + VersionName, MaxVersionFileBytes) is not { } versionFile)
             return null;
         var remote = Parse<AssetLastUpdateModel>(versionFile);
@@ -163,7 +174,8 @@ public sealed partial class AssetService
         }
         catch (Exception exception) when (SaveFiles.IsFileError(exception))
         {
-            Logger.Error($"AssetService, save failed: {exception.Message}");
+            // The message names the file, whose path came from the server.
+            Logger.Error($"AssetService, save failed: {Logger.Excerpt(exception.Message)}");
             return false;
         }
     }

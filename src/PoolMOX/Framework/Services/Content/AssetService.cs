@@ -48,6 +48,12 @@ public sealed partial class AssetService
 
     internal AssetService(bool ignoreUpdate) => this.ignoreUpdate = ignoreUpdate;
 
+    /// <summary>
+    /// Says what keeps a fetched table from reading as the game reads it, given its asset id and text, or null when it reads.
+    /// The game's table registry sets it; until then a table need only be an array of rows.
+    /// </summary>
+    public Func<string, string, string?>? TableCheck { get; set; }
+
     public static string PatchDir => App.DataFolder + "/patch/";
 
     public static string RemoteDir => App.DataFolder + "/remote/";

@@ -38,16 +38,17 @@ public static class Config
 
     /// <summary>
     /// Loads every table in turn. One that is missing makes the result false, and the rest still load; one that fails to
-    /// parse ends the flow with its error.
+    /// parse ends the flow with its error. A patched table that cannot be read gives way to the shipped one, with a warning.
     /// </summary>
     public static async Flow<bool> Initialize()
     {
         CreateTables();
         SubscribeAssetUpdated();
+        Service.Asset.TableCheck = Misreading;
         var complete = true;
         foreach (var (assetId, table) in _configs)
         {
-            if (await LoadNamingErrors(assetId, table))
+            if (await LoadAtStart(assetId, table))
                 continue;
             Logger.Error($"Config Initialize, load {assetId} failed");
             complete = false;
@@ -60,9 +61,17 @@ public static class Config
     public static void SubscribeAssetUpdated() =>
         EventBus.Subscribe<List<string>>(EventBusConstant.AssetsUpdated, OnAssetsUpdated);
 
-    public static Flow<List<JsonObject?>?> LoadConfigModels(string assetId) => LoadJson<List<JsonObject?>>(assetId);
+    public static Flow<List<JsonObject?>?> LoadConfigModels(string assetId, AssetLoadType source = AssetLoadType.LatestLocal) =>
+        LoadJson<List<JsonObject?>>(assetId, source);
 
-    public static Flow<JsonObject?> LoadConfigModel(string assetId) => LoadJson<JsonObject>(assetId);
+    public static Flow<JsonObject?> LoadConfigModel(string assetId, AssetLoadType source = AssetLoadType.LatestLocal) =>
+        LoadJson<JsonObject>(assetId, source);
+
+    /// <summary>A table's text as a list of JSON objects; null for empty text.</summary>
+    public static List<JsonObject?>? ReadConfigModels(string text) => ReadJson<List<JsonObject?>>(text);
+
+    /// <summary>A single-object asset's text as its object; null for empty text.</summary>
+    public static JsonObject? ReadConfigModel(string text) => ReadJson<JsonObject>(text);
 
     public static List<LevelOrderModel> GetLevelOrderList() => LevelOrderList.All;
 
@@ -79,7 +88,8 @@ public static class Config
     public static LanguageModel GetLanguageModel() => FirstRow(LanguafeConfig);
 
     /// <summary>The newest text that this machine has of an asset, or null.</summary>
-    internal static Flow<string?> LoadText(string assetId) => Service.Loader.LoadStringAsync(assetId, AssetLoadType.LatestLocal);
+    internal static Flow<string?> LoadText(string assetId, AssetLoadType source = AssetLoadType.LatestLocal) =>
+        Service.Loader.LoadStringAsync(assetId, source);
 
     private static void CreateTables()
     {
@@ -120,32 +130,77 @@ public static class Config
     {
         try
         {
-            await LoadNamingErrors(assetId, table);
+            await table.Load();
         }
         catch (Exception error) when (IsParseError(error))
         {
-            // It has been logged, and the game goes on with the rows that it has.
+            // The game goes on with the rows that it has.
+            NameBroken(assetId, error);
         }
     }
 
-    private static async Flow<bool> LoadNamingErrors(string assetId, IConfigList table)
+    // A patched table that does not read is the content server's fault, and the shipped one stands in for it. A shipped one
+    // that does not read is the build's, and ends the start.
+    private static async Flow<bool> LoadAtStart(string assetId, IConfigList table)
     {
+        if (Service.Asset.HasPatchUpdate(assetId) && await LoadPatched(assetId, table))
+            return true;
         try
         {
-            return await table.Load();
+            return await table.Load(AssetLoadType.Local);
         }
         catch (Exception error) when (IsParseError(error))
         {
-            Logger.Error($"The configuration table {assetId} is broken: {Logger.Excerpt(error.Message)}");
+            NameBroken(assetId, error);
             throw;
         }
     }
 
+    // The text came from outside, so whatever its reading throws is the same fault.
+    private static async Flow<bool> LoadPatched(string assetId, IConfigList table)
+    {
+        string why;
+        try
+        {
+            if (await table.Load(AssetLoadType.LatestLocal))
+                return true;
+            why = "its file is missing or empty";
+        }
+        catch (Exception error)
+        {
+            why = Logger.Excerpt(error.Message);
+        }
+        Logger.Warning($"The patched configuration table {assetId} cannot be read, so the shipped one is used: {why}");
+        return false;
+    }
+
+    // What keeps a fetched table from reading as its rows, so that the content update never stores one that a start could not
+    // read; null when it reads. A table that the game does not know is taken as it is.
+    private static string? Misreading(string assetId, string text)
+    {
+        try
+        {
+            if (_configs.TryGetValue(assetId, out var table))
+                table.Check(text);
+            return null;
+        }
+        catch (Exception error)
+        {
+            return error.Message;
+        }
+    }
+
+    private static void NameBroken(string assetId, Exception error) =>
+        Logger.Error($"The configuration table {assetId} is broken: {Logger.Excerpt(error.Message)}");
+
     // A row that repeats a key is refused with an ArgumentException.
     private static bool IsParseError(Exception error) => error is JsonException or FormatException or ArgumentException;
 
-    private static async Flow<T?> LoadJson<T>(string assetId) where T : class =>
-        await LoadText(assetId) is { Length: > 0 } text ? ConfigJson.ReadRows<T>(text) : null;
+    private static async Flow<T?> LoadJson<T>(string assetId, AssetLoadType source) where T : class =>
+        ReadJson<T>(await LoadText(assetId, source));
+
+    private static T? ReadJson<T>(string? text) where T : class =>
+        text is { Length: > 0 } ? ConfigJson.ReadRows<T>(text) : null;
 
     private static T FirstRow<T>(ConfigList<T> table) where T : ConfigModel, new() =>
         table.Count > 0 ? table.All[0] : throw new InvalidOperationException($"The table {table.AssetId} has no row.");

@@ -85,8 +85,10 @@ public sealed class GameLauncher : Component
         }
         catch (Exception exception)
         {
-            Logger.Error(exception.ToString());
-            Quit(startTime, exception.ToString(), exception.Message.ReplaceLineEndings(" "));
+            // Its message may quote what came from outside, such as a table's text.
+            var told = Logger.Excerpt(exception);
+            Logger.Error(told);
+            Quit(startTime, told, Logger.Excerpt(exception.Message));
         }
     }
 

@@ -1,3 +1,5 @@
+using PoolMOX.Framework.Services;
+
 namespace PoolMOX.Game.Data;
 
 /// <summary>A configuration asset that holds one JSON object.</summary>
@@ -7,13 +9,17 @@ public sealed class ConfigItem<T>(string assetId) : IConfigList where T : Config
 
     public string AssetId => assetId;
 
-    public async Flow<bool> Load()
+    public Flow<bool> Load() => Load(AssetLoadType.LatestLocal);
+
+    public async Flow<bool> Load(AssetLoadType source)
     {
-        if (await Config.LoadConfigModel(AssetId) is not { } data)
+        if (await Config.LoadConfigModel(AssetId, source) is not { } data)
             return false;
         t = ConfigModel.From<T>(data);
         return true;
     }
+
+    public void Check(string text) => ConfigModel.From<T>(Config.ReadConfigModel(text));
 
     /// <summary>The row, or a fresh one while none is loaded.</summary>
     public T Get() => t ?? new();

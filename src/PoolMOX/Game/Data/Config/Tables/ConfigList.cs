@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Json.Nodes;
+using PoolMOX.Framework.Services;
 
 namespace PoolMOX.Game.Data;
 
@@ -20,16 +22,28 @@ public sealed class ConfigList<T>(string assetId) : IConfigList where T : Config
     public T? Get(int id) => _dict.GetValueOrDefault(id);
 
     /// <summary>Replaces the rows. They stay as they are when the text is missing, and when it fails to parse.</summary>
-    public async Flow<bool> Load()
+    public Flow<bool> Load() => Load(AssetLoadType.LatestLocal);
+
+    /// <inheritdoc cref="Load()"/>
+    public async Flow<bool> Load(AssetLoadType source)
     {
-        if (await Config.LoadConfigModels(AssetId) is not { } objects)
+        if (await Config.LoadConfigModels(AssetId, source) is not { } objects)
             return false;
-        var rows = new OrderedDictionary<int, T>();
-        foreach (var row in objects.Select(ConfigModel.From<T>))
-            rows[row.Id] = row;
+        var rows = Rows(objects);
         _list?.Clear();
         (_dict, _list) = (rows, [.. rows.Values]);
         return true;
+    }
+
+    public void Check(string text) =>
+        Rows(Config.ReadConfigModels(text) ?? throw new FormatException("A table must be an array of rows."));
+
+    private static OrderedDictionary<int, T> Rows(List<JsonObject?> objects)
+    {
+        var rows = new OrderedDictionary<int, T>();
+        foreach (var row in objects.Select(ConfigModel.From<T>))
+            rows[row.Id] = row;
+        return rows;
     }
 
     public override string ToString()
