@@ -52,7 +52,7 @@ public sealed class DamagedSaveTests : IDisposable
     {
         var whole = folder.Saved($"{table}");
         var text = whole.ToJsonString();
-        string[] damages = [text[..(text.Length / 2)], "", "[1,2]", "\0\0\0\0", With(whole, whole.Last().Key, "\"many\"")];
+        string[] damages = [text[..(text.Length / 2)], "", "[1,2]", "\0\0\0\0"];
         foreach (var damage in damages)
         {
             folder.Write($"{table}", damage);
@@ -64,17 +64,69 @@ public sealed class DamagedSaveTests : IDisposable
         PlayAStrokeAfterLaunch();
     }
 
-    [Theory]
-    [InlineData("Item", "ownItemList", "null"), InlineData("Item", "ownItemList", "[null]")]
-    [InlineData("Battle", "LevelRecord", """{"1":null}"""), InlineData("Battle", "lastEnterDungeonData", "null")]
-    [InlineData("Ad", "highGroupLimitDict", "null"), InlineData("ChestBox", "chestProgressDict", "null")]
-    public void A_null_where_data_belongs_does_not_keep_the_game_from_starting(string table, string field, string value)
+    /// <summary>
+    /// A value of the wrong JSON type at a path of the table's record, and what it holds once the game has started; null where
+    /// a mend or the start makes it.
+    /// </summary>
+    public static TheoryData<string, string, string, string?> WrongTypes => new()
     {
-        folder.Write(table, With(folder.Saved(table), field, value));
+        { "User", "Stars", "\"x\"", "0" },
+        { "User", "HasFreeLuckyShotToday", "1", "true" },
+        { "User", "LuckyShotGetRewardList", "{}", "[]" },
+        { "User", "LuckyShotGetRewardList", "[1,\"x\",null,2]", "[1,2]" },
+        { "System", "MusicOn", "\"false\"", "true" },
+        { "System", "RenderScale", "\"x\"", "0" },
+        { "Battle", "GuideLevelPass", "0", "false" },
+        { "Battle", "HasUnUsedExtensionLineProp", "\"x\"", "false" },
+        { "Battle", "lastEnterDungeonData", "null", """{"levelId":0,"mapName":""}""" },
+        { "Battle", "lastEnterDungeonData.mapName", "7", "\"\"" },
+        { "Battle", "LvMaxOrderRecord", "[]", "{}" },
+        { "Battle", "LevelRecord.1", "null", null },
+        { "Battle", "LevelRecord.2.PlayTimes", "\"x\"", "0" },
+        { "Battle", "LevelRecord.2.BattleType", "\"Nope\"", "\"Normal\"" },
+        { "Battle", "LevelRecord.2.BattleType", "\"\"", "\"Normal\"" },
+        { "Battle", "LevelRecord.2.BattleType", "1", "\"Normal\"" },
+        { "Battle", "LevelRecord.2.Hp", "null", null },
+        { "Battle", "LevelRecord.2.StarCondition", "null", null },
+        { "Battle", "LevelRecord.2.StarCondition.0", "\"x\"", null },
+        { "Item", "ownItemList", "null", "[]" },
+        { "Item", "ownItemList", "[null]", "[]" },
+        { "Item", "ownItemList.2.count", "\"x\"", "0" },
+        { "Item", "hasAddVersionCoin", "\"x\"", "false" },
+        { "Ad", "highGroupLimit", "0", "true" },
+        { "Ad", "highGroupLimitDict", "null", null },
+        { "Ad", "adTotalRequireDict.INTER_AD_BATTLE_RESULT", "\"x\"", "0" },
+        { "TimeFliter", "energyCd", "\"x\"", null },
+        { "ChestBox", "chestProgressDict", "null", "{}" },
+        { "ChestBox", "chestOpenCountDict.LEGEND", "true", "0" },
+        { "Common", "lastGetTimingGoldMs", "{}", "-1" },
+        { "Common", "getTimingGoldCount", "[]", "0" },
+    };
 
+    [Theory, MemberData(nameof(WrongTypes))]
+    public void A_value_of_the_wrong_type_is_named_in_the_log_and_takes_a_fresh_records_value(
+        string table, string path, string value, string? after)
+    {
+        folder.Write(table, WithAt(folder.Saved(table), path, value));
+
+        using (var game = folder.StartAt(DataGame.Noon.AddMinutes(1)))
+        {
+            var field = $"Table:{table} field {Field(path)}";
+            var told = game.Log.Where(line => line.Text.StartsWith("Table:", StringComparison.Ordinal)).ToList();
+            // The field is told in one line, or each item of it that was of the wrong type is.
+            var (whole, inside) = (told.Count(line => line.Text.StartsWith($"{field} held ", StringComparison.Ordinal)),
+                told.Count(line => line.Text.StartsWith($"{field}[", StringComparison.Ordinal)));
+            Assert.True(whole == 1 || (whole == 0 && inside > 0), string.Join(" | ", told.Select(line => line.Text)));
+            Assert.DoesNotContain(told, line => line.Text.Contains("load failed", StringComparison.Ordinal));
+            Assert.All(IsKept.Where(kept => kept.Key != Enum.Parse<Tables>(table)), kept => Assert.True(kept.Value()));
+            DataBase.SaveAll();
+            game.Quit();
+        }
+
+        Assert.False(File.Exists(Path.Combine(folder.Path, $"{table}.broken")));
+        if (after is not null)
+            Assert.Equal(after, At(folder.Saved(table), path)!.ToJsonString());
         PlayAStrokeAfterLaunch();
-
-        Assert.True(File.Exists(Path.Combine(folder.Path, $"{table}.broken")));
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{"), InlineData("null"), InlineData("""{"coins":"many"}""")]
+    [InlineData("{"), InlineData("null"), InlineData("""[{"coins":105}]""")]
     public void An_unreadable_table_starts_afresh_and_its_file_is_set_aside(string text)
     {
         File.WriteAllText(TableFile, text);

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using PoolMOX.Framework.Utilities;
 
 namespace PoolMOX.Framework.Services;
@@ -25,11 +24,11 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
 
     public void Load()
     {
-        if (Read(out var text, out var fitted) is { } saved)
+        if (Read(out var text, out var repaired) is { } saved)
         {
             Record = saved;
-            IsDirty |= fitted.Count > 0;
-            OnRead(fitted);
+            IsDirty |= repaired.Count > 0;
+            OnRead(repaired);
             PrepareWriting(() => JsonUtils.ParseWhole<T>(text!));
         }
         else
@@ -42,18 +41,21 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
 
     public virtual void FirstInit()
     {
-        Record = new T();
+        Record = Fresh();
         isFirstInit = true;
         IsDirty = true;
     }
 
     public virtual void PostInit() { }
 
+    /// <summary>A fresh record, which a value of the wrong type in a saved record takes its place's value from.</summary>
+    protected virtual T Fresh() => new();
+
     /// <summary>
-    /// Runs when the record has been read from its file, before <see cref="IDataRecord.PostLoad"/>, with the numbers that its
-    /// members could not hold and that were brought into their range, by field.
+    /// Runs when the record has been read from its file, before <see cref="IDataRecord.PostLoad"/>, with the values that its
+    /// members could not hold and that were repaired, by field.
     /// </summary>
-    protected virtual void OnRead(Dictionary<string, SavedNumbers.Fitted> fitted) { }
+    protected virtual void OnRead(Dictionary<string, SavedRepairs.Repaired> repaired) { }
 
     /// <summary>
     /// A write that fails leaves the table changed, so that the next call tries again. The first failure in a row is logged.
@@ -83,10 +85,10 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
     // milliseconds. So a copy of the record, made afresh, is written once on another thread instead.
     private static void PrepareWriting(Func<T> copy) => _ = Task.Run(() => JsonUtils.WarmUp(copy()));
 
-    private T? Read(out string? text, out Dictionary<string, SavedNumbers.Fitted> fitted)
+    private T? Read(out string? text, out Dictionary<string, SavedRepairs.Repaired> repaired)
     {
         text = null;
-        fitted = [];
+        repaired = [];
         if (SaveFiles.IsFolder(Key))
         {
             Logger.Error($"Table:{Key} cannot be read or saved while a folder stands at {SaveFiles.PathOf(Key)}. "
@@ -99,7 +101,7 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
             text = DataManager.GetData(Key);
             if (text is "")
                 Logger.Warning($"Table:{Key} load failed. Its file is empty.");
-            return string.IsNullOrEmpty(text) ? null : Parse(ref text, fitted);
+            return string.IsNullOrEmpty(text) ? null : Parse(ref text, repaired);
         }
         catch (Exception)
         {
@@ -109,21 +111,16 @@ public abstract class BaseTable<T> : IDataTable where T : class, IDataRecord, ne
         }
     }
 
-    // A number that its member cannot hold would fail the whole table, so it is brought into range first.
-    private static T Parse(ref string text, Dictionary<string, SavedNumbers.Fitted> fitted)
+    // A value that its member cannot hold would fail the whole table, so it is repaired first.
+    private T Parse(ref string text, Dictionary<string, SavedRepairs.Repaired> repaired)
     {
-        try
+        if (SavedRepairs.Repair(text, typeof(T), Fresh) is { } repair)
         {
-            return JsonUtils.ParseWhole<T>(text);
+            text = repair.Text;
+            foreach (var (field, change) in repair.Changes)
+                repaired[field] = change;
         }
-        catch (JsonException) when (SavedNumbers.Fit(text, typeof(T)) is { } fitting)
-        {
-            var record = JsonUtils.ParseWhole<T>(fitting.Text);
-            text = fitting.Text;
-            foreach (var (field, change) in fitting.Changes)
-                fitted[field] = change;
-            return record;
-        }
+        return JsonUtils.ParseWhole<T>(text);
     }
 
     // What cannot be read may still be rescued by hand, so the fresh record must not be written over it.

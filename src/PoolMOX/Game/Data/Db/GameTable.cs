@@ -22,11 +22,11 @@ public abstract class GameTable<T> : BaseTable<T> where T : GameRecord, new()
     protected static int Plus(int value, int amount) => (int)Math.Clamp((long)value + amount, int.MinValue, int.MaxValue);
 
     /// <summary>A saved value that the game cannot use is brought into range, and written back.</summary>
-    protected override void OnRead(Dictionary<string, SavedNumbers.Fitted> fitted)
+    protected override void OnRead(Dictionary<string, SavedRepairs.Repaired> repaired)
     {
-        var values = new SavedValues(Key, fitted);
+        var values = new SavedValues(Key, repaired);
         Record.Mend(values);
-        values.TellFitted();
+        values.TellRepaired();
         IsDirty |= values.Changed;
     }
 }

@@ -8,10 +8,13 @@ namespace PoolMOX.Game.Data;
 /// Brings the values of a table just read from its file into the ranges that the game can use, and logs each value that it
 /// changes in one line. A value out of range is clamped, rather than the table set aside, so that the player keeps the rest.
 /// </summary>
-/// <param name="fitted">The numbers that were too large for their members, by field, and what they were brought to.</param>
-public sealed class SavedValues(string table, Dictionary<string, SavedNumbers.Fitted>? fitted = null)
+/// <param name="repaired">
+/// The values that the record's members could not hold, by field, and what they were repaired to before it was read.
+/// </param>
+public sealed class SavedValues(string table, Dictionary<string, SavedRepairs.Repaired>? repaired = null)
 {
-    private readonly Dictionary<string, SavedNumbers.Fitted> fitted = fitted ?? [];
+    private readonly Dictionary<string, SavedRepairs.Repaired> untold = new(repaired ?? []);
+    private readonly HashSet<string> repaired = [.. (repaired ?? []).Keys];
 
     // A clock set back, or a journey to another zone, moves "now" back by hours. What lies further ahead is no time that the
     // game has seen, and would hold back what waits on it for longer than its wait.
@@ -64,17 +67,20 @@ public sealed class SavedValues(string table, Dictionary<string, SavedNumbers.Fi
         }
     }
 
-    /// <summary>Tells each number that was too large for its member and that no mend has told.</summary>
-    public void TellFitted()
+    /// <summary>Whether the field held a value that its member could not, and took a fresh one before it was read.</summary>
+    public bool WasRepaired(string field) => repaired.Contains(field);
+
+    /// <summary>Tells each value that was repaired before the record was read, and that no mend has told.</summary>
+    public void TellRepaired()
     {
-        foreach (var (field, change) in fitted.ToList())
+        foreach (var (field, change) in untold.ToList())
             Told(field, change.Held, change.Now);
     }
 
-    /// <summary>Logs a change. A number that was too large for its member is told as the file held it.</summary>
+    /// <summary>Logs a change. A value that its member could not hold is told as the file held it.</summary>
     public void Told(string field, object? held, object? now)
     {
-        if (fitted.Remove(field, out var change))
+        if (untold.Remove(field, out var change))
             held = change.Held;
         Logger.Warning($"Table:{table} field {Logger.Excerpt(field)} held {Logger.Excerpt($"{held}")}, which the game cannot use, "
             + $"and now holds {now}.");

@@ -17,10 +17,13 @@ public sealed class ItemDataModel : IComparable
     /// <summary>When the entry was made, in milliseconds.</summary>
     public long getTime;
 
-    /// <summary>0 or less for a permanent entry.</summary>
-    public long timeLimit;
+    /// <summary>
+    /// 0 or less for a permanent entry. Every entry that the game makes is permanent, and its coins and energy are found by
+    /// <see cref="Permanent"/>, so an entry starts so.
+    /// </summary>
+    public long timeLimit = Permanent;
 
-    public long lessTime;
+    public long lessTime = Permanent;
 
     /// <summary>The order of spending: what runs out soonest comes first, and permanent entries last.</summary>
     public int CompareTo(object? obj) => obj is ItemDataModel other ? Lifetime().CompareTo(other.Lifetime()) : 0;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using PoolMOX.Framework.Services;
 using PoolMOX.Framework.Utilities;
 using PoolMOX.Game.Battle;
 
@@ -81,12 +82,37 @@ public sealed class BattleRecord : GameRecord
     /// </summary>
     private int MendFront(SavedValues values)
     {
+        if (LevelRecord.Count == 0 && values.WasRepaired(nameof(LevelRecord)))
+            return KeepFront(values);
         var highest = LevelRecord.Keys.DefaultIfEmpty(1).Max();
         if (LevelRecord.Count > 0 && MaxUnlockLevelIndex == highest + 1)
             return MaxUnlockLevelIndex;
         var opened = LevelRecord.Where(level => level.Value.Type != LevelUnlockType.Lock).Select(level => level.Key);
         return MaxUnlockLevelIndex =
             values.Within(MaxUnlockLevelIndex, opened.DefaultIfEmpty(1).Max(), highest, nameof(MaxUnlockLevelIndex));
+    }
+
+    /// <summary>
+    /// The normal levels were lost to a value of the wrong type, and the front stays where the rest of the record has seen
+    /// the player: the front's level is made again, open, so that the player plays on from there.
+    /// </summary>
+    private int KeepFront(SavedValues values)
+    {
+        IEnumerable<int> seen =
+        [
+            .. BossLevelRecord.Keys, .. RwLevelRecord.Keys, .. HistoryPlayRecord.Select(entry => entry.LevelIndex),
+            LastPlayDataModel.LevelIndex, lastEnterDungeonData.levelId, CurrentPlayLevelIndex,
+        ];
+        var front = MaxUnlockLevelIndex =
+            values.Within(MaxUnlockLevelIndex, 1, Math.Max(seen.Max(), 0) + 1, nameof(MaxUnlockLevelIndex));
+        if (BattleTable.MadeFor(new(front, LevelUnlockType.Lock, 0), BattleType.Normal) is { } made)
+        {
+            made.Type = LevelUnlockType.None;
+            made.TableStyle = LevelRows.League(made.LeagueIndex)?.StyleId ?? 0;
+            LevelRecord[front] = made;
+            values.Told($"{nameof(LevelRecord)}[{front}]", SavedRepairs.Nothing, made.LevelId);
+        }
+        return front;
     }
 
     // The league map builds a page for each league shown, and finds each of the levels marked here on one.

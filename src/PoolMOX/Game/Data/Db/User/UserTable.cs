@@ -57,11 +57,9 @@ public sealed class UserTable() : GameTable<UserRecord>(Tables.User)
 
     public bool HasGuideToLuckyShotThisCircle => Record.HasGuideToLuckyShotThisCircle;
 
-    public override void FirstInit()
-    {
-        base.FirstInit();
-        Record.Version_Register = Record.Version_Current = GameConstant.VERSION_CODE;
-    }
+    /// <summary>A record of this version, which no upgrade or gift for players of older versions is meant for.</summary>
+    protected override UserRecord Fresh() =>
+        new() { Version_Register = GameConstant.VERSION_CODE, Version_Current = GameConstant.VERSION_CODE };
 
     public override void PostInit()
     {
