@@ -64,6 +64,18 @@ public sealed class SavedValues(string table, Dictionary<string, SavedNumbers.Fi
         }
     }
 
+    /// <summary>Removes the items of a list that the game cannot use, in one line for the list.</summary>
+    public void Drop<T>(List<T> items, Predicate<T> isUsable, string field)
+    {
+        if (items.TrueForAll(isUsable))
+            return;
+        var held = Written(items);
+        items.RemoveAll(item => !isUsable(item));
+        Told(field, held, Written(items));
+
+        static string Written(List<T> items) => $"[{string.Join(",", items)}]";
+    }
+
     /// <summary>Tells each number that was too large for its member and that no mend has told.</summary>
     public void TellFitted()
     {
