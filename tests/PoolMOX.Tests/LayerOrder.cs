@@ -136,6 +136,8 @@ internal static class LayerOrder
             "Levels, map files and saved levels carry their star conditions, which the battle defines.",
             "BattleRecord -> BattleConditionConfig",
             "BattleTable -> BattleConditionConfig",
+            "LevelConditions -> BattleConditionConfig",
+            "LevelConditions -> BattleConditionType",
             "LevelOrderModel -> BattleConditionConfig",
             "MapInfo -> BattleConditionConfig",
             "MapLevelModel -> BattleConditionConfig",
@@ -155,6 +157,11 @@ internal static class LayerOrder
         new(
             "A saved lucky-shot layout is held against the table's border as the save is read: no ball in a cushion.",
             "UserRecord -> TableRings"),
+        new(
+            "A saved level's conditions are held against its table's pockets as the save is read: none names a missing pocket.",
+            "LevelConditions -> PocketSite",
+            "LevelConditions -> TableShape",
+            "LevelConditions -> TableShapes"),
         // Presentation and scene flow.
         new(
             "A change of energy shows the resource pop-up.",

@@ -180,6 +180,8 @@ public sealed class DamagedSaveTests : IDisposable
         { "Battle", "LastPlayDataModel.ScoreRate", "\"NaN\"", null },
         { "Battle", "LevelRecord.3.Hp", "-5", null },
         { "Battle", "LevelRecord.3.LeagueIndex", "-3", "0" },
+        // Places beyond the level's conditions, which no condition of it can have finished.
+        { "Battle", "LevelRecord.3.finishConditionList", "[99,-1]", "[]" },
         { "Battle", "RwLevelRecord", """{"-5":{"LevelIndex":-5,"Type":1,"Stars":0}}""", "{}" },
         { "Battle", "LvMaxOrderRecord", """{"1":2147483647}""", """{"1":2147483646}""" },
         { "Battle", "HistoryPlayRecord", """[{"LevelIndex":1,"LevelLv":1,"ScoreRate":"Infinity"}]""", "[]" },
@@ -237,7 +239,6 @@ public sealed class DamagedSaveTests : IDisposable
         { "Battle", "LevelRecord.3.TableStyle", "999" },
         { "Battle", "LevelRecord.3.PropConfigId", "-77" },
         { "Battle", "LevelRecord.3.AutoAimCueCount", "-3" },
-        { "Battle", "LevelRecord.3.finishConditionList", "[99,-1]" },
         { "User", "LuckyShotGetRewardList", "[7,7,-1]" },
         { "User", "Version_Current", "1000" },
     };

@@ -31,7 +31,9 @@ public class StarConditionTests
         var map = demo.Map with { index = Level, StarCondition = [new(), demo.Condition] };
         using (var game = HeadlessGame.WithStage(folder.Options))
         {
-            DataBase.Battle.UpdateMapLevelRecord(Level, new(Level, LevelUnlockType.None, 0) { BattleType = BattleType.Normal });
+            // The saved level holds the conditions of its battle, as a level that the game made does.
+            DataBase.Battle.UpdateMapLevelRecord(Level,
+                new(Level, LevelUnlockType.None, 0) { BattleType = BattleType.Normal, StarCondition = [.. map.StarCondition!] });
             game.StartBattle(map);
             foreach (var shot in demo.Shots)
             {

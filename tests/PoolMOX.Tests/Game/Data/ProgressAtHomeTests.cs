@@ -1,5 +1,6 @@
 using PoolMOX.Framework.UI;
 using PoolMOX.Game.Data;
+using PoolMOX.Game.UI.Home;
 using PoolMOX.Tools;
 using static PoolMOX.Tests.Game.Data.DataGame;
 
@@ -43,5 +44,22 @@ public class ProgressAtHomeTests
         Assert.True(game.HasLogged("The map map_probe is broken"));
         Assert.Equal([ViewId.HomeView], game.OpenViews);
         Assert.NotNull(game.OpenLevel(2));
+    }
+
+    [Fact]
+    public void The_win_of_the_last_level_that_the_developer_panels_unlock_laid_comes_home_to_the_next_league()
+    {
+        using var game = HeadlessGame.AtHome();
+        DataBase.Battle.OneKeyUnlockAll();
+        var last = DataBase.Battle.MaxUnlockLevelIndex;
+        game.ComeHome();
+        game.WaitForHome();
+
+        game.RecordWin(last, stars: 1);
+        game.ComeHome();
+        game.WaitForView<LeagueUnlockPopView>();
+
+        Assert.Equal(MapLevelModel.LeagueOf(last + 1), DataBase.Battle.MaxUnlockLeagueIndex);
+        Assert.DoesNotContain(game.Log, line => line.Level == LogLevel.Error);
     }
 }

@@ -104,8 +104,8 @@ public sealed class ProgressTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1), InlineData(5000)]
-    public void Unlocking_everything_shows_one_league_more_than_is_unlocked_and_lowers_nothing(int reached)
+    [InlineData(1, 0), InlineData(5000, 1)]
+    public void Unlocking_everything_shows_the_leagues_unlocked_and_lowers_nothing(int reached, int shownBeyond)
     {
         var rows = Config.GetNormalLevelList().Count;
         Progress.OneKeyUnlockLevel(reached);
@@ -114,7 +114,7 @@ public sealed class ProgressTests : IDisposable
         var front = Math.Max(rows, reached);
         var league = (front + 19) / 20;
         Assert.Equal((front, front), (Progress.MaxUnlockLevelIndex, Progress.MaxUnlockAnimPlayLevelIndex));
-        Assert.Equal((league, league + 1), (Progress.MaxUnlockLeagueIndex, Progress.MaxShowLeagueIndex));
+        Assert.Equal((league, league + shownBeyond), (Progress.MaxUnlockLeagueIndex, Progress.MaxShowLeagueIndex));
         Assert.Equal(5, Progress.GetBossLevelRecordByLevelIndex(rows / 5 * 5)!.Stars);
         Assert.True(DataBase.System.UnlockAllLevel);
     }

@@ -143,6 +143,9 @@ public class SettingsTests
         using var folder = new TempFolder();
         UnlockAllOnThePanel(folder);
         var saved = File.ReadAllText(Path.Combine(folder.Path, "Battle"));
+        // The map shows just the leagues unlocked.
+        Assert.Equal(folder.Saved("Battle")["MaxUnlockLeagueIndex"]!.ToJsonString(),
+            folder.Saved("Battle")["MaxShowLeagueIndex"]!.ToJsonString());
 
         using (var player = Launched.Again(folder))
         {
@@ -160,8 +163,9 @@ public class SettingsTests
         { "Battle", "LevelRecord.2.LevelId", "\"compass\"", 2 },
     };
 
+    // An empty list is one that the game writes, and a level without conditions counts its stars by score.
     [Theory, MemberData(nameof(NotLaidByTheUnlock))]
-    public void A_level_without_conditions_that_the_developer_panels_unlock_did_not_lay_there_is_given_its_rows(
+    public void A_level_without_conditions_is_read_as_it_was_saved_whether_or_not_the_developer_panels_unlock_laid_it(
         string table, string path, string value, int level)
     {
         using var folder = new TempFolder();
@@ -169,8 +173,8 @@ public class SettingsTests
         folder.Write(table, WithAt(folder.Saved(table), path, value));
 
         using var player = Launched.Again(folder);
-        Assert.Contains(player.Log, line => line.Text.StartsWith($"Table:Battle field LevelRecord[{level}].StarCondition held []"));
-        Assert.NotEmpty(DataBase.Battle.GetMapLevelRecordByLevelIndex(level)!.StarCondition);
+        Assert.DoesNotContain(player.Log, line => line.Text.StartsWith("Table:", StringComparison.Ordinal));
+        Assert.Empty(DataBase.Battle.GetMapLevelRecordByLevelIndex(level)!.StarCondition);
     }
 
     // A debug build's settings, the version tapped for the developer panel, and its unlock, which quits the game.

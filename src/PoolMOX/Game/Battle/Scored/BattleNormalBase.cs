@@ -102,8 +102,9 @@ public abstract partial class BattleNormalBase : BattleLogicBase, IRollBack
     {
         var hasConditions = conditionSystem.configList.Count > 0 && currentMapInfo.type != BattleType.Boss;
         conditionVersion = hasConditions ? StarsByConditions : StarsByScore;
+        // A boss, and a level saved without conditions, count their stars by score: no fault, so no error.
         if (!hasConditions)
-            Logger.Error(currentMapInfo.name ?? "");
+            Logger.Debug($"{Logger.Excerpt(currentMapInfo.name)} counts its stars by score.");
     }
 
     public void OnConditionClose() => Run(OpenPlay());

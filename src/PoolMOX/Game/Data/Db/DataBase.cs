@@ -35,8 +35,7 @@ public static class DataBase
 
     public static void Initialize()
     {
-        // The time table decides whether a new day has begun, so it comes before the tables that ask. The settings come
-        // before the levels, whose reading asks whether the developer panel has unlocked them all.
+        // The time table decides whether a new day has begun, so it comes before the tables that ask.
         Local.Value.Order = [User, System, Battle, Item, TimeFilter, Ad, ChestBox, Common];
         GameTaskMgr.instance.AddTimeTask(Save, SaveIntervalMs, GameTaskMgr.Forever);
     }

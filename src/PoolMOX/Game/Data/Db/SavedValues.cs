@@ -67,6 +67,18 @@ public sealed class SavedValues(string table, Dictionary<string, SavedRepairs.Re
         }
     }
 
+    /// <summary>Removes the items of a list that the game cannot use, in one line for the list.</summary>
+    public void Drop<T>(List<T> items, Predicate<T> isUsable, string field)
+    {
+        if (items.TrueForAll(isUsable))
+            return;
+        var held = Written(items);
+        items.RemoveAll(item => !isUsable(item));
+        Told(field, held, Written(items));
+
+        static string Written(List<T> items) => $"[{string.Join(",", items)}]";
+    }
+
     /// <summary>Whether the field held a value that its member could not, and took a fresh one before it was read.</summary>
     public bool WasRepaired(string field) => repaired.Contains(field);
 

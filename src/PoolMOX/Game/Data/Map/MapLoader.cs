@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using PoolMOX.Framework.Services;
 using PoolMOX.Framework.Utilities;
@@ -15,7 +16,7 @@ public static class MapLoader
     {
         Logger.Warning($"LoadMapInfo StartTime : {Clock.Time}");
         RequirePlainName(mapName);
-        var assetId = mapName.StartsWith(Prefix, StringComparison.Ordinal) ? mapName : $"{Prefix}_{mapName}";
+        var assetId = AssetIdOf(mapName);
         var text = await LoadGameMapString(assetId);
         Logger.Debug($"{Logger.Excerpt(assetId)},{Logger.Excerpt(text)}");
 
@@ -60,6 +61,31 @@ public static class MapLoader
         }
     }
 
+    /// <summary>
+    /// The shipped map that a level id names, read at once, for a saved level to be held against it; null when the id names
+    /// none that a battle can be started on. A newer copy that the content update has brought, or will, counts as a map too,
+    /// though it is not read here, so <paramref name="isFetched"/> tells that the id names a map all the same.
+    /// </summary>
+    public static MapInfo? ReadShipped(string? levelId, out bool isFetched)
+    {
+        isFetched = false;
+        if (!IsPlainName(levelId))
+            return null;
+        var assetId = AssetIdOf(levelId);
+        isFetched = Service.Asset.HasPatchUpdate(assetId) || Service.Asset.HasRemoteUpdate(assetId);
+        // A key that holds a picture holds no map.
+        if (isFetched || !AssetStore.Exists(assetId) || AssetStore.Get<object>(assetId) is not TextAsset text)
+            return null;
+        try
+        {
+            return ParsePlayable(assetId, text.Text);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Reads a map file from the authoring folder just as it stands.</summary>
     public static MapInfo ReadMapInfo(string fName)
     {
@@ -70,8 +96,11 @@ public static class MapLoader
     }
 
     /// <summary>Whether a level id can go into a path without leading out of its folder.</summary>
-    public static bool IsPlainName(string? levelId) =>
+    public static bool IsPlainName([NotNullWhen(true)] string? levelId) =>
         !string.IsNullOrEmpty(levelId) && !levelId.AsSpan().ContainsAny('/', '\\') && !levelId.Contains("..");
+
+    private static string AssetIdOf(string mapName) =>
+        mapName.StartsWith(Prefix, StringComparison.Ordinal) ? mapName : $"{Prefix}_{mapName}";
 
     private static async Flow<string?> LoadGameMapString(string mapName)
     {

@@ -123,8 +123,9 @@ public sealed class BattleRecord : GameRecord
         MaxUnlockLeagueIndex = values.Within(MaxUnlockLeagueIndex, 1, league, nameof(MaxUnlockLeagueIndex));
         MaxUnlockAnimPlayLeagueIndex =
             values.Within(MaxUnlockAnimPlayLeagueIndex, 1, MaxUnlockLeagueIndex, nameof(MaxUnlockAnimPlayLeagueIndex));
+        // Play shows one league beyond those unlocked, and the developer panel's unlock just those unlocked.
         MaxShowLeagueIndex = values.Within(
-            MaxShowLeagueIndex, Math.Max(league, MaxUnlockLeagueIndex + 1), league + 1, nameof(MaxShowLeagueIndex));
+            MaxShowLeagueIndex, Math.Max(league, MaxUnlockLeagueIndex), league + 1, nameof(MaxShowLeagueIndex));
         CurrentPlayLevelIndex = values.Within(CurrentPlayLevelIndex, 0, front, nameof(CurrentPlayLevelIndex));
         LastSettlementLevelIndex = values.Within(LastSettlementLevelIndex, 0, front, nameof(LastSettlementLevelIndex));
         LastSettlementBossLevelIndex =
@@ -153,8 +154,10 @@ public sealed class BattleRecord : GameRecord
     }
 
     /// <summary>
-    /// A saved level plays what the game made for its place: its map, its kind, its fee (or none yet, for the start card to
-    /// set), its conditions and its hit points. What the player earned on it is kept, within what a level of its kind gives.
+    /// A saved level is played as it was saved, whatever row it came from, as long as the game can play it: a map that is
+    /// there, the kind of its dictionary, hit points and a fee that a battle of its kind can have, and conditions that its map
+    /// has the balls and pockets for. A value beyond that is mended from the row that the game would make the level from.
+    /// What the player earned on it is kept, within what a level of its kind gives.
     /// </summary>
     private static void MendLevels(SavedValues values, Dictionary<int, MapLevelModel> levels, string field, BattleType kind)
     {
@@ -167,32 +170,45 @@ public sealed class BattleRecord : GameRecord
             level.Stars = values.Within(level.Stars, 0, MapLevelModel.MostStars(kind), $"{name}.{nameof(level.Stars)}");
             level.PlayTimes = values.Within(level.PlayTimes, 0, int.MaxValue, $"{name}.{nameof(level.PlayTimes)}");
             level.EnterTimes = values.Within(level.EnterTimes, 0, int.MaxValue, $"{name}.{nameof(level.EnterTimes)}");
-            if (BattleTable.MadeFor(level, kind) is { } made)
-                MendAsMade(values, level, made, name);
-            else
-            {
-                level.Hp = values.Within(level.Hp, LeastHp(kind), int.MaxValue, $"{name}.{nameof(level.Hp)}");
-                level.Fee = values.Within(level.Fee, 0, int.MaxValue, $"{name}.{nameof(level.Fee)}");
-            }
+            level.BattleType = values.AsMade(level.BattleType, kind, $"{name}.{nameof(level.BattleType)}");
+            if (level.Fee < 0 || level.Fee > FeeOf(kind))
+                level.Fee = values.AsMade(level.Fee, FeeOf(kind), $"{name}.{nameof(level.Fee)}");
+            MendPlay(values, level, BattleTable.MadeFor(level, kind), name);
         }
     }
 
-    private static void MendAsMade(SavedValues values, MapLevelModel level, MapLevelModel made, string name)
+    // A fee above what play charges could keep the level from being started; 0 is one that the start card has yet to set.
+    private static int FeeOf(BattleType kind) => kind switch
     {
-        level.LevelId = values.AsMade(level.LevelId, made.LevelId, $"{name}.{nameof(level.LevelId)}");
-        level.BattleType = values.AsMade(level.BattleType, made.BattleType, $"{name}.{nameof(level.BattleType)}");
-        if (level.Fee != 0)
-            level.Fee = values.AsMade(level.Fee, made.Fee, $"{name}.{nameof(level.Fee)}");
-        // A battle without hit points is lost before its first shot; one with more than its props can add is a long win.
-        var least = LeastHp(made.BattleType);
-        if (level.Hp < least || level.Hp > made.Hp + StartPropsHp)
-            level.Hp = values.AsMade(level.Hp, Math.Max(made.Hp, least), $"{name}.{nameof(level.Hp)}");
-        var (held, conditions) = (Written(level.StarCondition), Written(made.StarCondition));
-        if (held != conditions && !BattleTable.IsUnlockedAllWithoutConditions(level))
+        BattleType.Boss => Config.GetDefConfModel().BossLevelFee,
+        BattleType.Reward => 0,
+        _ => Config.GetDefConfModel().NormalLevelFee,
+    };
+
+    private static void MendPlay(SavedValues values, MapLevelModel level, MapLevelModel? made, string name)
+    {
+        var map = MapLoader.ReadShipped(level.LevelId, out var isFetched);
+        if (map is null && !isFetched && made is not null)
         {
-            values.Told($"{name}.{nameof(level.StarCondition)}", held, conditions);
-            level.StarCondition = [.. made.StarCondition];
+            level.LevelId = values.AsMade(level.LevelId, made.LevelId, $"{name}.{nameof(level.LevelId)}");
+            map = MapLoader.ReadShipped(level.LevelId, out _);
         }
+
+        // A battle without hit points is lost before its first shot; one with more than its props can add is a long win.
+        var least = LeastHp(level.BattleType);
+        var most = made is null ? int.MaxValue : Math.Max(made.Hp, least) + StartPropsHp;
+        if (level.Hp < least || level.Hp > most)
+            level.Hp = values.AsMade(level.Hp, made is null ? least : Math.Max(made.Hp, least), $"{name}.{nameof(level.Hp)}");
+
+        // The row's conditions are made for the row's map; on another map the level counts its stars by score.
+        if (!LevelConditions.AreUsable(level.StarCondition, level.BattleType, map))
+        {
+            List<BattleConditionConfig> usable = made?.LevelId == level.LevelId ? [.. made.StarCondition] : [];
+            values.Told($"{name}.{nameof(level.StarCondition)}", Written(level.StarCondition), Written(usable));
+            level.StarCondition = usable;
+        }
+        values.Drop(level.finishConditionList, position => position >= 0 && position < level.StarCondition.Count,
+            $"{name}.{nameof(level.finishConditionList)}");
 
         static string Written(List<BattleConditionConfig> conditions) => JsonSerializer.Serialize(conditions, JsonUtils.Options);
     }

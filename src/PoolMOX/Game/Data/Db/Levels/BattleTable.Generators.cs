@@ -70,45 +70,37 @@ public sealed partial class BattleTable
     }
 
     /// <summary>
-    /// The level that the game would store at a saved level's place, made from the row that the saved level came from, so
-    /// that the saved level can be held against it; null when the configuration has no such row. A boss comes from the row
-    /// that holds its map, or has its order, or else from the row of its place; a reward level from the row of its place.
+    /// The level that the game would make from the row that a saved level came from, so that what the game cannot play in the
+    /// saved level can be mended from it; null when the configuration has no such row. The row is one of the level's kind
+    /// that holds its map, since earlier tables, the pool and the developer's shortcuts deal a map at other places than
+    /// today's opening; or else the row of its place (a normal level beyond the opening: the pool's row nearest to its tier
+    /// and order; a boss: the row of its order, or of its place).
     /// </summary>
     public static MapLevelModel? MadeFor(MapLevelModel saved, BattleType kind)
     {
-        var (index, tuning) = (saved.LevelIndex, Config.GetDefConfModel());
-        var made = kind switch
+        var index = saved.LevelIndex;
+        return kind switch
         {
             BattleType.Boss => BossRowOf(saved) is { } row ? AsBoss(new(index, LevelUnlockType.Lock, 0), row) : null,
-            BattleType.Reward => LevelRows.Reward(index)?.ToLevel(index, LevelUnlockType.Lock),
-            _ => NormalMadeFor(saved, tuning),
+            BattleType.Reward => (Config.GetRewardLevelList().Find(row => row.LevelId == saved.LevelId) ?? LevelRows.Reward(index))
+                ?.ToLevel(index, LevelUnlockType.Lock),
+            _ => NormalMadeFor(saved),
         };
-        made?.Fee = kind switch
-        {
-            BattleType.Boss => tuning.BossLevelFee,
-            BattleType.Reward => 0,
-            _ => tuning.NormalLevelFee,
-        };
-        return made;
     }
 
-    // The opening deals its rows by place, the pool by the player's play, and the developer's shortcut lays the pool along
-    // the map. So a level whose map is not its place's opening row comes from the pool's row of that map, or else from the
-    // row nearest to its tier and order.
-    private static MapLevelModel? NormalMadeFor(MapLevelModel saved, DefaultConfigModel tuning)
+    private static MapLevelModel? NormalMadeFor(MapLevelModel saved)
     {
         var index = saved.LevelIndex;
-        var pool = Config.GetNormalLevelList();
-        var isOpening = index <= tuning.FixLevelAmount;
-        var opening = isOpening ? OpeningRow(index) : null;
-        if (opening?.LevelId != saved.LevelId && pool.Find(row => row.LevelId == saved.LevelId) is { } sameMap)
-            return sameMap.ToLevel(index);
+        var (openings, pool) = (Config.GetLevelOrderList(), Config.GetNormalLevelList());
+        var opening = index <= Config.GetDefConfModel().FixLevelAmount ? OpeningRow(index) : null;
+        if ((opening?.LevelId == saved.LevelId ? opening : openings.Find(row => row.LevelId == saved.LevelId)) is { } sameMap)
+            return FromOpening(index, sameMap);
+        if (pool.Find(row => row.LevelId == saved.LevelId) is { } pooled)
+            return pooled.ToLevel(index);
         if (opening is not null)
             return FromOpening(index, opening);
-        return isOpening
-            ? null
-            : pool.MinBy(row => (Math.Abs((long)row.LevelLv - saved.LevelLv), Math.Abs((long)row.OrderId - saved.OrderIndex)))
-                ?.ToLevel(index);
+        return pool.MinBy(row => (Math.Abs((long)row.LevelLv - saved.LevelLv), Math.Abs((long)row.OrderId - saved.OrderIndex)))
+            ?.ToLevel(index);
     }
 
     private static BossDynamicLevelModel? BossRowOf(MapLevelModel saved)

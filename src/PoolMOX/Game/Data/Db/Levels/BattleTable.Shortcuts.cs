@@ -38,7 +38,7 @@ public sealed partial class BattleTable
         Raise(ref record.MaxUnlockAnimPlayLevelIndex, rows.Count);
         Raise(ref record.MaxUnlockLeagueIndex, league);
         Raise(ref record.MaxUnlockAnimPlayLeagueIndex, league);
-        Raise(ref record.MaxShowLeagueIndex, record.MaxUnlockLeagueIndex + 1);
+        Raise(ref record.MaxShowLeagueIndex, record.MaxUnlockLeagueIndex);
 
         static void Raise(ref int value, int atLeast) => value = Math.Max(value, atLeast);
     }
@@ -69,14 +69,6 @@ public sealed partial class BattleTable
         record.MaxUnlockLeagueIndex = record.MaxUnlockAnimPlayLeagueIndex = MapLevelModel.LeagueOf(maxLevelIndex);
         record.MaxShowLeagueIndex = record.MaxUnlockLeagueIndex + 1;
     }
-
-    /// <summary>
-    /// Whether a saved level is one that <see cref="OneKeyUnlockAll"/> laid, which it saves without star conditions, so that
-    /// its battles count stars by score: the panel has unlocked all, and the level holds the pool's map of its place.
-    /// </summary>
-    internal static bool IsUnlockedAllWithoutConditions(MapLevelModel level) =>
-        level.StarCondition is [] && DataBase.System.UnlockAllLevel
-        && Config.GetNormalLevelList().ElementAtOrDefault(level.LevelIndex - 1)?.LevelId == level.LevelId;
 
     private void StoreAsPlayed(MapLevelModel level, HistoryPlayDataModel play)
     {

@@ -20,6 +20,11 @@ public sealed partial class BattleTable : GameTable<BattleRecord>
             // A league's first level is unlocked by the league's own animation, so the map has no level animation to play.
             if (value > 1 && value % GameConstant.ONE_LENGUE_LEVEL_COUNT == 1)
                 (LastSettlementLevelIndex, MaxUnlockAnimPlayLevelIndex) = (0, value);
+
+            // The map is built before it unlocks the league, and must have a page for the front. The developer panel's
+            // unlock shows just the leagues unlocked, so their last win would otherwise lead off the last page.
+            if (MaxShowLeagueIndex < MapLevelModel.LeagueOf(value))
+                MaxShowLeagueIndex = MapLevelModel.LeagueOf(value);
         }
     }
 
