@@ -116,6 +116,19 @@ public sealed class WrongTypeSaveTests : IDisposable
         Assert.False(UserTable.versionChange);
     }
 
+    /// <summary>A player of an older version who has been paid the gift for it is not paid again when its mark is damaged.</summary>
+    [Theory, InlineData("\"x\""), InlineData("null"), InlineData("[]")]
+    public void A_gift_mark_of_the_wrong_type_pays_no_second_gift(string value)
+    {
+        folder.Write("User", WithAt(folder.Saved("User"), "Version_Register", $"{GameConstant.VERSION_CODE - 1}"));
+        folder.Write("Item", WithAt(folder.Saved("Item"), "hasAddVersionCoin", value));
+
+        using var game = HeadlessGame.Launch(folder.Options);
+
+        Assert.Single(game.Log, line => line.Text.StartsWith("Table:Item field hasAddVersionCoin held ", StringComparison.Ordinal));
+        Assert.Equal(Coins, DataBase.Item.GetCoinCount());
+    }
+
     public static TheoryData<string, int, string> DamagedLevels => new()
     {
         { "LevelRecord", FrontLevel, "\"x\"" }, { "LevelRecord", FrontLevel, "[]" }, { "LevelRecord", FrontLevel, "null" },

@@ -13,5 +13,8 @@ public sealed class ItemRecord : GameRecord
     {
         foreach (var (position, item) in ownItemList.Index())
             item.count = values.Within(item.count, 0, int.MaxValue, $"{nameof(ownItemList)}[{position}].{nameof(item.count)}");
+        // A mark that could not be read counts as paid: a fresh one would pay an older version's player the gift again.
+        if (values.WasRepaired(nameof(hasAddVersionCoin)))
+            hasAddVersionCoin = values.AsMade(hasAddVersionCoin, true, nameof(hasAddVersionCoin));
     }
 }
