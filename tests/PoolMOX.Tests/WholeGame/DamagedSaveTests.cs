@@ -92,7 +92,7 @@ public sealed class DamagedSaveTests : IDisposable
         { "Item", "ownItemList", "null", "[]" },
         { "Item", "ownItemList", "[null]", "[]" },
         { "Item", "ownItemList.2.count", "\"x\"", "0" },
-        { "Item", "hasAddVersionCoin", "\"x\"", "false" },
+        { "Item", "hasAddVersionCoin", "\"x\"", "true" },
         { "Ad", "highGroupLimit", "0", "true" },
         { "Ad", "highGroupLimitDict", "null", null },
         { "Ad", "adTotalRequireDict.INTER_AD_BATTLE_RESULT", "\"x\"", "0" },
