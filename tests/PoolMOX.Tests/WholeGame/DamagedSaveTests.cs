@@ -258,6 +258,28 @@ public sealed class DamagedSaveTests : IDisposable
             Assert.Equal(value, At(folder.Saved(table), path)!.ToJsonString());
     }
 
+    /// <summary>A name given twice, which no save of the game's holds, and the text that gives it first.</summary>
+    public static TheoryData<string, string, string> NamesGivenTwice => new()
+    {
+        { "User", "{", "{\"Stars\":0," },
+        { "Battle", "{", "{\"MaxUnlockLevelIndex\":1," },
+        { "Battle", "\"LevelRecord\":{", "\"LevelRecord\":{\"3\":null," },
+    };
+
+    /// <summary>The reader takes the last of a name given twice, as it always has, and the rest of the table with it.</summary>
+    [Theory, MemberData(nameof(NamesGivenTwice))]
+    public void A_name_given_twice_is_read_as_its_last_and_costs_no_table(string table, string before, string givenFirst)
+    {
+        var text = folder.Saved(table).ToJsonString();
+        var at = text.IndexOf(before, StringComparison.Ordinal);
+        folder.Write(table, text[..at] + givenFirst + text[(at + before.Length)..]);
+
+        using var game = folder.StartAt(DataGame.Noon.AddMinutes(1));
+
+        Assert.DoesNotContain(game.Log, line => line.Text.StartsWith("Table:", StringComparison.Ordinal));
+        Assert.All(IsKept, kept => Assert.True(kept.Value(), $"{kept.Key}"));
+    }
+
     [Fact]
     public void Stars_and_coins_near_the_largest_number_stay_there_after_a_win()
     {

@@ -81,6 +81,8 @@ public sealed class WrongTypeSaveTests : IDisposable
                         faults.Add($"{variant}: the table was set aside");
                     else if (told.Count(line => line.StartsWith($"Table:{table.Key} field {node.Field} held ", StringComparison.Ordinal)) != 1)
                         faults.Add($"{variant}: not told in one line: {string.Join(" | ", told)}");
+                    else if (told.FirstOrDefault(line => IsWithin(line, $"Table:{table.Key} field {node.Field}")) is { } within)
+                        faults.Add($"{variant}: told again within it: {within}");
                     else if (Lost(before, after, node) is { Count: > 0 } lost)
                         faults.Add($"{variant}: lost {string.Join(", ", lost)}");
                     else if (table is BattleTable && !WinsTheFront())
@@ -93,6 +95,10 @@ public sealed class WrongTypeSaveTests : IDisposable
         Assert.True(variants > 1_000, $"{variants} variants");
         Assert.True(faults.Count == 0, $"{faults.Count} of {variants}:\n{string.Join('\n', faults.Take(40))}");
     }
+
+    // A line about a part of a field, which the field's own line tells already.
+    private static bool IsWithin(string line, string field) =>
+        line.StartsWith($"{field}.", StringComparison.Ordinal) || line.StartsWith($"{field}[", StringComparison.Ordinal);
 
     /// <summary>Where a fresh record's value would cost the player, the value is one that costs nothing.</summary>
     public static TheoryData<string, string, string> HarmfulFreshValues => new()

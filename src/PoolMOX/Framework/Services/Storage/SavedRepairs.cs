@@ -23,6 +23,10 @@ public static class SavedRepairs
     /// <summary>What an item or an entry that is left out is brought to.</summary>
     public const string Nothing = "nothing";
 
+    // A name given twice is no save of the game's, and the reader takes the last; the walk would take neither, so such a text
+    // is left to the reader as it stands.
+    private static readonly JsonDocumentOptions OneOfEachName = new() { AllowDuplicateProperties = false };
+
     private static readonly HashSet<string> NamedFloats = ["NaN", "Infinity", "-Infinity"];
 
     /// <summary>
@@ -36,7 +40,7 @@ public static class SavedRepairs
         JsonNode? root;
         try
         {
-            root = JsonNode.Parse(text);
+            root = JsonNode.Parse(text, documentOptions: OneOfEachName);
         }
         catch (JsonException)
         {

@@ -92,10 +92,16 @@ public sealed class SavedValues(string table, Dictionary<string, SavedRepairs.Re
     /// <summary>Logs a change. A value that its member could not hold is told as the file held it.</summary>
     public void Told(string field, object? held, object? now)
     {
+        Changed = true;
         if (untold.Remove(field, out var change))
             held = change.Held;
-        Logger.Warning($"Table:{table} field {Logger.Excerpt(field)} held {Logger.Excerpt($"{held}")}, which the game cannot use, "
-            + $"and now holds {now}.");
-        Changed = true;
+        // What lies within a value that was repaired as a whole was never in the file, and is told in that value's one line.
+        else if (IsWithinRepaired(field))
+            return;
+        Logger.Warning($"Table:{table} field {Logger.Excerpt(field)} held {Logger.Excerpt($"{held ?? "null"}")}, which the game "
+            + $"cannot use, and now holds {now ?? "null"}.");
     }
+
+    private bool IsWithinRepaired(string field) => repaired.Any(whole =>
+        field.Length > whole.Length && field.StartsWith(whole, StringComparison.Ordinal) && field[whole.Length] is '.' or '[');
 }
