@@ -5,7 +5,7 @@ namespace PoolMOX.Engine.Rendering;
 /// <summary>
 /// Keeps the pixels of sprites at the densities they are drawn at, and drops the longest unused when it grows large.
 /// </summary>
-internal sealed class RasterCache : IDisposable
+internal sealed partial class RasterCache : IDisposable
 {
     // Room for all that is preloaded, and a battle: a large picture that was dropped costs a visible stall.
     private const int BudgetInScreens = 32;
@@ -23,10 +23,6 @@ internal sealed class RasterCache : IDisposable
     // How far a stand-in may be from the density asked for: two octaves.
     private const int StandInSteps = 2 * StepsPerOctave;
 
-    // Densities run from a 64th of the window's to eight times it.
-    private const int AllSteps = 9 * StepsPerOctave;
-    private const float TinyDensity = 1 / 64f;
-
     private static readonly HostLocal<RasterCache> Local = new(() => new());
 
     private readonly Dictionary<(Sprite Sprite, int Step), Raster> entries = [];
@@ -40,16 +36,10 @@ internal sealed class RasterCache : IDisposable
 
     private readonly HashSet<Task> workAhead = [];
 
-    /// <summary>What a frame will wait for, found by a gathering pass and made meanwhile on other threads.</summary>
-    private readonly Dictionary<(Sprite, int), Task<Raster>> awaited = [];
-
-    /// <summary>The tiny copies that a gathering pass got for sprites that had no copy at all.</summary>
-    private readonly List<Raster> placeholders = [];
-
     private readonly SemaphoreSlim makingAhead = new(Preparing.MaxDegreeOfParallelism);
     private readonly Lock guard = new();
     private long bytes, drawing, resizedAt;
-    private bool makesAhead, isGathering, isDisposed;
+    private bool makesAhead, isDisposed;
 
     /// <summary>The screen density that the entries were made for.</summary>
     private float rasterDensity = 1;
@@ -166,30 +156,6 @@ internal sealed class RasterCache : IDisposable
         return Make(sprite, step);
     }
 
-    /// <summary>
-    /// Runs a pass that draws nothing, in which each picture that the frame would make on its own thread, with no copy near
-    /// enough to stand in, is begun on another; the frame that follows waits for it there, while the ones begun with it are
-    /// made too. Meanwhile the pass gets any copy of the sprite.
-    /// </summary>
-    public void Gather(Action pass)
-    {
-        lock (guard)
-            isGathering = true;
-        try
-        {
-            pass();
-        }
-        finally
-        {
-            lock (guard)
-            {
-                isGathering = false;
-                placeholders.ForEach(placeholder => placeholder.Dispose());
-                placeholders.Clear();
-            }
-        }
-    }
-
     /// <summary>Drops the pixels of the sprites that were not in the latest picture and that are not held.</summary>
     public void DropUnused(Func<Sprite, bool> isHeld)
     {
@@ -240,26 +206,6 @@ internal sealed class RasterCache : IDisposable
             return null;
         known.LastUse = drawing;
         return known;
-    }
-
-    private Raster Awaiting(Sprite sprite, int step)
-    {
-        if (!awaited.ContainsKey((sprite, step)) && !unmakeable.Contains((sprite, step)))
-        {
-            var making = Task.Run(() =>
-            {
-                BeforeMakingAhead?.Invoke(sprite);
-                return Make(sprite, step);
-            });
-            awaited.Add((sprite, step), making);
-            // A failure is the frame's to tell, once it waits.
-            Track(making.ContinueWith(made => _ = made.Exception, TaskScheduler.Default));
-        }
-        if (NearestTo(sprite, step, AllSteps) is { } any)
-            return any;
-        var placeholder = new Raster(sprite, rasterDensity * TinyDensity);
-        placeholders.Add(placeholder);
-        return placeholder;
     }
 
     // A sharper copy first, since a softer one would show its blur.
