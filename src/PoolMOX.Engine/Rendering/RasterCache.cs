@@ -41,6 +41,9 @@ internal sealed partial class RasterCache : IDisposable
     private long bytes, drawing, resizedAt;
     private bool makesAhead, isDisposed;
 
+    // The drawing at which the screen that shows now began, as the last pixels were dropped.
+    private long screenBegan;
+
     /// <summary>The screen density that the entries were made for.</summary>
     private float rasterDensity = 1;
 
@@ -156,11 +159,20 @@ internal sealed partial class RasterCache : IDisposable
         return Make(sprite, step);
     }
 
-    /// <summary>Drops the pixels of the sprites that were not in the latest picture and that are not held.</summary>
+    /// <summary>
+    /// As a screen changes: drops the pixels of the sprites that were not in the latest picture and that are not held, and of
+    /// held ones that the screen before did not draw or prepare at all, such as the map's pages that home did not show, once a
+    /// battle opens. A screen prepares what it holds again as it opens (<see cref="Assets.AssetStore.Prepare"/>).
+    /// </summary>
     public void DropUnused(Func<Sprite, bool> isHeld)
     {
         lock (guard)
-            Drop([.. entries.Where(pair => pair.Value.LastUse < drawing && !isHeld(pair.Key.Sprite)).Select(pair => pair.Key)]);
+        {
+            var lastScreenBegan = screenBegan;
+            screenBegan = drawing;
+            Drop([.. entries.Where(pair => pair.Value.LastUse < drawing
+                && (pair.Value.LastUse < lastScreenBegan || !isHeld(pair.Key.Sprite))).Select(pair => pair.Key)]);
+        }
     }
 
     public void Dispose()

@@ -99,6 +99,36 @@ public sealed class ResourceTests : IDisposable
     }
 
     [Fact]
+    public void Releasing_resources_frees_the_pixels_of_a_held_picture_once_a_whole_screen_has_gone_without_it()
+    {
+        var images = new[] { "icon_heart", "icon_gold" }.Select(key =>
+            new SceneObject(key, UIRoot.Instance.panelLayer).Add(new Image { Sprite = AssetStore.Get<Sprite>(key) })).ToList();
+        images.ForEach(image => image.SetNativeSize());
+        game.Finish(AssetStore.Load<Sprite>("icon_heart"));
+        game.Finish(AssetStore.Load<Sprite>("icon_gold"));
+        game.TakePicture().Dispose();
+
+        // The screen that opens with both, then one that goes without the heart from its first frame.
+        GameManager.ReleaseRes();
+        images[0].SetActive(false);
+        game.TakePicture().Dispose();
+        GameManager.ReleaseRes();
+        var kept = Renderer.RasterCount;
+        images[0].SetActive(true);
+        game.TakePicture().Dispose();
+        images[0].SetActive(false);
+        game.TakePicture().Dispose();
+        GameManager.ReleaseRes();
+        game.TakePicture().Dispose();
+        GameManager.ReleaseRes();
+        var drawn = Renderer.RasterCount;
+        images[0].SetActive(true);
+        game.TakePicture().Dispose();
+
+        Assert.Equal((kept, drawn + 1), (drawn, Renderer.RasterCount));
+    }
+
+    [Fact]
     public void Imported_words_merge_with_the_old_and_show_at_once()
     {
         var label = new SceneObject().Add<Label>();

@@ -125,6 +125,8 @@ public sealed class GameManager : Component
     private static async Flow<bool> EnterHome(bool isOpenNextLevel, bool isDark)
     {
         PropSystem.OnGoHome();
+        // Meanwhile, on other threads, as home's pictures that the battle did without are dropped once it has gone.
+        ResourceManager.PrepareHomeView().Forget();
         if (!isDark)
             await FadeOut(QuickFade);
         if (!await Succeeds(BattleFactory.DisposeCurrentBattle()))
