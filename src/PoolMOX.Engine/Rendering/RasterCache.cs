@@ -20,6 +20,9 @@ internal sealed partial class RasterCache : IDisposable
     // More threads at once would raise the peak of memory more than they shorten the wait.
     private const int MostPreparing = 3;
 
+    // Changes of screens closer together, such as the start-up view's end and home's beginning, count as one.
+    private const int LeastDrawingsOfAScreen = 30;
+
     // How far a stand-in may be from the density asked for: two octaves.
     private const int StandInSteps = 2 * StepsPerOctave;
 
@@ -41,8 +44,8 @@ internal sealed partial class RasterCache : IDisposable
     private long bytes, drawing, resizedAt;
     private bool makesAhead, isDisposed;
 
-    // The drawing at which the screen that shows now began, as the last pixels were dropped.
-    private long screenBegan;
+    // The drawings at which the screen that shows now began, as the last pixels were dropped, and the one before it.
+    private long screenBegan, lastScreenBegan;
 
     /// <summary>The screen density that the entries were made for.</summary>
     private float rasterDensity = 1;
@@ -168,8 +171,8 @@ internal sealed partial class RasterCache : IDisposable
     {
         lock (guard)
         {
-            var lastScreenBegan = screenBegan;
-            screenBegan = drawing;
+            if (drawing - screenBegan >= LeastDrawingsOfAScreen)
+                (lastScreenBegan, screenBegan) = (screenBegan, drawing);
             Drop([.. entries.Where(pair => pair.Value.LastUse < drawing
                 && (pair.Value.LastUse < lastScreenBegan || !isHeld(pair.Key.Sprite))).Select(pair => pair.Key)]);
         }

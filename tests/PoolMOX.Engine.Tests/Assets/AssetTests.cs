@@ -76,10 +76,12 @@ public sealed class AssetTests : IDisposable
         Finish(AssetStore.Preload("L"));
         var prepared = Renderer.RasterCount;
 
-        // The screen that opens after the preload draws neither, so at the next change both go.
+        // The screen that opens after the preload draws neither, so at the next change both go. A screen lasts longer than the
+        // drawings of a change of screens.
         for (var change = 0; change < 2; change++)
         {
-            host.TakePicture().Dispose();
+            for (var frame = 0; frame < 30; frame++)
+                host.TakePicture().Dispose();
             AssetStore.UnloadUnused();
         }
         Finish(AssetStore.Prepare("L"));

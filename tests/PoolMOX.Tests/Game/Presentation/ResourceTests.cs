@@ -9,6 +9,9 @@ public sealed class ResourceTests : IDisposable
 {
     private const string Balls = "SmallBallIcon";
 
+    // Drawings of a screen, more than those of a change of screens, and small ones.
+    private const int ScreenFrames = 30, PictureWidth = 150;
+
     private readonly HeadlessGame game = HeadlessGame.WithStage();
 
     public void Dispose() => game.Dispose();
@@ -106,26 +109,36 @@ public sealed class ResourceTests : IDisposable
         images.ForEach(image => image.SetNativeSize());
         game.Finish(AssetStore.Load<Sprite>("icon_heart"));
         game.Finish(AssetStore.Load<Sprite>("icon_gold"));
-        game.TakePicture().Dispose();
+        var heart = images[0];
+        Show(() => { });
 
-        // The screen that opens with both, then one that goes without the heart from its first frame.
-        GameManager.ReleaseRes();
-        images[0].SetActive(false);
-        game.TakePicture().Dispose();
-        GameManager.ReleaseRes();
+        // A screen that shows the heart at some time keeps it; one that goes without it from its first frame does not.
+        ChangeScreen(() => heart.SetActive(false));
+        var made = Renderer.RasterCount;
+        ChangeScreen(() => heart.SetActive(true), () => heart.SetActive(false));
         var kept = Renderer.RasterCount;
-        images[0].SetActive(true);
-        game.TakePicture().Dispose();
-        images[0].SetActive(false);
-        game.TakePicture().Dispose();
-        GameManager.ReleaseRes();
-        game.TakePicture().Dispose();
-        GameManager.ReleaseRes();
+        ChangeScreen(() => { });
+        ChangeScreen(() => { });
         var drawn = Renderer.RasterCount;
-        images[0].SetActive(true);
-        game.TakePicture().Dispose();
+        heart.SetActive(true);
+        Show(() => { });
 
-        Assert.Equal((kept, drawn + 1), (drawn, Renderer.RasterCount));
+        Assert.Equal((made, made, drawn + 1), (kept, drawn, Renderer.RasterCount));
+
+        // Each in two steps close together, as the start-up view's end and home's beginning, which count as one.
+        void ChangeScreen(params Action[] steps)
+        {
+            GameManager.ReleaseRes();
+            GameManager.ReleaseRes();
+            Array.ForEach(steps, Show);
+        }
+
+        void Show(Action step)
+        {
+            step();
+            for (var frame = 0; frame < ScreenFrames; frame++)
+                game.TakePicture(PictureWidth).Dispose();
+        }
     }
 
     [Fact]
