@@ -17,12 +17,17 @@ internal sealed unsafe class GlBackbuffer : IBackbuffer
     // For what Skia keeps in case it is wanted again. Under software OpenGL that is the program's own memory.
     private const long TextureBudgetInWindows = 16;
 
+    // What it kept and no frame has used for that long, such as a closed pop-up's pictures, it frees; it looks once a second.
+    private const long UnusedMs = 5000;
+    private const int FramesBetweenLooks = Host.FramesPerSecond;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
     private readonly bool shows;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
     private Renderer? drawsFor;
+    private int framesSinceLook;
 
     private GlBackbuffer(SDL_Window* window, SDL_GLContextState* gl, GRContext context, bool shows)
     {
@@ -84,6 +89,11 @@ internal sealed unsafe class GlBackbuffer : IBackbuffer
         (drawsFor = renderer).Window = surface;
         renderer.DrawFrame(surface.Canvas, Renderer.Letterbox(width, height));
         Context.Flush();
+        if (++framesSinceLook >= FramesBetweenLooks)
+        {
+            framesSinceLook = 0;
+            Context.PurgeUnusedResources(UnusedMs);
+        }
         if (shows)
             SDL_GL_SwapWindow(window);
     }

@@ -63,26 +63,23 @@ public static class AssetStore
     /// <summary>Loads and holds every asset with the label. In a window, pictures are made ready on another thread.</summary>
     public static async Flow Preload(string label)
     {
-        var host = Host.Current;
-        var keys = host.Options.Assets.Labelled(label);
-        var assets = keys.Select(key => (key, Find(key) ?? throw new AssetException($"The asset '{key}' is missing."))).ToArray();
+        var keys = Host.Current.Options.Assets.Labelled(label);
+        var assets = Found(keys);
         await Wait.Frame();
         foreach (var key in keys)
             Retain(key);
-        if (host.PreparesAssets)
-        {
-            // Awaited, the loop throws its first fault as it is, not wrapped with the others.
-            await Task.Run(() => Parallel.ForEachAsync(assets, RasterCache.Preparing, (asset, _) =>
-            {
-                (Make(asset.key, asset.Item2) as Sprite)?.Prepare();
-                return ValueTask.CompletedTask;
-            }));
-        }
+        await Prepare(assets);
     }
 
     /// <summary>
-    /// Frees the pixels of pictures that are neither shown nor held, and in a window begins at once to reclaim memory, in the
-    /// background so that no frame waits for it.
+    /// In a window, makes the pictures with the label ready on other threads where they are not ready already: as a screen
+    /// opens again, what the last change of screens dropped of it.
+    /// </summary>
+    public static Flow Prepare(string label) => Prepare(Found(Host.Current.Options.Assets.Labelled(label)));
+
+    /// <summary>
+    /// Frees the pixels of pictures that are neither shown nor held, and of held ones that the screen before went without, and
+    /// in a window begins at once to reclaim memory, in the background so that no frame waits for it.
     /// </summary>
     public static void UnloadUnused()
     {
@@ -104,6 +101,21 @@ public static class AssetStore
     internal static void ReleaseKey(string key) => Local.Value.Uses[key] = Math.Max(UseCount(key) - 1, 0);
 
     private static void Retain(string key) => Local.Value.Uses[key] = UseCount(key) + 1;
+
+    private static (string Key, Lazy<object> Asset)[] Found(IEnumerable<string> keys) =>
+        [.. keys.Select(key => (key, Find(key) ?? throw new AssetException($"The asset '{key}' is missing.")))];
+
+    private static async Flow Prepare((string Key, Lazy<object> Asset)[] assets)
+    {
+        if (!Host.Current.PreparesAssets)
+            return;
+        // Awaited, the loop throws its first fault as it is, not wrapped with the others.
+        await Task.Run(() => Parallel.ForEachAsync(assets, RasterCache.Preparing, (asset, _) =>
+        {
+            (Make(asset.Key, asset.Asset) as Sprite)?.Prepare();
+            return ValueTask.CompletedTask;
+        }));
+    }
 
     private static Lazy<object>? Find(string key) =>
         Local.Value.Replaced.TryGetValue(key, out var replaced) ? replaced : Host.Current.Options.Assets.Find(key);

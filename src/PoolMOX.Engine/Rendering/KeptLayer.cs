@@ -14,7 +14,7 @@ internal sealed class KeptLayer : IDisposable
     private RenderTexture? picture;
     private ulong drawn;
 
-    /// <summary>A canvas that draws nothing, for counting what the sprites would draw.</summary>
+    /// <summary>A canvas that draws nothing, for hashing what the sprites would draw.</summary>
     public SKCanvas Nowhere(SKRectI area) => Nowhere(ref nowhere, area);
 
     /// <summary>The canvas, or a new one if it is too small for the area, that draws nothing.</summary>
@@ -31,21 +31,21 @@ internal sealed class KeptLayer : IDisposable
     /// <summary>How many sprites the picture holds.</summary>
     public int Sprites { get; private set; }
 
-    /// <summary>Whether the picture holds what the sprites draw, as the sum says, at that size.</summary>
-    public bool Holds(SKSizeI size, ulong sum) => picture is { } kept && kept.Width == size.Width && kept.Height == size.Height
-        && drawn == sum;
+    /// <summary>Whether the picture holds what the sprites draw, as their hash says, at that size.</summary>
+    public bool Holds(SKSizeI size, ulong hash) => picture is { } kept && kept.Width == size.Width && kept.Height == size.Height
+        && drawn == hash;
 
     /// <summary>The picture to draw the sprites into, unless it already holds what they draw.</summary>
-    public SKCanvas? Redraw(SKSizeI size, ulong sum, int sprites)
+    public SKCanvas? Redraw(SKSizeI size, ulong hash, int sprites)
     {
-        if (Holds(size, sum))
+        if (Holds(size, hash))
             return null;
         if (picture?.Width != size.Width || picture.Height != size.Height)
         {
             picture?.Release();
             picture = new RenderTexture(size.Width, size.Height);
         }
-        (drawn, Sprites) = (sum, sprites);
+        (drawn, Sprites) = (hash, sprites);
         return picture.BeginDrawing();
     }
 

@@ -55,10 +55,10 @@ public sealed class LineRenderer : Visual
             mark = painter.NewMark();
         }
         painter.Place(Matrix3x2.Identity);
-        painter.CountDrawing(Drawing.Line);
-        painter.Count(mark);
-        painter.Count(Width, Edge.Width);
-        painter.Count((uint)Painter.ToSkia(Edge.Color));
+        painter.HashDrawing(Drawing.Line);
+        painter.Hash(mark);
+        painter.Hash(Width, Edge.Width);
+        painter.Hash((uint)Painter.ToSkia(Edge.Color));
         if (Edge.Width > 0)
             Stroke(painter, Edge.Color.WithAlpha(Edge.Color.A * painter.Tint.A), Width + 2 * Edge.Width);
         Stroke(painter, painter.Tint, Width);

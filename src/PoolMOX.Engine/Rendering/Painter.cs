@@ -5,7 +5,7 @@ namespace PoolMOX.Engine.Rendering;
 /// <summary>
 /// Draws visuals on a canvas. Callers work in an object's coordinates, y up; the canvas gets them mirrored, y down.
 /// </summary>
-internal sealed class Painter : IDisposable
+internal sealed partial class Painter : IDisposable
 {
     private const int MaxTintFilters = 1024;
 
@@ -16,8 +16,6 @@ internal sealed class Painter : IDisposable
     private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];
     private Matrix3x2 toDevice;
     private bool isInCanvas, isAdditive;
-    private ulong? tally;
-    private ulong marks;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -58,53 +56,6 @@ internal sealed class Painter : IDisposable
 
     public void Begin(SKCanvas canvas, Matrix3x2 worldToDevice, Rect clip) =>
         (Canvas, WorldToDevice, Clip) = (canvas, worldToDevice, clip);
-
-    /// <summary>From now on, each picture drawn is counted into a sum that changes with what is drawn, where and how.</summary>
-    public void BeginTally(ulong start) => tally = start;
-
-    /// <summary>Stops counting, and gives the sum so far, if it was counting.</summary>
-    public ulong? EndTally()
-    {
-        var sum = tally;
-        tally = null;
-        return sum;
-    }
-
-    /// <summary>A number that this painter gives no other time, for what a visual has built to draw with, such as a path.</summary>
-    public ulong NewMark() => ++marks;
-
-    /// <summary>One step of a hash of 64 bits, for sums of what is drawn.</summary>
-    public static ulong Mix(ulong sum, ulong value) => (sum ^ value) * 0x100000001B3UL;
-
-    /// <summary>Counts a value that what is drawn next depends on.</summary>
-    public void Count(ulong value)
-    {
-        if (tally is { } sum)
-            tally = Mix(sum, value);
-    }
-
-    public void Count(float a, float b = 0) => Count(Pack(a, b));
-
-    public void Count(Rect area)
-    {
-        Count(area.X, area.Y);
-        Count(area.Width, area.Height);
-    }
-
-    /// <summary>Counts a kind of drawing, and the place and the tint that it is drawn with.</summary>
-    public void CountDrawing(Drawing kind)
-    {
-        if (tally is not { } sum)
-            return;
-        tally = Mix(Mix(Mix(sum, (ulong)kind), toDevice), (uint)ToSkia(Tint) | (isAdditive ? 1UL << 32 : 0));
-    }
-
-    public static ulong Mix(ulong sum, Matrix3x2 m) => Mix(Mix(Mix(sum, m.M11, m.M12), m.M21, m.M22), m.M31, m.M32);
-
-    private static ulong Mix(ulong sum, float a, float b) => Mix(sum, Pack(a, b));
-
-    private static ulong Pack(float a, float b) =>
-        (ulong)(uint)BitConverter.SingleToInt32Bits(a) << 32 | (uint)BitConverter.SingleToInt32Bits(b);
 
     public void Draw(Visual visual, Color groupTint, bool inCanvas)
     {
@@ -217,8 +168,8 @@ internal sealed class Painter : IDisposable
     {
         // Smoothed edges would show a seam wherever two pictures meet.
         Tinting(color).IsAntialias = toDevice.M12 != 0;
-        if (tally is { } sum)
-            tally = Mix(Mix(Mix(Mix(Mix(sum, image.UniqueId), toDevice), area.X, area.Y), area.Width, area.Height),
+        if (hash is { } sum)
+            hash = Mix(Mix(Mix(Mix(Mix(sum, image.UniqueId), toDevice), area.X, area.Y), area.Width, area.Height),
                 (uint)ToSkia(color) | (isAdditive ? 1UL << 32 : 0));
         Canvas.DrawImage(image, ToSkia(area), Sampling(image, area), paint);
     }
@@ -239,10 +190,10 @@ internal sealed class Painter : IDisposable
             image.Width - (int)(edge.Right * pixels.X), image.Height - (int)(edge.Bottom * pixels.Y));
 
         var unit = fit * Vector2.One / pixels;
-        CountDrawing(Drawing.Sliced);
-        Count(image.UniqueId);
-        Count(area);
-        Count(fit);
+        HashDrawing(Drawing.Sliced);
+        Hash(image.UniqueId);
+        Hash(area);
+        Hash(fit);
         Canvas.Save();
         Canvas.Scale(unit.X, unit.Y);
         Canvas.DrawImageNinePatch(
@@ -258,10 +209,10 @@ internal sealed class Painter : IDisposable
             return;
         var topLeft = ToSkia(area.Min - uv.Min * tile + new Vector2(0, tile.Y));
         var placement = SKMatrix.CreateScaleTranslation(tile.X / image.Width, tile.Y / image.Height, topLeft.X, topLeft.Y);
-        CountDrawing(Drawing.Repeated);
-        Count(image.UniqueId);
-        Count(area);
-        Count(uv);
+        HashDrawing(Drawing.Repeated);
+        Hash(image.UniqueId);
+        Hash(area);
+        Hash(uv);
         using var shader = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth, placement);
         Tinting(Tint).Shader = shader;
         Canvas.DrawRect(ToSkia(area), paint);
@@ -298,20 +249,4 @@ internal sealed class Painter : IDisposable
             filter.Dispose();
         tintFilters.Clear();
     }
-}
-
-/// <summary>The kinds of drawing that a painter's sum tells apart.</summary>
-internal enum Drawing : ulong
-{
-    Sliced = 1,
-    Repeated,
-    Shape,
-    Shine,
-    Text,
-    Line,
-    Mesh,
-    Material,
-    Clip,
-    EndOfClip,
-    Background,
 }

@@ -5,7 +5,7 @@ namespace PoolMOX.Engine.Rendering;
 /// <summary>
 /// Keeps the pixels of sprites at the densities they are drawn at, and drops the longest unused when it grows large.
 /// </summary>
-internal sealed class RasterCache : IDisposable
+internal sealed partial class RasterCache : IDisposable
 {
     // Room for all that is preloaded, and a battle: a large picture that was dropped costs a visible stall.
     private const int BudgetInScreens = 32;
@@ -20,12 +20,11 @@ internal sealed class RasterCache : IDisposable
     // More threads at once would raise the peak of memory more than they shorten the wait.
     private const int MostPreparing = 3;
 
+    // Changes of screens closer together, such as the start-up view's end and home's beginning, count as one.
+    private const int LeastDrawingsOfAScreen = 30;
+
     // How far a stand-in may be from the density asked for: two octaves.
     private const int StandInSteps = 2 * StepsPerOctave;
-
-    // Densities run from a 64th of the window's to eight times it.
-    private const int AllSteps = 9 * StepsPerOctave;
-    private const float TinyDensity = 1 / 64f;
 
     private static readonly HostLocal<RasterCache> Local = new(() => new());
 
@@ -40,16 +39,13 @@ internal sealed class RasterCache : IDisposable
 
     private readonly HashSet<Task> workAhead = [];
 
-    /// <summary>What a frame will wait for, found by a gathering pass and made meanwhile on other threads.</summary>
-    private readonly Dictionary<(Sprite, int), Task<Raster>> awaited = [];
-
-    /// <summary>The tiny copies that a gathering pass got for sprites that had no copy at all.</summary>
-    private readonly List<Raster> placeholders = [];
-
     private readonly SemaphoreSlim makingAhead = new(Preparing.MaxDegreeOfParallelism);
     private readonly Lock guard = new();
     private long bytes, drawing, resizedAt;
-    private bool makesAhead, isGathering, isDisposed;
+    private bool makesAhead, isDisposed;
+
+    // The drawings at which the screen that shows now began, as the last pixels were dropped, and the one before it.
+    private long screenBegan, lastScreenBegan;
 
     /// <summary>The screen density that the entries were made for.</summary>
     private float rasterDensity = 1;
@@ -167,34 +163,19 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <summary>
-    /// Runs a pass that draws nothing, in which each picture that the frame would make on its own thread, with no copy near
-    /// enough to stand in, is begun on another; the frame that follows waits for it there, while the ones begun with it are
-    /// made too. Meanwhile the pass gets any copy of the sprite.
+    /// As a screen changes: drops the pixels of the sprites that were not in the latest picture and that are not held, and of
+    /// held ones that the screen before did not draw or prepare at all, such as the map's pages that home did not show, once a
+    /// battle opens. A screen prepares what it holds again as it opens (<see cref="Assets.AssetStore.Prepare"/>).
     /// </summary>
-    public void Gather(Action pass)
-    {
-        lock (guard)
-            isGathering = true;
-        try
-        {
-            pass();
-        }
-        finally
-        {
-            lock (guard)
-            {
-                isGathering = false;
-                placeholders.ForEach(placeholder => placeholder.Dispose());
-                placeholders.Clear();
-            }
-        }
-    }
-
-    /// <summary>Drops the pixels of the sprites that were not in the latest picture and that are not held.</summary>
     public void DropUnused(Func<Sprite, bool> isHeld)
     {
         lock (guard)
-            Drop([.. entries.Where(pair => pair.Value.LastUse < drawing && !isHeld(pair.Key.Sprite)).Select(pair => pair.Key)]);
+        {
+            if (drawing - screenBegan >= LeastDrawingsOfAScreen)
+                (lastScreenBegan, screenBegan) = (screenBegan, drawing);
+            Drop([.. entries.Where(pair => pair.Value.LastUse < drawing
+                && (pair.Value.LastUse < lastScreenBegan || !isHeld(pair.Key.Sprite))).Select(pair => pair.Key)]);
+        }
     }
 
     public void Dispose()
@@ -240,26 +221,6 @@ internal sealed class RasterCache : IDisposable
             return null;
         known.LastUse = drawing;
         return known;
-    }
-
-    private Raster Awaiting(Sprite sprite, int step)
-    {
-        if (!awaited.ContainsKey((sprite, step)) && !unmakeable.Contains((sprite, step)))
-        {
-            var making = Task.Run(() =>
-            {
-                BeforeMakingAhead?.Invoke(sprite);
-                return Make(sprite, step);
-            });
-            awaited.Add((sprite, step), making);
-            // A failure is the frame's to tell, once it waits.
-            Track(making.ContinueWith(made => _ = made.Exception, TaskScheduler.Default));
-        }
-        if (NearestTo(sprite, step, AllSteps) is { } any)
-            return any;
-        var placeholder = new Raster(sprite, rasterDensity * TinyDensity);
-        placeholders.Add(placeholder);
-        return placeholder;
     }
 
     // A sharper copy first, since a softer one would show its blur.

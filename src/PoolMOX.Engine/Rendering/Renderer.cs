@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace PoolMOX.Engine.Rendering;
 
 /// <summary>Draws the scene through its cameras, on the graphics card or in software alike.</summary>
-public sealed class Renderer : IDisposable
+public sealed partial class Renderer : IDisposable
 {
     private static readonly HostLocal<Renderer> Local = new(() => new());
 
@@ -18,15 +18,8 @@ public sealed class Renderer : IDisposable
     private readonly List<Footprint> between = [];
     private SKRectI windowArea;
 
-    // The sum of all that the last frame drew, when that tells it whole, and whether the one before drew the same.
-    private ulong? lastFrame;
-    private bool isStill;
+    // For passes that only hash what a frame would draw, or find the pictures that it would make.
     private SKNoDrawCanvas? nowhere;
-
-    // How many visuals had come alive by the last drawing, and by the frame before; and whether the pass under way only finds
-    // pictures to make.
-    private long visualsShown, visualsShownBefore, frameDrawn = -1;
-    private bool isGathering;
 
     public static Renderer Current => Local.Value;
 
@@ -58,12 +51,7 @@ public sealed class Renderer : IDisposable
         Leftovers.Empty();
         windowArea = area;
         RasterCache.Current.BeginDrawing(area.Height / (float)Screen.Height, Gpu);
-        // Against the count before the frame's first drawing, of which there may be more than one.
-        if (Clock.Frame != frameDrawn)
-            (frameDrawn, visualsShownBefore) = (Clock.Frame, visualsShown);
-        if (SceneState.Current.VisualsShown is var shown && shown != visualsShownBefore && RasterCache.Current.MakesAhead)
-            Gather(area);
-        visualsShown = shown;
+        GatherForNewVisuals(area);
         var needsPostPasses = false;
         var rendersPictures = false;
         foreach (var camera in Camera.ByDepth())
@@ -80,34 +68,14 @@ public sealed class Renderer : IDisposable
         }
 
         canvas.Clear(SKColors.Black);
-        painter.BeginTally(FrameSeed(area));
+        painter.BeginHash(FrameSeed(area));
         if (needsPostPasses)
             DrawWithPostPasses(canvas, area);
         else
             DrawScreenCameras(canvas, area, null);
-        var sum = painter.EndTally();
+        var hash = painter.EndHash();
         // What a camera renders into a picture, or a pass does to the frame, may depend on what the picture held before.
-        sum = rendersPictures || needsPostPasses ? null : sum;
-        (isStill, lastFrame) = (sum is not null && sum == lastFrame, sum);
-    }
-
-    /// <summary>
-    /// Whether a frame drawn now into that area might differ from the last one drawn. Once two frames in a row have drawn the
-    /// same, this sums up what the next would draw, which costs a fraction of drawing it; else it says yes at once.
-    /// </summary>
-    public bool NeedsDrawing(SKRectI area)
-    {
-        if (!isStill || lastFrame is null || area.IsEmpty)
-            return true;
-        foreach (var camera in Camera.ByDepth())
-        {
-            if (camera.Target is not null || camera.HasPostPasses)
-                return true;
-        }
-        RasterCache.Current.BeginDrawing(area.Height / (float)Screen.Height, Gpu);
-        painter.BeginTally(FrameSeed(area));
-        DrawScreenCameras(KeptLayer.Nowhere(ref nowhere, area), area, null);
-        return painter.EndTally() != lastFrame;
+        RememberFrame(rendersPictures || needsPostPasses ? null : hash);
     }
 
     public void Dispose()
@@ -135,10 +103,6 @@ public sealed class Renderer : IDisposable
         painter.Detail = 1;
         camera.ApplyPostPasses(target);
     }
-
-    private static ulong FrameSeed(SKRectI area) =>
-        Painter.Mix(Painter.Mix((ulong)area.Left << 32 | (uint)area.Top, (ulong)area.Width << 32 | (uint)area.Height),
-            BitConverter.SingleToUInt32Bits(Screen.RenderScale));
 
     internal RenderTexture Borrow(int width, int height)
     {
@@ -205,23 +169,6 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    /// <summary>
-    /// Finds, on a canvas that draws nothing, which pictures the frame would make on its own thread, and has them made on
-    /// others, all at once, while the frame draws up to them.
-    /// </summary>
-    private void Gather(SKRectI area)
-    {
-        isGathering = true;
-        try
-        {
-            RasterCache.Current.Gather(() => DrawScreenCameras(KeptLayer.Nowhere(ref nowhere, area), area, null));
-        }
-        finally
-        {
-            isGathering = false;
-        }
-    }
-
     private void DrawAtRenderScale(Camera camera, SKCanvas canvas, SKRectI area)
     {
         var size = ScaledArea(area);
@@ -243,9 +190,9 @@ public sealed class Renderer : IDisposable
         canvas.ClipRect(area);
         if (camera.Background is { } background)
             canvas.Clear(Painter.ToSkia(background));
-        painter.Count((ulong)Drawing.Background << 32 | (uint)Painter.ToSkia(camera.Background ?? default));
-        painter.Count((ulong)area.Left << 32 | (uint)area.Top);
-        painter.Count((ulong)area.Width << 32 | (uint)area.Height);
+        painter.Hash((ulong)Drawing.Background << 32 | (uint)Painter.ToSkia(camera.Background ?? default));
+        painter.Hash((ulong)area.Left << 32 | (uint)area.Top);
+        painter.Hash((ulong)area.Width << 32 | (uint)area.Height);
 
         var pixelsPerUnit = area.Height / (2 * camera.HalfHeight);
         var worldToDevice = Matrix3x2.CreateTranslation(-camera.Object.Position.XY())
@@ -282,10 +229,10 @@ public sealed class Renderer : IDisposable
         var kept = camera.Kept ??= new KeptLayer();
         painter.Begin(kept.Nowhere(area), worldToDevice, clip);
         var size = (ulong)area.Width << 32 | (uint)area.Height;
-        var frame = painter.EndTally();
-        painter.BeginTally(Painter.Mix(Painter.Mix(size, worldToDevice), (uint)Painter.ToSkia(clear)));
+        var frame = painter.EndHash();
+        painter.BeginHash(Painter.Mix(Painter.Mix(size, worldToDevice), (uint)Painter.ToSkia(clear)));
         DrawSprites(items, count);
-        var sum = painter.EndTally()!.Value;
+        var hash = painter.EndHash()!.Value;
         // Not kept, which would draw them in vain with whatever copies stand in meanwhile.
         if (isGathering)
         {
@@ -293,9 +240,9 @@ public sealed class Renderer : IDisposable
             return count;
         }
         // A camera that sees just what another sees, as a still of the screen does, copies the other's picture.
-        if (!kept.Holds(area.Size, sum) && KeptAlike(camera, area.Size, sum) is { } alike)
+        if (!kept.Holds(area.Size, hash) && KeptAlike(camera, area.Size, hash) is { } alike)
             kept = alike;
-        else if (kept.Redraw(area.Size, sum, count + keptAbove.Count) is { } picture)
+        else if (kept.Redraw(area.Size, hash, count + keptAbove.Count) is { } picture)
         {
             picture.Clear(Painter.ToSkia(clear));
             var shifted = worldToDevice * Matrix3x2.CreateTranslation(-area.Left, -area.Top);
@@ -305,15 +252,15 @@ public sealed class Renderer : IDisposable
         painter.Begin(canvas, worldToDevice, clip);
         kept.DrawOn(canvas, area);
         if (frame is { } drawn)
-            painter.BeginTally(Painter.Mix(drawn, sum));
+            painter.BeginHash(Painter.Mix(drawn, hash));
         return count;
     }
 
-    private static KeptLayer? KeptAlike(Camera camera, SKSizeI size, ulong sum)
+    private static KeptLayer? KeptAlike(Camera camera, SKSizeI size, ulong hash)
     {
         foreach (var other in Camera.ByDepth())
         {
-            if (other != camera && other.Kept is { } kept && kept.Holds(size, sum))
+            if (other != camera && other.Kept is { } kept && kept.Holds(size, hash))
                 return kept;
         }
         return null;
@@ -366,7 +313,7 @@ public sealed class Renderer : IDisposable
         DrawChildren(node, tint);
         painter.Canvas.Restore();
         painter.Clip = outerClip;
-        painter.Count((ulong)Drawing.EndOfClip);
+        painter.Hash((ulong)Drawing.EndOfClip);
     }
 
     private void DrawChildren(SceneObject node, Color tint)

@@ -36,9 +36,9 @@ public sealed class ShaderRenderer(Material material) : Visual
         // The material builds its shader anew whenever a value has changed.
         if (!ReferenceEquals(shader, counted))
             (counted, mark) = (shader, painter.NewMark());
-        painter.CountDrawing(Drawing.Material);
-        painter.Count(mark);
-        painter.Count(Size.X, Size.Y);
+        painter.HashDrawing(Drawing.Material);
+        painter.Hash(mark);
+        painter.Hash(Size.X, Size.Y);
         painter.Canvas.Scale(1, -1);
         painter.Canvas.DrawRect(-Size.X / 2, -Size.Y / 2, Size.X, Size.Y, paint);
     }

@@ -60,10 +60,10 @@ public class Image : Widget
         var saved = painter.Canvas.Save();
         if (Fill != FillKind.None && FillAmount < 1)
         {
-            painter.CountDrawing(Drawing.Clip);
-            painter.Count((ulong)Fill);
-            painter.Count(FillAmount, FillStartAngle);
-            painter.Count(area);
+            painter.HashDrawing(Drawing.Clip);
+            painter.Hash((ulong)Fill);
+            painter.Hash(FillAmount, FillStartAngle);
+            painter.Hash(area);
             ClipToFill(painter.Canvas, area);
         }
         var shine = Object.Get<Shine>() is { IsSweeping: true } sweeping ? sweeping : null;
@@ -91,9 +91,9 @@ public class Image : Widget
         {
             if (!IsSolid)
                 return;
-            painter.CountDrawing(Drawing.Shape);
-            painter.Count(area);
-            painter.Count(CornerRadius);
+            painter.HashDrawing(Drawing.Shape);
+            painter.Hash(area);
+            painter.Hash(CornerRadius);
             painter.Canvas.DrawRoundRect(Painter.ToSkia(area), CornerRadius, CornerRadius, painter.Fill(painter.Tint));
         }
         else if (Tiled)

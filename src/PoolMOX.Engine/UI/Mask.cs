@@ -14,9 +14,9 @@ public sealed class Mask : Component
     {
         var bounds = Rect.WorldBounds.Transformed(painter.WorldToDevice);
         painter.Place(Object.ToWorldPlane);
-        painter.CountDrawing(Drawing.Clip);
-        painter.Count(Rect.Local);
-        painter.Count(CornerRadius);
+        painter.HashDrawing(Drawing.Clip);
+        painter.Hash(Rect.Local);
+        painter.Hash(CornerRadius);
         if (CornerRadius > 0)
             ClipRounded(painter, bounds);
         else

@@ -68,9 +68,9 @@ public abstract class MeshImage : Image
                 SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth,
                 SKMatrix.CreateScale(1f / image.Width, 1f / image.Height));
         }
-        painter.CountDrawing(Drawing.Mesh);
-        painter.Count(mark);
-        painter.Count(pixels?.UniqueId ?? 0);
+        painter.HashDrawing(Drawing.Mesh);
+        painter.Hash(mark);
+        painter.Hash(pixels?.UniqueId ?? 0);
         var paint = painter.Tinting(painter.Tint);
         paint.Shader = sampler;
         painter.Canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);

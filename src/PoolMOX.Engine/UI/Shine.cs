@@ -29,9 +29,9 @@ public sealed class Shine : Component
     {
         var halfWidth = Math.Min(area.Width, area.Height) * 0.4f;
         var reach = area.Width / 2 + halfWidth + area.Height / 2 * Slant;
-        painter.CountDrawing(Drawing.Shine);
-        painter.Count(Progress, Brightness);
-        painter.Count(area);
+        painter.HashDrawing(Drawing.Shine);
+        painter.Hash(Progress, Brightness);
+        painter.Hash(area);
         var paint = painter.Fill(Color.White.WithAlpha(Brightness));
         paint.Shader = Band;
         paint.BlendMode = SKBlendMode.SrcATop;

@@ -66,6 +66,35 @@ public sealed class AssetTests : IDisposable
     }
 
     [Fact]
+    public void A_held_picture_that_a_whole_screen_went_without_is_dropped_and_its_label_prepares_it_again()
+    {
+        var catalog = new AssetCatalog();
+        const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="80" height="80"><rect width="80" height="80"/></svg>""";
+        catalog.Add("square", () => Sprite.FromSvg("square", Square), "L");
+        catalog.Add("other", () => Sprite.FromSvg("other", Square), "L");
+        using var host = new AheadHost(new() { Assets = catalog });
+        Finish(AssetStore.Preload("L"));
+        var prepared = Renderer.RasterCount;
+
+        // The screen that opens after the preload draws neither, so at the next change both go. A screen lasts longer than the
+        // drawings of a change of screens.
+        for (var change = 0; change < 2; change++)
+        {
+            for (var frame = 0; frame < 30; frame++)
+                host.TakePicture().Dispose();
+            AssetStore.UnloadUnused();
+        }
+        Finish(AssetStore.Prepare("L"));
+        var again = Renderer.RasterCount;
+        Finish(AssetStore.Prepare("L"));
+
+        Assert.Equal((2, 2, 2), (AssetStore.UseCount("square") + AssetStore.UseCount("other"), again - prepared,
+            Renderer.RasterCount - prepared));
+
+        void Finish(Flow flow) => host.StepUntilBackground(() => flow.IsCompleted);
+    }
+
+    [Fact]
     public void A_write_that_fails_leaves_the_old_file_whole()
     {
         using var host = new HeadlessHost(new() { DataFolder = folder });

@@ -58,9 +58,9 @@ public sealed class Label : Widget
         // The style, the text and the room are all in the layout.
         if (!ReferenceEquals(layout, counted))
             (counted, layoutMark) = (layout, painter.NewMark());
-        painter.CountDrawing(Drawing.Text);
-        painter.Count(layoutMark);
-        painter.Count(box);
+        painter.HashDrawing(Drawing.Text);
+        painter.Hash(layoutMark);
+        painter.Hash(box);
         if (Style.Outline > 0)
         {
             // An outline shows through half-faded letters, so it fades faster than they do.

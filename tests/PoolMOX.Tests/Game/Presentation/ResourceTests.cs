@@ -9,6 +9,9 @@ public sealed class ResourceTests : IDisposable
 {
     private const string Balls = "SmallBallIcon";
 
+    // Drawings of a screen, more than those of a change of screens, and small ones.
+    private const int ScreenFrames = 30, PictureWidth = 150;
+
     private readonly HeadlessGame game = HeadlessGame.WithStage();
 
     public void Dispose() => game.Dispose();
@@ -96,6 +99,46 @@ public sealed class ResourceTests : IDisposable
         game.TakePicture().Dispose();
 
         Assert.Equal(drawn + 1, Renderer.RasterCount);
+    }
+
+    [Fact]
+    public void Releasing_resources_frees_the_pixels_of_a_held_picture_once_a_whole_screen_has_gone_without_it()
+    {
+        var images = new[] { "icon_heart", "icon_gold" }.Select(key =>
+            new SceneObject(key, UIRoot.Instance.panelLayer).Add(new Image { Sprite = AssetStore.Get<Sprite>(key) })).ToList();
+        images.ForEach(image => image.SetNativeSize());
+        game.Finish(AssetStore.Load<Sprite>("icon_heart"));
+        game.Finish(AssetStore.Load<Sprite>("icon_gold"));
+        var heart = images[0];
+        Show(() => { });
+
+        // A screen that shows the heart at some time keeps it; one that goes without it from its first frame does not.
+        ChangeScreen(() => heart.SetActive(false));
+        var made = Renderer.RasterCount;
+        ChangeScreen(() => heart.SetActive(true), () => heart.SetActive(false));
+        var kept = Renderer.RasterCount;
+        ChangeScreen(() => { });
+        ChangeScreen(() => { });
+        var drawn = Renderer.RasterCount;
+        heart.SetActive(true);
+        Show(() => { });
+
+        Assert.Equal((made, made, drawn + 1), (kept, drawn, Renderer.RasterCount));
+
+        // Each in two steps close together, as the start-up view's end and home's beginning, which count as one.
+        void ChangeScreen(params Action[] steps)
+        {
+            GameManager.ReleaseRes();
+            GameManager.ReleaseRes();
+            Array.ForEach(steps, Show);
+        }
+
+        void Show(Action step)
+        {
+            step();
+            for (var frame = 0; frame < ScreenFrames; frame++)
+                game.TakePicture(PictureWidth).Dispose();
+        }
     }
 
     [Fact]

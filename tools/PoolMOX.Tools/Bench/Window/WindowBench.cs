@@ -12,6 +12,10 @@ namespace PoolMOX.Tools.Bench;
 public static class WindowBench
 {
     private const double FrameGoalMs = 16.7, StartUpViewGoal = 1.5, HomeGoal = 2, MemoryGoal = 400, SharpTableRate = 56;
+
+    // A late save scrolls the whole map, whose pages it then keeps into its battle; the boss's battle goes without them.
+    private const double BossMemoryGoal = 360;
+
     private const int LateLevel = 150, RackLevel = 7, Flicks = 22, BossBeside = 5;
     private const string RackMap = "full_rack";
     private const double ReplaySeconds = 8, WinSeconds = 10;
@@ -73,7 +77,7 @@ public static class WindowBench
         tour.Tap(twin.PointToAimAt(record.GetRecordDir()) ?? throw new InvalidOperationException("The aim is covered."));
         var (from, to) = twin.SliderPull(record.GetRecordPower());
         yield return Opening("a boss's win", tour.Drag(from, to, WinSeconds));
-        yield return Figure.AtMost("peak memory with a boss and its replay", window.PeakMegabytes, MemoryGoal, "MB");
+        yield return Figure.AtMost("peak memory with a boss and its replay", window.PeakMegabytes, BossMemoryGoal, "MB");
     }
 
     private static void WriteLateSave(HeadlessGame game)

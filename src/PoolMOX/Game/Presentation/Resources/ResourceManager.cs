@@ -38,12 +38,21 @@ public static class ResourceManager
     public static Flow PreloadHomeView() =>
         Preload(AssetLabels.Home, ">>>ResourceManager > PreloadHomeView > start load Home by label...");
 
-    /// <summary>Joins the preload that is under way, or starts one if none has succeeded yet.</summary>
+    /// <summary>In a window, makes home's pictures ready again where a change of screens dropped them.</summary>
+    public static Flow PrepareHomeView() => AssetStore.Prepare(AssetLabels.Home);
+
+    /// <summary>
+    /// Joins the preload that is under way, or starts one if none has succeeded yet; after one has, makes the battle's pictures
+    /// ready again where a change of screens dropped them.
+    /// </summary>
     public static async Flow PreloadBattleRes()
     {
         var state = Local.Value;
         if (state.BattleResPreloaded)
+        {
+            await AssetStore.Prepare(AssetLabels.Battle);
             return;
+        }
         if (state.BattlePreload is not { IsRunning: true })
             state.BattlePreload = LoadBattleRes();
         await state.BattlePreload;

@@ -125,10 +125,14 @@ public sealed class GameManager : Component
     private static async Flow<bool> EnterHome(bool isOpenNextLevel, bool isDark)
     {
         PropSystem.OnGoHome();
+        // Home's pictures that a battle went without are made again on other threads meanwhile, and before home counts as the
+        // screen that shows, so that those that it does not show are dropped again as the next battle opens.
+        var preparing = BattleFactory.currentBattle is null ? Flow.Done : ResourceManager.PrepareHomeView();
         if (!isDark)
             await FadeOut(QuickFade);
         if (!await Succeeds(BattleFactory.DisposeCurrentBattle()))
             BattleFactory.currentBattle = null;
+        await Succeeds(preparing);
         var model = new HomeViewModel { isOpenNextLevel = isOpenNextLevel };
         return await UIController.Open(ViewId.HomeView, model) != UIController.NotOpened;
     }

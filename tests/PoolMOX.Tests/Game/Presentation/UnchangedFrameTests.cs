@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace PoolMOX.Tests.Game.Presentation;
 
-public sealed class StillFrameTests
+public sealed class UnchangedFrameTests
 {
     public static TheoryData<string> Screens => [.. Gallery.All.Select(shot => shot.Name)];
 
